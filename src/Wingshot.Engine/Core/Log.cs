@@ -1,0 +1,110 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+
+namespace Wingshot.Engine.Core;
+
+/// <summary>
+/// The game's diagnostic log: plain text lines with fixed wording, no levels or prefixes.
+/// Lines go to the console, to an optional log file and to any attached listeners (tests).
+/// </summary>
+public static class Log
+{
+    private static readonly object gate = new();
+    private static StreamWriter? file;
+    private static readonly List<Action<string>> listeners = new();
+
+    /// <summary>Whether lines are also written to standard output.</summary>
+    public static bool ToConsole { get; set; } = true;
+
+    /// <summary>Appends every further line to <paramref name="path"/> (created if missing).</summary>
+    public static void OpenFile(string path)
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            file = new StreamWriter(stream) { AutoFlush = true };
+        }
+    }
+
+    /// <summary>Stops writing to the log file.</summary>
+    public static void CloseFile()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+
+    /// <summary>Writes one line.</summary>
+    public static void Line(string text)
+    {
+        lock (gate)
+        {
+            if (ToConsole)
+            {
+                Console.WriteLine(text);
+            }
+
+            file?.WriteLine(text);
+            foreach (var listener in listeners)
+            {
+                listener(text);
+            }
+        }
+    }
+
+    /// <summary>Captures every line written until the returned handle is disposed.</summary>
+    public static LogCapture Capture() => new();
+
+    internal static void AddListener(Action<string> listener)
+    {
+        lock (gate)
+        {
+            listeners.Add(listener);
+        }
+    }
+
+    internal static void RemoveListener(Action<string> listener)
+    {
+        lock (gate)
+        {
+            listeners.Remove(listener);
+        }
+    }
+}
+
+/// <summary>The lines written to the log while this capture is open.</summary>
+public sealed class LogCapture : IDisposable
+{
+    private readonly List<string> lines = new();
+    private readonly Action<string> listener;
+
+    internal LogCapture()
+    {
+        listener = text =>
+        {
+            lock (lines)
+            {
+                lines.Add(text);
+            }
+        };
+        Log.AddListener(listener);
+    }
+
+    /// <summary>A copy of the captured lines, in order.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (lines)
+            {
+                return lines.ToArray();
+            }
+        }
+    }
+
+    public void Dispose() => Log.RemoveListener(listener);
+}
