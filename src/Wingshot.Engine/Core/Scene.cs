@@ -1,0 +1,35 @@
+using System.Collections.Generic;
+
+namespace Wingshot.Engine.Core;
+
+/// <summary>A loaded scene: its build index, name and root objects.</summary>
+public sealed class Scene
+{
+    internal readonly List<GameObject> roots = new();
+
+    internal Scene(string name, int buildIndex)
+    {
+        this.name = name;
+        this.buildIndex = buildIndex;
+    }
+
+    public string name { get; }
+
+    /// <summary>The build index the scene was registered under; −1 for the world's own scenes.</summary>
+    public int buildIndex { get; }
+
+    public bool isLoaded { get; internal set; } = true;
+
+    /// <summary>The root objects, in creation order.</summary>
+    public IReadOnlyList<GameObject> GetRootGameObjects() => roots;
+
+    internal void AddRoot(GameObject obj)
+    {
+        obj.scene = this;
+        roots.Add(obj);
+    }
+
+    internal void RemoveRoot(GameObject obj) => roots.Remove(obj);
+
+    public override string ToString() => $"{name} ({buildIndex})";
+}

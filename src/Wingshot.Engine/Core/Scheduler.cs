@@ -1,0 +1,202 @@
+using System;
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+using System.Reflection;
+
+namespace Wingshot.Engine.Core;
+
+/// <summary>Coroutines, calls by name and delayed destruction, all measured in the world's time.</summary>
+internal sealed class Scheduler
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+
+    private readonly World world;
+    private readonly List<Coroutine> coroutines = new();
+    private readonly List<DelayedCall> calls = new();
+    private readonly List<(EngineObject Target, float Due)> destroys = new();
+
+    public Scheduler(World world) => this.world = world;
+
+    private sealed class DelayedCall
+    {
+        public required Behaviour Owner { get; init; }
+        public required string Name { get; init; }
+        public required Action Call { get; init; }
+        public float Due { get; init; }
+        public bool Cancelled { get; set; }
+    }
+
+    public Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        var coroutine = new Coroutine(owner, routine);
+        coroutines.Add(coroutine);
+        Step(coroutine);
+        return coroutine;
+    }
+
+    public void Stop(Coroutine? coroutine)
+    {
+        if (coroutine is not null)
+        {
+            coroutine.IsDone = true;
+        }
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var coroutine in coroutines)
+        {
+            if (ReferenceEquals(coroutine.Owner, owner))
+            {
+                coroutine.IsDone = true;
+            }
+        }
+    }
+
+    public void Invoke(Behaviour owner, string methodName, float seconds)
+    {
+        var method = methods.GetOrAdd((owner.GetType(), methodName), static key => FindMethod(key.Item1, key.Item2))
+            ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless method named \"{methodName}\" to invoke.", nameof(methodName));
+        var call = method.CreateDelegate<Action>(owner);
+        calls.Add(new DelayedCall { Owner = owner, Name = methodName, Call = call, Due = world.Time.time + seconds });
+    }
+
+    public bool IsInvoking(Behaviour owner, string methodName)
+    {
+        foreach (var call in calls)
+        {
+            if (!call.Cancelled && ReferenceEquals(call.Owner, owner) && call.Name == methodName)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void CancelInvokes(Behaviour owner)
+    {
+        foreach (var call in calls)
+        {
+            if (ReferenceEquals(call.Owner, owner))
+            {
+                call.Cancelled = true;
+            }
+        }
+    }
+
+    /// <summary>Stops coroutines and calls of a behaviour whose object was destroyed or deactivated.</summary>
+    public void Forget(Behaviour owner)
+    {
+        StopAll(owner);
+        CancelInvokes(owner);
+    }
+
+    public void DestroyLater(EngineObject target, float seconds) => destroys.Add((target, world.Time.time + seconds));
+
+    /// <summary>Runs everything that is due this frame: coroutines, delayed calls, delayed destruction.</summary>
+    public void RunDue()
+    {
+        var end = coroutines.Count;
+        for (var i = 0; i < end; i++)
+        {
+            var coroutine = coroutines[i];
+            if (!coroutine.IsDone && IsDue(coroutine))
+            {
+                Step(coroutine);
+            }
+        }
+
+        coroutines.RemoveAll(static c => c.IsDone);
+
+        var now = world.Time.time;
+        end = calls.Count;
+        for (var i = 0; i < end; i++)
+        {
+            var call = calls[i];
+            if (call.Cancelled || call.Due > now)
+            {
+                continue;
+            }
+
+            call.Cancelled = true;
+            if (!call.Owner.IsDestroyed)
+            {
+                call.Call();
+            }
+        }
+
+        calls.RemoveAll(static c => c.Cancelled);
+
+        for (var i = destroys.Count - 1; i >= 0; i--)
+        {
+            if (destroys[i].Due <= now)
+            {
+                world.Destroy(destroys[i].Target);
+                destroys.RemoveAt(i);
+            }
+        }
+    }
+
+    private bool IsDue(Coroutine coroutine)
+    {
+        if (coroutine.waitingFor is { } inner)
+        {
+            return inner.IsDone;
+        }
+
+        return coroutine.lastStepFrame < world.Time.frameCount &&
+               world.Time.time >= coroutine.resumeGameTime &&
+               world.Time.unscaledTime >= coroutine.resumeRealTime;
+    }
+
+    private void Step(Coroutine coroutine)
+    {
+        if (coroutine.Owner.IsDestroyed)
+        {
+            coroutine.IsDone = true;
+            return;
+        }
+
+        coroutine.lastStepFrame = world.Time.frameCount;
+        coroutine.waitingFor = null;
+        coroutine.resumeGameTime = 0f;
+        coroutine.resumeRealTime = 0f;
+        if (!coroutine.Routine.MoveNext())
+        {
+            coroutine.IsDone = true;
+            return;
+        }
+
+        switch (coroutine.Routine.Current)
+        {
+            case WaitForSeconds wait:
+                coroutine.resumeGameTime = world.Time.time + wait.Seconds;
+                break;
+            case WaitForSecondsRealtime wait:
+                coroutine.resumeRealTime = world.Time.unscaledTime + wait.Seconds;
+                break;
+            case Coroutine inner:
+                coroutine.waitingFor = inner;
+                break;
+            case IEnumerator nested:
+                coroutine.waitingFor = Start(coroutine.Owner, nested);
+                break;
+        }
+    }
+
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var current = type; current is not null; current = current.BaseType)
+        {
+            var method = current.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method is not null && method.ReturnType == typeof(void))
+            {
+                return method;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Wingshot.Engine.Core;
+
+/// <summary>The world's clock. Game time is scaled by <see cref="timeScale"/>; unscaled time always runs.</summary>
+public sealed class Time
+{
+    private float scale = 1f;
+
+    /// <summary>Seconds of game time the current frame (or fixed step) covers.</summary>
+    public float deltaTime { get; internal set; }
+
+    /// <summary>Seconds of game time since the world started.</summary>
+    public float time { get; internal set; }
+
+    /// <summary>Seconds of real time the current frame covers, whatever the time scale.</summary>
+    public float unscaledDeltaTime { get; internal set; }
+
+    /// <summary>Seconds of real time since the world started.</summary>
+    public float unscaledTime { get; internal set; }
+
+    /// <summary>Length of one fixed step in game time.</summary>
+    public float fixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Frames stepped so far; the first frame is 1.</summary>
+    public int frameCount { get; internal set; }
+
+    /// <summary>Game time runs at this multiple of real time; 0 freezes it.</summary>
+    public float timeScale
+    {
+        get => scale;
+        set => scale = value < 0f ? 0f : value;
+    }
+}

@@ -1,0 +1,498 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Wingshot.Engine.Input;
+using Wingshot.Engine.Physics;
+
+namespace Wingshot.Engine.Core;
+
+/// <summary>
+/// One running game: its objects, scenes, clock, input, random source and physics. A frame runs
+/// in this order: main-thread queue → pending Starts → fixed steps (FixedUpdate, physics, contacts)
+/// → Update → due coroutines and delayed calls → LateUpdate → end-of-frame destruction → scene
+/// loads → frame-end listeners (saving stores). The host renders after <see cref="Step"/>.
+/// </summary>
+public sealed partial class World
+{
+    [ThreadStatic]
+    private static World? current;
+
+    private readonly BehaviourList updates = new(Steps.Update);
+    private readonly BehaviourList fixedUpdates = new(Steps.FixedUpdate);
+    private readonly BehaviourList lateUpdates = new(Steps.LateUpdate);
+    private readonly List<Behaviour> pendingStarts = new();
+    private readonly List<Behaviour> startBatch = new();
+    private readonly List<EngineObject> pendingDestroy = new();
+    private readonly List<Component> constructionBatch = new();
+    private readonly Dictionary<Type, List<Component>> byType = new();
+    private int constructionDepth;
+    private float fixedAccumulator;
+
+    public World(int seed = 0)
+    {
+        current = this;
+        Random = new RandomSource(seed);
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+    }
+
+    /// <summary>The world whose frame is running on this thread (or the last one created here).</summary>
+    public static World? Current => current;
+
+    public Time Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public RandomSource Random { get; }
+
+    public SceneManager Scenes { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Work posted from other threads, run at the start of the next frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>The window size in pixels (the host keeps it current).</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
+
+    /// <summary>Set by the game when the player asks to quit; the host closes the window.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Runs at the end of every frame, after scene loads (stores save here).</summary>
+    public event Action? FrameEnded;
+
+    internal Scheduler Scheduler { get; }
+
+    /// <summary>Asks the host to close the game at the end of this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Makes this world the current one of this thread, for code that builds objects outside a frame.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real time with the input already in <see cref="Input"/>.</summary>
+    public void Step(float deltaSeconds)
+    {
+        current = this;
+        MainThread.Drain();
+
+        Time.frameCount++;
+        Time.unscaledDeltaTime = deltaSeconds;
+        Time.unscaledTime += deltaSeconds;
+        var scaled = deltaSeconds * Time.timeScale;
+        Time.time += scaled;
+
+        RunPendingStarts();
+
+        fixedAccumulator += scaled;
+        var steps = 0;
+        while (fixedAccumulator >= Time.fixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator -= Time.fixedDeltaTime;
+            Time.deltaTime = Time.fixedDeltaTime;
+            fixedUpdates.Run();
+            Physics.Step(Time.fixedDeltaTime);
+            steps++;
+        }
+
+        if (steps == MaxFixedStepsPerFrame)
+        {
+            // A long stall: drop the backlog rather than spiral.
+            fixedAccumulator = 0f;
+        }
+
+        Time.deltaTime = scaled;
+        FrameStarted?.Invoke();
+        updates.Run();
+        Scheduler.RunDue();
+        lateUpdates.Run();
+        RunDestruction();
+        Scenes.ApplyRequests();
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Runs before Update each frame (the UI takes pointer presses here).</summary>
+    public event Action? FrameStarted;
+
+    private const int MaxFixedStepsPerFrame = 8;
+
+    /// <summary>The first active instance of T (or a subclass) in the loaded scenes, or none.</summary>
+    public T? FindObjectOfType<T>() where T : Component
+    {
+        if (!byType.TryGetValue(typeof(T), out var list))
+        {
+            return null;
+        }
+
+        foreach (var component in list)
+        {
+            if (!component.IsDestroyed && component.gameObject.activeInHierarchy)
+            {
+                return (T)component;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every active instance of T in the loaded scenes.</summary>
+    public List<T> FindObjectsOfType<T>() where T : Component
+    {
+        var result = new List<T>();
+        if (byType.TryGetValue(typeof(T), out var list))
+        {
+            foreach (var component in list)
+            {
+                if (!component.IsDestroyed && component.gameObject.activeInHierarchy)
+                {
+                    result.Add((T)component);
+                }
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Every live component of type T, active or not (the renderer walks these).</summary>
+    public IReadOnlyList<Component> AllOfType<T>() where T : Component =>
+        byType.TryGetValue(typeof(T), out var list) ? list : Array.Empty<Component>();
+
+    public GameObject Instantiate(Template template) => Construct(template.Build);
+
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation) =>
+        Construct(() =>
+        {
+            var obj = template.Build();
+            obj.transform.SetPositionAndRotation(position, rotation);
+            return obj;
+        });
+
+    public GameObject Instantiate(Template template, Transform parent) =>
+        Construct(() =>
+        {
+            var obj = template.Build();
+            obj.transform.SetParent(parent, false);
+            return obj;
+        });
+
+    /// <summary>Destroys an object or component at the end of this frame, or after a delay of game time.</summary>
+    public void Destroy(EngineObject? obj, float delaySeconds = 0f)
+    {
+        if (obj is null || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        if (delaySeconds > 0f)
+        {
+            Scheduler.DestroyLater(obj, delaySeconds);
+        }
+        else if (!pendingDestroy.Contains(obj))
+        {
+            pendingDestroy.Add(obj);
+        }
+    }
+
+    /// <summary>Builds objects with Awake deferred until the whole build is done, then wakes them in order.</summary>
+    internal T Construct<T>(Func<T> build)
+    {
+        constructionDepth++;
+        T result;
+        try
+        {
+            result = build();
+        }
+        finally
+        {
+            constructionDepth--;
+        }
+
+        if (constructionDepth == 0)
+        {
+            WakeConstructed();
+        }
+
+        return result;
+    }
+
+    internal void Construct(Action build) => Construct(() =>
+    {
+        build();
+        return 0;
+    });
+
+    private void WakeConstructed()
+    {
+        // Awake may instantiate more objects; those join the batch and are woken in this loop.
+        for (var i = 0; i < constructionBatch.Count; i++)
+        {
+            if (constructionBatch[i] is Behaviour behaviour)
+            {
+                RefreshLive(behaviour);
+            }
+        }
+
+        constructionBatch.Clear();
+    }
+
+    internal void Attach(Component component)
+    {
+        Register(component);
+        component.OnAttached();
+        if (component is Behaviour behaviour)
+        {
+            behaviour.attached = true;
+            if (constructionDepth > 0)
+            {
+                constructionBatch.Add(behaviour);
+            }
+            else
+            {
+                RefreshLive(behaviour);
+            }
+        }
+    }
+
+    private void Register(Component component)
+    {
+        for (var type = component.GetType(); type is not null && type != typeof(EngineObject); type = type.BaseType)
+        {
+            if (!byType.TryGetValue(type, out var list))
+            {
+                list = new List<Component>();
+                byType[type] = list;
+            }
+
+            list.Add(component);
+        }
+    }
+
+    private void Unregister(Component component)
+    {
+        for (var type = component.GetType(); type is not null && type != typeof(EngineObject); type = type.BaseType)
+        {
+            if (byType.TryGetValue(type, out var list))
+            {
+                list.Remove(component);
+            }
+        }
+    }
+
+    /// <summary>Brings a behaviour's live state (OnEnable, step lists) in line with its flags.</summary>
+    internal void RefreshLive(Behaviour behaviour)
+    {
+        if (constructionDepth > 0 && !behaviour.awoken)
+        {
+            return;
+        }
+
+        var shouldLive = !behaviour.IsDestroyed && behaviour.gameObject.activeInHierarchy;
+        if (shouldLive && !behaviour.awoken)
+        {
+            behaviour.awoken = true;
+            behaviour.Awake();
+            if (behaviour.IsDestroyed || !behaviour.gameObject.activeInHierarchy)
+            {
+                return;
+            }
+        }
+
+        shouldLive = shouldLive && behaviour.enabled && !behaviour.IsDestroyed;
+        if (shouldLive == behaviour.live)
+        {
+            return;
+        }
+
+        behaviour.live = shouldLive;
+        if (shouldLive)
+        {
+            if (behaviour.started)
+            {
+                AddToSteps(behaviour);
+            }
+            else if (!behaviour.pendingStart)
+            {
+                behaviour.pendingStart = true;
+                pendingStarts.Add(behaviour);
+            }
+
+            behaviour.OnEnable();
+        }
+        else
+        {
+            RemoveFromSteps(behaviour);
+            if (!behaviour.gameObject.activeInHierarchy)
+            {
+                Scheduler.Forget(behaviour);
+            }
+
+            behaviour.OnDisable();
+        }
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below an object and refreshes its behaviours.</summary>
+    internal void RefreshHierarchy(GameObject obj)
+    {
+        obj.RecomputeActiveInHierarchy();
+        foreach (var component in obj.components)
+        {
+            if (component is Behaviour behaviour && behaviour.attached)
+            {
+                RefreshLive(behaviour);
+            }
+        }
+
+        foreach (var child in obj.transform.children)
+        {
+            RefreshHierarchy(child.gameObject);
+        }
+    }
+
+    private void AddToSteps(Behaviour behaviour)
+    {
+        var steps = StepDetector.For(behaviour.GetType());
+        if ((steps & Steps.Update) != 0)
+        {
+            updates.Add(behaviour);
+        }
+
+        if ((steps & Steps.FixedUpdate) != 0)
+        {
+            fixedUpdates.Add(behaviour);
+        }
+
+        if ((steps & Steps.LateUpdate) != 0)
+        {
+            lateUpdates.Add(behaviour);
+        }
+    }
+
+    private void RemoveFromSteps(Behaviour behaviour)
+    {
+        updates.Remove(behaviour);
+        fixedUpdates.Remove(behaviour);
+        lateUpdates.Remove(behaviour);
+    }
+
+    private void RunPendingStarts()
+    {
+        if (pendingStarts.Count == 0)
+        {
+            return;
+        }
+
+        startBatch.AddRange(pendingStarts);
+        pendingStarts.Clear();
+        foreach (var behaviour in startBatch)
+        {
+            if (behaviour.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!behaviour.live)
+            {
+                // Disabled before its first frame: it starts when it is next enabled.
+                behaviour.pendingStart = false;
+                continue;
+            }
+
+            behaviour.pendingStart = false;
+            behaviour.started = true;
+            behaviour.Start();
+            if (behaviour.live && !behaviour.IsDestroyed)
+            {
+                AddToSteps(behaviour);
+            }
+        }
+
+        startBatch.Clear();
+    }
+
+    private void RunDestruction()
+    {
+        for (var i = 0; i < pendingDestroy.Count; i++)
+        {
+            DestroyImmediate(pendingDestroy[i]);
+        }
+
+        pendingDestroy.Clear();
+    }
+
+    internal void DestroySceneObjects(Scene scene)
+    {
+        for (var i = scene.roots.Count - 1; i >= 0; i--)
+        {
+            if (i < scene.roots.Count)
+            {
+                DestroyImmediate(scene.roots[i]);
+            }
+        }
+    }
+
+    /// <summary>Destroys at once: OnDisable and OnDestroy run, lookups forget the object.</summary>
+    internal void DestroyImmediate(EngineObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        switch (obj)
+        {
+            case GameObject gameObject:
+                DestroyObject(gameObject);
+                break;
+            case Transform:
+                throw new InvalidOperationException("A transform is destroyed with its object.");
+            case Component component:
+                DestroyComponent(component);
+                component.gameObject.components.Remove(component);
+                break;
+        }
+    }
+
+    private void DestroyObject(GameObject obj)
+    {
+        for (var i = obj.transform.children.Count - 1; i >= 0; i--)
+        {
+            DestroyObject(obj.transform.children[i].gameObject);
+        }
+
+        foreach (var component in obj.components)
+        {
+            DestroyComponent(component);
+        }
+
+        obj.IsDestroyed = true;
+        obj.transform.DetachForDestroy();
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (component is Behaviour behaviour)
+        {
+            if (behaviour.live)
+            {
+                behaviour.live = false;
+                RemoveFromSteps(behaviour);
+                behaviour.OnDisable();
+            }
+
+            Scheduler.Forget(behaviour);
+            if (behaviour.awoken)
+            {
+                behaviour.OnDestroy();
+            }
+        }
+
+        component.IsDestroyed = true;
+        component.OnDetached();
+        Unregister(component);
+    }
+}
