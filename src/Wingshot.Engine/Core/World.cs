@@ -135,6 +135,24 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>The first enabled camera tagged "MainCamera", or none.</summary>
+    public Rendering.Camera? MainCamera()
+    {
+        if (byType.TryGetValue(typeof(Rendering.Camera), out var list))
+        {
+            foreach (var component in list)
+            {
+                var camera = (Rendering.Camera)component;
+                if (camera.isActiveAndEnabled && camera.CompareTag(Rendering.Camera.MainCameraTag))
+                {
+                    return camera;
+                }
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Every active instance of T in the loaded scenes.</summary>
     public List<T> FindObjectsOfType<T>() where T : Component
     {

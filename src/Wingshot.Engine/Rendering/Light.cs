@@ -1,0 +1,18 @@
+using System.Numerics;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Mathematics;
+
+namespace Wingshot.Engine.Rendering;
+
+/// <summary>The scene's light: a directional sun along its object's forward axis plus ambient light.</summary>
+public sealed class Light : Behaviour
+{
+    public Color color { get; set; } = Color.White;
+
+    public float intensity { get; set; } = 1f;
+
+    public Color ambientColor { get; set; } = new(0.35f, 0.35f, 0.4f);
+
+    /// <summary>The direction the sunlight travels, in world space.</summary>
+    public Vector3 direction => transform.forward;
+}

@@ -1,0 +1,22 @@
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Mathematics;
+
+namespace Wingshot.Engine.Rendering;
+
+/// <summary>The sky gradient and distance fog of a scene; the renderer uses the first active one.</summary>
+public sealed class SceneLook : Behaviour
+{
+    public Color skyTop { get; set; } = new(0.25f, 0.5f, 0.9f);
+
+    public Color skyHorizon { get; set; } = new(0.75f, 0.85f, 0.95f);
+
+    public Color skyBottom { get; set; } = new(0.55f, 0.65f, 0.6f);
+
+    public Color fogColor { get; set; } = new(0.75f, 0.85f, 0.95f);
+
+    /// <summary>Distance at which fog starts.</summary>
+    public float fogStart { get; set; } = 60f;
+
+    /// <summary>Distance at which fog hides everything.</summary>
+    public float fogEnd { get; set; } = 260f;
+}

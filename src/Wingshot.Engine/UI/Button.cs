@@ -1,0 +1,43 @@
+using System;
+using System.Collections.Generic;
+using Wingshot.Engine.Core;
+
+namespace Wingshot.Engine.UI;
+
+/// <summary>Click listeners called in the order they were added.</summary>
+public sealed class ButtonClickedEvent
+{
+    private readonly List<Action> listeners = new();
+
+    public void AddListener(Action listener) => listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    public int ListenerCount => listeners.Count;
+
+    /// <summary>Calls every listener in order (listeners added during the call wait for the next one).</summary>
+    public void Invoke()
+    {
+        var count = listeners.Count;
+        for (var i = 0; i < count && i < listeners.Count; i++)
+        {
+            listeners[i]();
+        }
+    }
+}
+
+/// <summary>
+/// A button on an element with a raycast-target graphic: pressed when the pointer goes down and up
+/// over it and it is the top-most raycast target under the pointer both times.
+/// </summary>
+public sealed class Button : Behaviour
+{
+    public ButtonClickedEvent onClick { get; } = new();
+
+    public bool interactable { get; set; } = true;
+
+    /// <summary>Whether the pointer went down on this button and is still held.</summary>
+    public bool isPressed { get; internal set; }
+}

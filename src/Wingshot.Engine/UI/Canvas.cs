@@ -1,0 +1,29 @@
+using System.Numerics;
+using Wingshot.Engine.Core;
+
+namespace Wingshot.Engine.UI;
+
+/// <summary>How a canvas is placed.</summary>
+public enum RenderMode
+{
+    /// <summary>Over the whole window, laid out at the reference resolution and scaled to the window.</summary>
+    ScreenSpaceOverlay,
+
+    /// <summary>A flat panel in the 3D scene at its transform; one reference unit is <see cref="Canvas.worldUnitsPerPixel"/> world units.</summary>
+    WorldSpace,
+}
+
+/// <summary>The root of a tree of UI elements.</summary>
+public sealed class Canvas : Behaviour
+{
+    /// <summary>The resolution screen-space layouts are designed for.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
+
+    public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Screen-space canvases draw (and take the pointer) in ascending order; higher is on top.</summary>
+    public int sortingOrder { get; set; }
+
+    /// <summary>Size of one canvas unit in world units, for world-space canvases.</summary>
+    public float worldUnitsPerPixel { get; set; } = 0.01f;
+}
