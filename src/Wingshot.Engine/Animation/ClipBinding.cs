@@ -43,19 +43,19 @@ internal sealed class ClipBinding
     public static ClipBinding Create(AnimationClip clip, Animator animator, Dictionary<Transform, RotationTarget> rotations)
     {
         var curves = new List<CurveTarget>(clip.Curves.Count);
-        foreach (var spec in clip.Curves)
+        foreach (var entry in clip.Curves)
         {
-            var target = Resolve(animator.transform, spec.Path);
+            var target = Resolve(animator.transform, entry.Path);
             if (target is null)
             {
-                Log.Line($"Animator: no object {spec.Path} under {animator.gameObject.name} for clip {clip.name}");
+                Log.Line($"Animator: no object {entry.Path} under {animator.gameObject.name} for clip {clip.name}");
                 continue;
             }
 
-            var bound = Bind(spec, target, rotations);
+            var bound = Bind(entry, target, rotations);
             if (bound is null)
             {
-                Log.Line($"Animator: {target.gameObject.name} has nothing to take {spec.Property} of clip {clip.name}");
+                Log.Line($"Animator: {target.gameObject.name} has nothing to take {entry.Property} of clip {clip.name}");
                 continue;
             }
 
@@ -65,8 +65,8 @@ internal sealed class ClipBinding
         var events = new EventCall[clip.Events.Count];
         for (var i = 0; i < events.Length; i++)
         {
-            var spec = clip.Events[i];
-            events[i] = new EventCall(spec.Time, FindReceivers(clip, spec, animator.gameObject));
+            var entry = clip.Events[i];
+            events[i] = new EventCall(entry.Time, FindReceivers(clip, entry, animator.gameObject));
         }
 
         return new ClipBinding(curves.ToArray(), events);
@@ -92,14 +92,14 @@ internal sealed class ClipBinding
         return current;
     }
 
-    private static CurveTarget? Bind(ClipCurve spec, Transform target, Dictionary<Transform, RotationTarget> rotations)
+    private static CurveTarget? Bind(ClipCurve entry, Transform target, Dictionary<Transform, RotationTarget> rotations)
     {
         var obj = target.gameObject;
         Graphic? graphic = null;
         Image? image = null;
         MeshRenderer? renderer = null;
         RotationTarget? rotation = null;
-        switch (spec.Property)
+        switch (entry.Property)
         {
             case AnimatedProperty.RotationX:
             case AnimatedProperty.RotationY:
@@ -141,22 +141,22 @@ internal sealed class ClipBinding
                 break;
         }
 
-        return new CurveTarget(spec.Curve, spec.Property, target, graphic, image, renderer, rotation);
+        return new CurveTarget(entry.Curve, entry.Property, target, graphic, image, renderer, rotation);
     }
 
-    private static Action FindReceivers(AnimationClip clip, ClipEvent spec, GameObject obj)
+    private static Action FindReceivers(AnimationClip clip, ClipEvent entry, GameObject obj)
     {
         Action? call = null;
         foreach (var behaviour in obj.GetComponents<Behaviour>())
         {
-            if (EventMethods.Find(behaviour.GetType(), spec.MethodName) is { } method)
+            if (EventMethods.Find(behaviour.GetType(), entry.MethodName) is { } method)
             {
                 call += method.CreateDelegate<Action>(behaviour);
             }
         }
 
         return call ?? throw new InvalidOperationException(
-            $"Animation event {spec.MethodName} of clip {clip.name}: no behaviour on {obj.name} has a parameterless method named {spec.MethodName}.");
+            $"Animation event {entry.MethodName} of clip {clip.name}: no behaviour on {obj.name} has a parameterless method named {entry.MethodName}.");
     }
 
     private readonly record struct EventCall(float Time, Action Call);
