@@ -242,16 +242,16 @@ public sealed partial class World
 
     private void WakeConstructed()
     {
-        // Awake may instantiate more objects; those join the batch and are woken in this loop.
-        for (var i = 0; i < constructionBatch.Count; i++)
+        // Take the batch first: an Awake that instantiates a template wakes that copy in a batch of its own.
+        var batch = constructionBatch.ToArray();
+        constructionBatch.Clear();
+        foreach (var component in batch)
         {
-            if (constructionBatch[i] is Behaviour behaviour)
+            if (component is Behaviour behaviour)
             {
                 RefreshLive(behaviour);
             }
         }
-
-        constructionBatch.Clear();
     }
 
     internal void Attach(Component component)
