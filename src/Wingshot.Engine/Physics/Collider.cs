@@ -9,13 +9,11 @@ namespace Wingshot.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    private static int nextId;
-
     /// <summary>Slot in the physics world's registry, or -1 when not registered.</summary>
     internal int slot = -1;
 
-    /// <summary>Never reused, so contact pairs remembered from the previous step cannot be mistaken for new ones.</summary>
-    internal readonly int id = System.Threading.Interlocked.Increment(ref nextId);
+    /// <summary>Given by the physics world and never reused there, so contact pairs remembered from the previous step cannot be mistaken for new ones.</summary>
+    internal int id;
 
     /// <summary>A disabled collider is ignored by rays and contacts.</summary>
     public bool enabled { get; set; } = true;

@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
     private int colliderCount;
     private Rigidbody[] bodies = new Rigidbody[32];
     private int bodyCount;
+    private int lastColliderId;
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -71,7 +72,11 @@ public sealed partial class PhysicsWorld
     public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit) =>
         Raycast(ray.origin, ray.direction, maxDistance, layerMask, out hit);
 
-    internal void Register(Collider collider) => Add(ref colliders, ref colliderCount, collider, ref collider.slot);
+    internal void Register(Collider collider)
+    {
+        collider.id = ++lastColliderId;
+        Add(ref colliders, ref colliderCount, collider, ref collider.slot);
+    }
 
     internal void Unregister(Collider collider)
     {

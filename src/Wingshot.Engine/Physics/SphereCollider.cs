@@ -13,7 +13,8 @@ public sealed class SphereCollider : Collider
     /// <summary>The radius before scaling.</summary>
     public float radius { get; set; } = 0.5f;
 
-    internal Vector3 WorldCenter => transform.TransformPoint(center);
+    // Most spheres sit on their object's origin, which skips the rotation of the offset.
+    internal Vector3 WorldCenter => center == Vector3.Zero ? transform.position : transform.TransformPoint(center);
 
     internal float WorldRadius => radius * Geometry.MaxAbsComponent(transform.lossyScale);
 

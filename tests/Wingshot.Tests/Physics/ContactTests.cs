@@ -45,6 +45,33 @@ public class ContactTests
     }
 
     [Fact]
+    public void FastImpactsBounceInABouncyWorldAndSlowOnesComeToRest()
+    {
+        // Bounciness 0.5 and a threshold of 2: hit at 6, thrown back at 3, hit again at 3,
+        // back at 1.5, then the third touch is too slow to bounce.
+        world.Physics.bounciness = 0.5f;
+        Ground("box");
+        var rest = 0.5f + BirdRadius;
+        var bird = Bird(new Vector3(0f, rest + (36f / (2f * 9.81f)), 0f));
+        var log = bird.gameObject.AddComponent<CollisionLog>();
+
+        var peakAfterFirstBounce = 0f;
+        for (var i = 0; i < 240; i++)
+        {
+            world.Step(1f / 60f);
+            if (log.collisions.Count == 1)
+            {
+                peakAfterFirstBounce = MathF.Max(peakAfterFirstBounce, bird.transform.position.Y - rest);
+            }
+        }
+
+        Assert.Equal(3, log.collisions.Count);
+        Assert.InRange(peakAfterFirstBounce, 0.38f, 0.54f);
+        Assert.Equal(rest, bird.transform.position.Y, 1e-3f);
+        Assert.True(bird.velocity.Length() < 1e-3f);
+    }
+
+    [Fact]
     public void ABodyComesToRestOnAGentleSlopeWithoutCreepingDownIt()
     {
         var slope = new GameObject("Hill").AddComponent<HeightfieldCollider>();

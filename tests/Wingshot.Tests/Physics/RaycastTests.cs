@@ -39,14 +39,23 @@ public class RaycastTests
     }
 
     [Theory]
-    [InlineData(100f, "Near", 3.5f)]
-    [InlineData(3.6f, "Near", 3.5f)]
-    [InlineData(3.4f, null, 0f)]
-    public void TheNearestHitWithinTheDistanceWins(float maxDistance, string? expected, float expectedDistance)
+    [InlineData(100f, true, "Near", 3.5f)]
+    [InlineData(100f, false, "Near", 3.5f)]
+    [InlineData(3.6f, true, "Near", 3.5f)]
+    [InlineData(3.4f, true, null, 0f)]
+    public void TheNearestHitWithinTheDistanceWins(float maxDistance, bool farFirst, string? expected, float expectedDistance)
     {
-        // The far sphere is registered first, so the order of the registry cannot decide.
-        Sphere("Far", new Vector3(0f, 0f, 8f), 0.5f);
+        // Both registration orders, so the order of the registry cannot decide.
+        if (farFirst)
+        {
+            Sphere("Far", new Vector3(0f, 0f, 8f), 0.5f);
+        }
+
         Sphere("Near", new Vector3(0f, 0f, 4f), 0.5f);
+        if (!farFirst)
+        {
+            Sphere("Far", new Vector3(0f, 0f, 8f), 0.5f);
+        }
 
         var found = world.Physics.Raycast(new Ray(Vector3.Zero, new Vector3(0f, 0f, 2f)), maxDistance, LayerMask.All, out var hit);
 
@@ -120,6 +129,8 @@ public class RaycastTests
         { "long box stood up", new Vector3(0.5f, 2f, 0f) },
         { "box under a scaled, raised parent", new Vector3(0.5f, 4f, 0f) },
         { "sphere scaled along Y", new Vector3(0.5f, MathF.Sqrt(2.25f - 0.25f), 0f) },
+        // Two units ahead of an object pitched to look straight up is two units above it.
+        { "sphere ahead of an object looking up", new Vector3(0.5f, 2f + MathF.Sqrt(0.75f), 0f) },
     };
 
     [Theory]
@@ -132,6 +143,7 @@ public class RaycastTests
             "cube scaled by 2" => Box("Target", Vector3.Zero, Vector3.One),
             "long box stood up" => Box("Target", Vector3.Zero, new Vector3(1.5f, 1f, 4f)),
             "box under a scaled, raised parent" => Box("Target", Vector3.Zero, Vector3.One),
+            "sphere ahead of an object looking up" => Sphere("Target", Vector3.Zero, 1f),
             _ => Sphere("Target", Vector3.Zero, 0.5f),
         };
         switch (shape)
@@ -150,6 +162,10 @@ public class RaycastTests
                 parent.transform.position = new Vector3(0f, 3f, 0f);
                 parent.transform.localScale = new Vector3(2f, 2f, 2f);
                 target.transform.SetParent(parent.transform, worldPositionStays: false);
+                break;
+            case "sphere ahead of an object looking up":
+                ((SphereCollider)target).center = new Vector3(0f, 0f, 2f);
+                target.transform.rotation = Rotation.Euler(-90f, 0f, 0f);
                 break;
             default:
                 // The radius follows the largest axis of the scale.
