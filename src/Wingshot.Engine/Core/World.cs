@@ -214,6 +214,7 @@ public sealed partial class World
     /// <summary>Builds objects with Awake deferred until the whole build is done, then wakes them in order.</summary>
     internal T Construct<T>(Func<T> build)
     {
+        var firstOfBuild = constructionBatch.Count;
         constructionDepth++;
         T result;
         try
@@ -227,7 +228,7 @@ public sealed partial class World
 
         if (constructionDepth == 0)
         {
-            WakeConstructed();
+            WakeConstructed(firstOfBuild);
         }
 
         return result;
@@ -239,10 +240,11 @@ public sealed partial class World
         return 0;
     });
 
-    private void WakeConstructed()
+    private void WakeConstructed(int firstOfBuild)
     {
-        // Awake may instantiate more objects; those join the batch and are woken in this loop.
-        for (var i = 0; i < constructionBatch.Count; i++)
+        // Wakes only this build's part of the batch: an Awake that instantiates builds on top of it,
+        // and those objects wake at once, while the rest of the outer build waits its turn.
+        for (var i = firstOfBuild; i < constructionBatch.Count; i++)
         {
             if (constructionBatch[i] is Behaviour behaviour)
             {
@@ -250,7 +252,7 @@ public sealed partial class World
             }
         }
 
-        constructionBatch.Clear();
+        constructionBatch.RemoveRange(firstOfBuild, constructionBatch.Count - firstOfBuild);
     }
 
     internal void Attach(Component component)
