@@ -317,6 +317,12 @@ public sealed partial class World
             }
         }
 
+        if (behaviour.awoken && !behaviour.gameObject.activeInHierarchy)
+        {
+            // Coroutines and delayed calls stop with their object, also those of a disabled behaviour.
+            Scheduler.Forget(behaviour);
+        }
+
         shouldLive = shouldLive && behaviour.enabled && !behaviour.IsDestroyed;
         if (shouldLive == behaviour.live)
         {
@@ -341,11 +347,6 @@ public sealed partial class World
         else
         {
             RemoveFromSteps(behaviour);
-            if (!behaviour.gameObject.activeInHierarchy)
-            {
-                Scheduler.Forget(behaviour);
-            }
-
             behaviour.OnDisable();
         }
     }
