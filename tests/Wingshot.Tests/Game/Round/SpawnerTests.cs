@@ -26,15 +26,12 @@ public sealed class SpawnerTests
             }
         }
 
-        // Each spawn restarts the interval, so the waits add up frame by frame: within two
-        // frames of 1.5 s, 3 s and 4.5 s of game time.
+        // Each spawn restarts the interval: 1.5 s is 90 frames, and a spawn lands on the first
+        // frame at which the interval has run out (float sums may need one frame more).
         Assert.Equal(3, spawnFrames.Count);
-        float[] expected = [1.5f, 3f, 4.5f];
-        for (var i = 0; i < 3; i++)
-        {
-            Assert.InRange((spawnFrames[i] / 60f) - expected[i], 0f, 2f / 60f);
-        }
-
+        Assert.InRange(spawnFrames[0], 90, 91);
+        Assert.InRange(spawnFrames[1] - spawnFrames[0], 90, 91);
+        Assert.InRange(spawnFrames[2] - spawnFrames[1], 90, 91);
         Assert.Equal(3, hunt.LiveBirds.Length);
 
         // Long past the interval, a death is replaced on the next frame.
