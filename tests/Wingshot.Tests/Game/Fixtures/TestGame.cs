@@ -1,27 +1,29 @@
 using System;
 using System.IO;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Hosting;
 using Wingshot.Game;
 
 namespace Wingshot.Tests.Game.Fixtures;
 
 /// <summary>
-/// A headless game: a seeded world stepped at a fixed 60 frames per second, the game's context over in-memory stores and the
-/// shipped data, the scenes registered and the system language chosen. Analytics are recorded.
+/// A headless game: a host with a seeded world at 60 frames per second, the game's context over
+/// in-memory stores and the shipped data, the scenes registered and the system language chosen.
+/// Analytics are recorded instead of written.
 /// </summary>
 public sealed class TestGame
 {
     public TestGame(int seed = 1, string language = "en")
     {
-        World = new World(seed);
-        World.Input.systemLanguage = language;
+        Host = new GameHost(seed);
+        Host.SetLanguage(language);
         Context = GameBootstrap.Create(World, Path.Combine(AppContext.BaseDirectory, "assets"), null);
         Context.Analytics = Analytics;
     }
 
-    public const float FrameSeconds = 1f / 60f;
+    public GameHost Host { get; }
 
-    public World World { get; }
+    public World World => Host.World;
 
     public GameContext Context { get; }
 
@@ -30,43 +32,15 @@ public sealed class TestGame
     /// <summary>Loads a scene by build index now; its Starts run in the next frame.</summary>
     public TestGame Load(int buildIndex)
     {
-        World.MakeCurrent();
-        World.Scenes.LoadNow(buildIndex);
+        Host.LoadScene(buildIndex);
         return this;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(FrameSeconds);
-            World.Input.EndFrame();
-        }
-    }
+    public void Step(int frames = 1) => Host.Step(frames);
 
-    /// <summary>Runs the whole frames that cover <paramref name="seconds"/>; returns how many ran.</summary>
-    public int StepSeconds(float seconds)
-    {
-        var frames = (int)MathF.Ceiling((seconds / FrameSeconds) - 1e-3f);
-        Step(frames);
-        return frames;
-    }
+    public int StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    /// <summary>Steps until <paramref name="condition"/> holds (checked before each frame too), at most <paramref name="maxFrames"/> frames.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Step();
-        }
-
-        return condition();
-    }
+    public bool StepUntil(Func<bool> condition, int maxFrames) => Host.StepUntil(condition, maxFrames);
 
     /// <summary>The one live component of type T in the loaded scenes.</summary>
     public T Find<T>() where T : Component =>
