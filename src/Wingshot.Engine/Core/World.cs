@@ -35,6 +35,7 @@ public sealed partial class World
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
+        UI = new UI.UIEventSystem(this);
     }
 
     /// <summary>The world whose frame is running on this thread (or the last one created here).</summary>
