@@ -105,7 +105,9 @@ public static class Rotation
     /// <summary>The angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
-        return 2f * MathF.Acos(dot) * Mathf.Rad2Deg;
+        // atan2 of the turn between them keeps small angles exact, where acos of a dot near 1 cannot.
+        var turn = Quaternion.Normalize(Quaternion.Inverse(a) * b);
+        var axisLength = new Vector3(turn.X, turn.Y, turn.Z).Length();
+        return 2f * MathF.Atan2(axisLength, MathF.Abs(turn.W)) * Mathf.Rad2Deg;
     }
 }
