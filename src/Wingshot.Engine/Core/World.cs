@@ -81,6 +81,7 @@ public sealed partial class World
         Time.unscaledTime += deltaSeconds;
         var scaled = deltaSeconds * Time.timeScale;
         Time.time += scaled;
+        Time.deltaTime = scaled;
 
         RunPendingStarts();
 
@@ -101,6 +102,7 @@ public sealed partial class World
             fixedAccumulator = 0f;
         }
 
+        // The fixed steps saw their own delta; the rest of the frame sees the frame's.
         Time.deltaTime = scaled;
         FrameStarted?.Invoke();
         updates.Run();
