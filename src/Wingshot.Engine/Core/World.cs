@@ -78,9 +78,9 @@ public sealed partial class World
 
         Time.frameCount++;
         Time.unscaledDeltaTime = deltaSeconds;
-        Time.unscaledTime += deltaSeconds;
+        Time.unscaledTimeAsDouble += deltaSeconds;
         var scaled = deltaSeconds * Time.timeScale;
-        Time.time += scaled;
+        Time.timeAsDouble += scaled;
         Time.deltaTime = scaled;
 
         RunPendingStarts();
