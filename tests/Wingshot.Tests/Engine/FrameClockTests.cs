@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Generic;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
@@ -40,6 +41,39 @@ public sealed class FrameClockTests
 
         Assert.Equal(GameHost.DefaultFrameSeconds * timeScale, clock.deltaTimeAtStart, 6);
         Assert.Equal(GameHost.DefaultFrameSeconds * timeScale, clock.timeAtStart, 6);
+    }
+
+    [Fact]
+    public void Waits_and_delayed_calls_keep_time_after_many_hours_of_play()
+    {
+        // Eighteen hours in, a single-precision clock would move 1/64 s for every 1/60 s frame.
+        host.FrameSeconds = 64f;
+        host.Step(1024);
+        host.FrameSeconds = GameHost.DefaultFrameSeconds;
+        var alarm = new GameObject("alarm").AddComponent<Alarm>();
+        alarm.StartCoroutine(alarm.RingAfter(1f));
+        alarm.Invoke(nameof(Alarm.Ring), 1f);
+
+        host.Step(59);
+        Assert.Equal(0, alarm.rings);
+
+        host.Step(2);
+        Assert.Equal(2, alarm.rings);
+        Assert.Equal(65536.0 + (61.0 / 60.0), host.World.Time.timeAsDouble, 3);
+        Assert.Equal(65536.0 + (61.0 / 60.0), host.World.Time.unscaledTimeAsDouble, 3);
+    }
+
+    private sealed class Alarm : Behaviour
+    {
+        public int rings;
+
+        public IEnumerator RingAfter(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+            Ring();
+        }
+
+        public void Ring() => rings++;
     }
 
     private sealed class FixedCounter : Behaviour
