@@ -47,7 +47,10 @@ public class BirdFlightBenchmarks
             levelID = 1, birdHoldersCount = 5, birdsCountPerWave = Birds, wavesCount = 1, Time = 120,
             minReward = 0, maxReward = 0, birdTypes = ["pigeon", "duck"], timeToNextBird = 0f, bulletAllowance = 0,
         });
-        host.Step(120);
+
+        // One bird spawns per frame; let the whole flock arrive and grow before measuring.
+        host.StepUntil(() => spawner.currentBirdsCount >= Birds, Birds + 10);
+        host.Step(60);
 
         positions = new Vector3[Birds];
         rotations = new Quaternion[Birds];
