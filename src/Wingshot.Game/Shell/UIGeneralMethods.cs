@@ -128,11 +128,34 @@ public sealed partial class UIGeneralMethods : Behaviour
 
     private GameObject? FindTagged(string tag)
     {
-        foreach (var candidate in world.FindObjectsOfType<Transform>())
+        foreach (var scene in SceneManager.Loaded)
         {
-            if (candidate.CompareTag(tag))
+            foreach (var root in scene.GetRootGameObjects())
             {
-                return candidate.gameObject;
+                var found = FindTagged(root.transform, tag);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FindTagged(Transform node, string tag)
+    {
+        if (node.gameObject.activeInHierarchy && node.CompareTag(tag))
+        {
+            return node.gameObject;
+        }
+
+        foreach (var child in node.Children)
+        {
+            var found = FindTagged(child, tag);
+            if (found is not null)
+            {
+                return found;
             }
         }
 
