@@ -67,6 +67,12 @@ public sealed partial class AdsManager : Behaviour
 
     protected override void Start()
     {
+        // A copy that found a manager already registered is on its way out.
+        if (Instance != this)
+        {
+            return;
+        }
+
         DontDestroyOnLoad(gameObject);
         var context = GameContext.For(world);
         context.SecondAdNetwork.Initialize(Settings.secondNetworkGameId, false);

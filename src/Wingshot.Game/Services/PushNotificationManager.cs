@@ -46,6 +46,12 @@ public sealed class PushNotificationManager : Behaviour
 
     protected override void Start()
     {
+        // A copy that found a manager already registered is on its way out.
+        if (Instance != this)
+        {
+            return;
+        }
+
         DontDestroyOnLoad(gameObject);
         var push = GameContext.For(world).Push;
         push.StartInit(HeraldAppID);

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using Wingshot.Engine.Core;
 using Wingshot.Game;
@@ -9,7 +10,8 @@ namespace Wingshot.Tests.Game.Flow;
 
 /// <summary>
 /// A world with the game's context (shipped data, stores in memory) and an offline ad network whose
-/// loads complete at once and reach the game through the main-thread queue on the next frame.
+/// loads finish between frames, as if its timer fired, and reach the game through the main-thread
+/// queue at the start of the next frame.
 /// </summary>
 internal sealed class FlowWorld
 {
@@ -18,11 +20,14 @@ internal sealed class FlowWorld
 
     private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
+    private readonly List<Action> dueLoads = new();
+    private readonly List<Action> firing = new();
+
     public FlowWorld(int seed = 1, AdFillMode fill = AdFillMode.Always)
     {
         World = new World(seed);
         Context = GameBootstrap.Create(World, assets, null);
-        Ads = new OfflineAdNetwork(World, fill, work => work());
+        Ads = new OfflineAdNetwork(World, fill, dueLoads.Add);
         Context.AdNetwork = Ads;
     }
 
@@ -43,6 +48,14 @@ internal sealed class FlowWorld
     {
         for (var i = 0; i < frames; i++)
         {
+            firing.AddRange(dueLoads);
+            dueLoads.Clear();
+            foreach (var load in firing)
+            {
+                load();
+            }
+
+            firing.Clear();
             World.Step(Frame);
             World.Input.EndFrame();
         }
