@@ -30,7 +30,7 @@ public sealed partial class BirdsGenerator : Behaviour
     public Dictionary<string, Template> birdTemplates { get; } = new();
 
     /// <summary>The record of the level being played; set at start.</summary>
-    public LevelData currentData { get; private set; } = null!;
+    public LevelData currentData { get; set; } = null!;
 
     /// <summary>The level bar, showing the kills of the current wave.</summary>
     public BarHandler lvlBar { get; set; } = null!;
