@@ -11,8 +11,13 @@ namespace Wingshot.Game.Weapons;
 public sealed class DesktopGunControls : Behaviour
 {
     private GunSystem gun = null!;
+    private GunSoundCues? cues;
 
-    protected override void Start() => gun = GetComponent<GunSystem>()!;
+    protected override void Start()
+    {
+        gun = GetComponent<GunSystem>()!;
+        cues = GetComponent<GunSoundCues>();
+    }
 
     protected override void Update()
     {
@@ -24,6 +29,7 @@ public sealed class DesktopGunControls : Behaviour
         var clickedScene = Input.GetMouseButtonDown(0) && !world.UI.IsPointerOverUI && !gun.currentGunData!.isAutoGun;
         if (clickedScene || Input.GetKeyDown(Key.Space))
         {
+            cues?.TriggerPulled();
             gun.SingleShoot();
         }
 
