@@ -96,8 +96,7 @@ public sealed class AimingCameraTests
         using var range = new GunRange().Load();
         range.Step();
 
-        range.World.Input.mouseX = mouseX;
-        range.World.Input.mouseY = mouseY;
+        range.Host.MoveMouse(mouseX, mouseY);
         range.Step();
 
         var angles = range.Camera.transform.eulerAngles;
@@ -116,8 +115,9 @@ public sealed class AimingCameraTests
         {
             // Circles, swipes and jerks: the kind of path that leaned the horizon.
             var phase = frame * 0.05f;
-            range.World.Input.mouseX = (MathF.Cos(phase) * 3f) + ((float)random.NextDouble() - 0.5f) * 4f;
-            range.World.Input.mouseY = (MathF.Sin(phase) * 3f) + ((float)random.NextDouble() - 0.5f) * 4f;
+            range.Host.MoveMouse(
+                (MathF.Cos(phase) * 3f) + (((float)random.NextDouble() - 0.5f) * 4f),
+                (MathF.Sin(phase) * 3f) + (((float)random.NextDouble() - 0.5f) * 4f));
             range.Step();
 
             var camera = range.Camera.transform;

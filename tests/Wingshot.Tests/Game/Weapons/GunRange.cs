@@ -4,6 +4,7 @@ using System.IO;
 using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Hosting;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.Physics;
 using Wingshot.Engine.Rendering;
@@ -20,19 +21,19 @@ namespace Wingshot.Tests.Game.Weapons;
 /// <summary>
 /// A shooting range: the shipped data and stores in memory, a camera at head height looking along
 /// +Z over a ground slab, and the game's own gun rig. Targets are plain colliders on the bird
-/// layer. Steps a fixed 1/60 s per frame with a seeded random source.
+/// layer. Runs on the headless host: a fixed 1/60 s per frame and a seeded random source.
 /// </summary>
 internal sealed class GunRange : IDisposable
 {
     public const int RangeScene = 20;
     public const int EmptyScene = 21;
-    public const float Frame = 1f / 60f;
+    public const float Frame = GameHost.DefaultFrameSeconds;
 
     private readonly List<(Vector3 Position, float Radius)> targets = new();
 
     public GunRange(int seed = 7, IReadOnlyList<GunData>? guns = null, int? selected = null, bool countdown = false)
     {
-        World = new World(seed);
+        Host = new GameHost(seed);
         World.MakeCurrent();
         Context = GameBootstrap.Create(World, Path.Combine(AppContext.BaseDirectory, "assets"), null);
         if (selected is int id)
@@ -44,7 +45,9 @@ internal sealed class GunRange : IDisposable
         World.Scenes.Register(EmptyScene, "Empty", _ => { });
     }
 
-    public World World { get; }
+    public GameHost Host { get; }
+
+    public World World => Host.World;
 
     public GameContext Context { get; }
 
@@ -75,44 +78,39 @@ internal sealed class GunRange : IDisposable
     /// </summary>
     public void Dispose() => World.Scenes.LoadNow(EmptyScene);
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(Frame);
-            World.Input.EndFrame();
-        }
-    }
+    public void Step(int frames = 1) => Host.Step(frames);
 
-    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    public bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++)
-        {
-            Step();
-        }
+    public bool StepUntil(Func<bool> condition, int maxFrames) => Host.StepUntil(condition, maxFrames);
 
-        return condition();
-    }
-
+    /// <summary>Presses a key for one frame and runs it.</summary>
     public void PressKey(Key key)
     {
-        World.Input.SetKey(key, true);
-        Step();
-        World.Input.SetKey(key, false);
+        Host.PressKey(key);
+        Host.Step();
     }
 
-    /// <summary>Presses and releases the pointer at a window point over two frames.</summary>
+    /// <summary>Presses and releases the pointer at a window point and runs both frames.</summary>
     public void Click(Vector2 position)
     {
-        World.Input.SetPointer(position, true);
-        Step();
-        World.Input.SetPointer(position, false);
-        Step();
+        Host.Click(position);
+        Host.Step(2);
     }
 
-    public void Hold(bool held) => World.Input.SetPointer(ScreenCentre, held);
+    /// <summary>Holds or lifts the pointer at the screen centre.</summary>
+    public void Hold(bool held)
+    {
+        Host.MoveMouseTo(ScreenCentre);
+        if (held)
+        {
+            Host.Press();
+        }
+        else
+        {
+            Host.Release();
+        }
+    }
 
     public void ClickButton(string name) => Click(World.UI.FindButton(name)!.ScreenCenter);
 
