@@ -3,14 +3,14 @@ using Wingshot.Engine.Mathematics;
 
 namespace Wingshot.Game.Weapons;
 
-/// <summary>Turns its object every frame so that its forward axis points at the main camera.</summary>
+/// <summary>Keeps an object's forward axis pointed at the main camera (health bars above birds).</summary>
 public sealed class LookAt : Behaviour
 {
     private Transform? target;
 
     protected override void Start() => target = world.MainCamera()?.transform;
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         if (target is not null)
         {
