@@ -60,8 +60,8 @@ internal sealed partial class MenuSceneBuilder
     /// <summary>A full-screen holder whose animator shows and hides its "Panel" child.</summary>
     private GameObject Toggled(string name, string show, string hide)
     {
-        var holder = Element(name, MenuCanvas, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        holder.Stretch();
+        var holder = (RectTransform)GameObject.CreateUI(name).transform;
+        holder.gameObject.AddComponent<Canvas>().sortingOrder = 20;
         var panel = Element("Panel", holder, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         panel.Stretch();
         panel.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
