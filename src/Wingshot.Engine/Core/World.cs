@@ -215,6 +215,7 @@ public sealed partial class World
     /// <summary>Builds objects with Awake deferred until the whole build is done, then wakes them in order.</summary>
     internal T Construct<T>(Func<T> build)
     {
+        var firstOfBuild = constructionBatch.Count;
         constructionDepth++;
         T result;
         try
@@ -228,7 +229,7 @@ public sealed partial class World
 
         if (constructionDepth == 0)
         {
-            WakeConstructed();
+            WakeConstructed(firstOfBuild);
         }
 
         return result;
@@ -240,18 +241,19 @@ public sealed partial class World
         return 0;
     });
 
-    private void WakeConstructed()
+    private void WakeConstructed(int firstOfBuild)
     {
-        // Take the batch first: an Awake that instantiates a template wakes that copy in a batch of its own.
-        var batch = constructionBatch.ToArray();
-        constructionBatch.Clear();
-        foreach (var component in batch)
+        // Wakes only this build's part of the batch: an Awake that instantiates builds on top of it,
+        // and those objects wake at once, while the rest of the outer build waits its turn.
+        for (var i = firstOfBuild; i < constructionBatch.Count; i++)
         {
-            if (component is Behaviour behaviour)
+            if (constructionBatch[i] is Behaviour behaviour)
             {
                 RefreshLive(behaviour);
             }
         }
+
+        constructionBatch.RemoveRange(firstOfBuild, constructionBatch.Count - firstOfBuild);
     }
 
     internal void Attach(Component component)
@@ -316,6 +318,12 @@ public sealed partial class World
             }
         }
 
+        if (behaviour.awoken && !behaviour.gameObject.activeInHierarchy)
+        {
+            // Coroutines and delayed calls stop with their object, also those of a disabled behaviour.
+            Scheduler.Forget(behaviour);
+        }
+
         shouldLive = shouldLive && behaviour.enabled && !behaviour.IsDestroyed;
         if (shouldLive == behaviour.live)
         {
@@ -340,11 +348,6 @@ public sealed partial class World
         else
         {
             RemoveFromSteps(behaviour);
-            if (!behaviour.gameObject.activeInHierarchy)
-            {
-                Scheduler.Forget(behaviour);
-            }
-
             behaviour.OnDisable();
         }
     }
