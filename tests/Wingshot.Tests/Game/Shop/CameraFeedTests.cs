@@ -1,12 +1,11 @@
 using System.Threading;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content;
+using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Platform;
-using Wingshot.Game.Shell;
 using Wingshot.Game.Weapons;
 using Xunit;
 
@@ -20,25 +19,13 @@ public class CameraFeedTests
     private static (WebCam WebCam, MeshRenderer Surface) CameraMode(MenuRig rig)
     {
         WebCam webCam = null!;
-        MeshRenderer surface = null!;
         rig.LoadOwnScene(() =>
         {
             var mode = new GameObject("Camera Mode");
-            mode.AddComponent<ARController>();
-            var plane = new GameObject("Camera Plane");
-            plane.transform.SetParent(mode.transform, false);
-            plane.transform.localScale = new System.Numerics.Vector3(16f, 9f, 1f);
-            surface = plane.AddComponent<MeshRenderer>();
-            surface.material = new Material(Color.White, "Shared");
-            var notice = GameObject.CreateUI("Notice");
-            notice.AddComponent<Canvas>().renderMode = RenderMode.WorldSpace;
-            notice.AddComponent<Text>();
-            notice.transform.SetParent(mode.transform, false);
             mode.SetActive(false);
-            webCam = mode.AddComponent<WebCam>();
-            webCam.webCameraPlane = plane;
-            webCam.noCameraNotice = notice.AddComponent<UITextFixer>();
+            webCam = CameraModeBuilder.Build(mode);
         });
+        var surface = webCam.webCameraPlane!.GetComponent<MeshRenderer>()!;
         return (webCam, surface);
     }
 
@@ -83,7 +70,7 @@ public class CameraFeedTests
         Assert.NotSame(shared, surface.material);
         Assert.Null(shared!.texture);
         Assert.Contains(first.texture.pixels, value => value != 0);
-        Assert.Equal(new System.Numerics.Vector3(16f, 9f, 1f), webCam.webCameraPlane!.transform.localScale);
+        Assert.Equal(new System.Numerics.Vector3(320f, 180f, 1f), webCam.webCameraPlane!.transform.localScale);
         Assert.False(webCam.noCameraNotice!.gameObject.activeSelf);
 
         var firstProcess = first.Process!.Id;
