@@ -79,9 +79,10 @@ public sealed partial class World
 
         Time.frameCount++;
         Time.unscaledDeltaTime = deltaSeconds;
-        Time.unscaledTime += deltaSeconds;
+        Time.unscaledTimeAsDouble += deltaSeconds;
         var scaled = deltaSeconds * Time.timeScale;
-        Time.time += scaled;
+        Time.timeAsDouble += scaled;
+        Time.deltaTime = scaled;
 
         RunPendingStarts();
 
@@ -102,6 +103,7 @@ public sealed partial class World
             fixedAccumulator = 0f;
         }
 
+        // The fixed steps saw their own delta; the rest of the frame sees the frame's.
         Time.deltaTime = scaled;
         FrameStarted?.Invoke();
         updates.Run();

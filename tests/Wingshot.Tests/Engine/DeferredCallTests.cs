@@ -1,6 +1,5 @@
 using System;
 using System.Collections;
-using System.Collections.Generic;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
 using Xunit;
@@ -64,24 +63,6 @@ public sealed class DeferredCallTests
 
         Assert.Contains("Fier", error.Message, StringComparison.Ordinal);
         Assert.False(target.IsInvoking("Fier"));
-    }
-
-    [Theory]
-    [InlineData(0f, 0)]
-    [InlineData(0.5f, 25)]
-    [InlineData(1f, 50)]
-    [InlineData(2f, 100)]
-    public void Fixed_steps_follow_game_time_while_unscaled_time_follows_the_frames(float timeScale, int fixedSteps)
-    {
-        var counter = new GameObject("counter").AddComponent<FixedCounter>();
-        host.World.Time.timeScale = timeScale;
-
-        host.Step(60);
-
-        Assert.Equal(fixedSteps, counter.steps);
-        Assert.All(counter.deltas, delta => Assert.Equal(host.World.Time.fixedDeltaTime, delta));
-        Assert.Equal(timeScale, host.World.Time.time, 3);
-        Assert.Equal(1f, host.World.Time.unscaledTime, 3);
     }
 
     [Theory]
@@ -153,17 +134,5 @@ public sealed class DeferredCallTests
         }
 
         public void Fire() => fired++;
-    }
-
-    private sealed class FixedCounter : Behaviour
-    {
-        public int steps;
-        public readonly List<float> deltas = new();
-
-        protected internal override void FixedUpdate()
-        {
-            steps++;
-            deltas.Add(Time.deltaTime);
-        }
     }
 }

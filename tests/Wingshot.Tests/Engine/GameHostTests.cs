@@ -1,5 +1,7 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Threading;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
 using Wingshot.Engine.Input;
@@ -107,6 +109,27 @@ public sealed class GameHostTests
 
         Assert.False(host.StepUntil(() => false, 7));
         Assert.Equal(12, host.FrameCount);
+    }
+
+    [Fact]
+    public void Work_posted_from_another_thread_runs_on_the_stepping_thread_at_the_start_of_the_next_frame()
+    {
+        var ranOn = -1;
+        var framesSeenByUpdate = -1;
+        var poster = new Thread(() => host.World.MainThread.Post(() =>
+        {
+            ranOn = Environment.CurrentManagedThreadId;
+            framesSeenByUpdate = input.frames;
+        }));
+        poster.Start();
+        poster.Join();
+        Assert.Equal(1, host.World.MainThread.Count);
+
+        host.Step();
+
+        Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
+        Assert.Equal(0, framesSeenByUpdate);
+        Assert.Equal(0, host.World.MainThread.Count);
     }
 
     [Fact]

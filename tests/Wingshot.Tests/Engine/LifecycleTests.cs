@@ -92,6 +92,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Destroying_a_component_removes_only_that_component_at_the_end_of_the_frame()
+    {
+        var host = new GameHost();
+        var probe = Spawn.Probe(host.World, "p", journal);
+        var sibling = probe.gameObject.AddComponent<Sibling>();
+        host.Step();
+        journal.Clear();
+
+        host.World.Destroy(probe);
+        Assert.Same(probe, probe.gameObject.GetComponent<Probe>());
+        host.Step(2);
+
+        Assert.Equal(new[] { "p.Update@2", "p.OnDisable@2", "p.OnDestroy@2" }, journal);
+        Assert.True(probe.IsDestroyed);
+        Assert.Null(sibling.gameObject.GetComponent<Probe>());
+        Assert.False(sibling.gameObject.IsDestroyed);
+        Assert.Same(sibling, host.World.FindObjectOfType<Sibling>());
+        Assert.Equal(3, sibling.updates);
+    }
+
+    [Fact]
     public void Destroy_with_a_delay_counts_game_time_and_stands_still_at_time_scale_zero()
     {
         var host = new GameHost();
@@ -217,6 +238,13 @@ public sealed class LifecycleTests
         Assert.Equal(
             new[] { "spawner.Awake", "spawned.Awake@0", "spawned.OnEnable@0", "spawner.Awake done", "second.Awake@0", "second.OnEnable@0" },
             journal);
+    }
+
+    private sealed class Sibling : Behaviour
+    {
+        public int updates;
+
+        protected internal override void Update() => updates++;
     }
 
     private sealed class Flier : Behaviour

@@ -54,12 +54,16 @@ public sealed class RotationTests
     [Theory]
     [InlineData(90f, 30f, 40f)]
     [InlineData(-90f, 10f, 0f)]
-    public void ToEuler_looking_straight_up_or_down_gives_an_equal_rotation(float x, float y, float z)
+    [InlineData(89.8f, 30f, 40f)]
+    [InlineData(89.99f, 30f, 40f)]
+    [InlineData(-89.9f, 200f, 20f)]
+    public void ToEuler_at_and_near_straight_up_or_down_gives_an_equal_rotation(float x, float y, float z)
     {
         var angles = Rotation.ToEuler(Rotation.Euler(x, y, z));
 
         Assert.All(new[] { angles.X, angles.Y, angles.Z }, angle => Assert.InRange(angle, 0f, 359.99999f));
         Near.SameRotation(Rotation.Euler(x, y, z), Rotation.Euler(angles), 1e-3f);
+        Near.SameAngle(x, angles.X);
     }
 
     [Fact]
@@ -123,5 +127,22 @@ public sealed class RotationTests
         Near.SameRotation(Rotation.Euler(0f, 90f, 0f), Rotation.LookRotation(xAxis));
         Near.SameRotation(Rotation.Euler(0f, 0f, 90f), Rotation.LookRotation(zAxis, -xAxis));
         Assert.Equal(Quaternion.Identity, Rotation.LookRotation(Vector3.Zero));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 30f, 0f, 30f)]
+    [InlineData(0f, 0f, 0f, 0f, 270f, 0f, 90f)]
+    [InlineData(10f, 20f, 30f, 10f, 20f, 30f, 0f)]
+    [InlineData(-40f, 123f, 77f, -40f, 123f, 77f, 0f)]
+    [InlineData(10f, 20f, 30f, 10f, 20f, 30.05f, 0.05f)]
+    [InlineData(0f, 0f, 0f, 180f, 0f, 0f, 180f)]
+    public void Angle_measures_the_shorter_turn_between_two_rotations_down_to_small_ones(
+        float ax, float ay, float az, float bx, float by, float bz, float expected)
+    {
+        var a = Rotation.Euler(ax, ay, az);
+        var b = Rotation.Euler(bx, by, bz);
+
+        Assert.Equal(expected, Rotation.Angle(a, b), 2);
+        Assert.Equal(expected, Rotation.Angle(a, -b), 2);
     }
 }
