@@ -53,7 +53,7 @@ internal sealed partial class MenuSceneBuilder
         var leaderboard = FlowUi.Button("Leaderboard", canvas, "★", new Vector2(1f, 1f), new Vector2(-200f, -24f), new Vector2(72f, 72f), FlowUi.Secondary, controller.ShowLeaderboard);
         controller.LeaderboardButton = leaderboard.gameObject;
 
-        var (packs, card) = FlowUi.Dialog("Packs Panel", canvas, new Vector2(900f, 520f));
+        var (packs, card) = FlowUi.Dialog("Packs Panel", canvas, new Vector2(1080f, 440f));
         // The backdrop stays but lets presses through; the hidden card is scaled to nothing.
         var backdrop = packs.GetComponent<Image>()!;
         backdrop.raycastTarget = false;
