@@ -113,6 +113,31 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Lookups_list_live_components_in_creation_order_and_drop_destroyed_ones()
+    {
+        var host = new GameHost();
+        var probes = new Probe[5];
+        for (var i = 0; i < probes.Length; i++)
+        {
+            probes[i] = Spawn.Probe(host.World, $"p{i}", journal);
+        }
+
+        host.World.Destroy(probes[0].gameObject);
+        host.World.Destroy(probes[3]);
+        probes[1].gameObject.SetActive(false);
+        host.Step();
+
+        Assert.Equal(new[] { probes[1], probes[2], probes[4] }, host.World.AllOfType<Probe>());
+        Assert.Equal(new[] { probes[2], probes[4] }, host.World.FindObjectsOfType<Probe>());
+        Assert.Same(probes[2], host.World.FindObjectOfType<Probe>());
+        Assert.Same(probes[2], host.World.FindObjectOfType<Behaviour>());
+
+        host.World.Destroy(probes[2].gameObject);
+        host.Step();
+        Assert.Same(probes[4], host.World.FindObjectOfType<Probe>());
+    }
+
+    [Fact]
     public void Destroy_with_a_delay_counts_game_time_and_stands_still_at_time_scale_zero()
     {
         var host = new GameHost();
