@@ -211,6 +211,12 @@ public sealed partial class World
         {
             result = build();
         }
+        catch
+        {
+            // A build that threw never wakes; its part of the batch must not wait for a later build.
+            constructionBatch.RemoveRange(firstOfBuild, constructionBatch.Count - firstOfBuild);
+            throw;
+        }
         finally
         {
             constructionDepth--;
