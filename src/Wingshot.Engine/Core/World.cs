@@ -24,7 +24,7 @@ public sealed partial class World
     private readonly List<Behaviour> startBatch = new();
     private readonly List<EngineObject> pendingDestroy = new();
     private readonly List<Component> constructionBatch = new();
-    private readonly Dictionary<Type, List<Component>> byType = new();
+    private readonly ComponentIndex index = new();
     private int constructionDepth;
     private float fixedAccumulator;
 
@@ -122,12 +122,7 @@ public sealed partial class World
     /// <summary>The first active instance of T (or a subclass) in the loaded scenes, or none.</summary>
     public T? FindObjectOfType<T>() where T : Component
     {
-        if (!byType.TryGetValue(typeof(T), out var list))
-        {
-            return null;
-        }
-
-        foreach (var component in list)
+        foreach (var component in index.Of(typeof(T)))
         {
             if (!component.IsDestroyed && component.gameObject.activeInHierarchy)
             {
@@ -141,15 +136,12 @@ public sealed partial class World
     /// <summary>The first enabled camera tagged "MainCamera", or none.</summary>
     public Rendering.Camera? MainCamera()
     {
-        if (byType.TryGetValue(typeof(Rendering.Camera), out var list))
+        foreach (var component in index.Of(typeof(Rendering.Camera)))
         {
-            foreach (var component in list)
+            var camera = (Rendering.Camera)component;
+            if (camera.isActiveAndEnabled && camera.CompareTag(Rendering.Camera.MainCameraTag))
             {
-                var camera = (Rendering.Camera)component;
-                if (camera.isActiveAndEnabled && camera.CompareTag(Rendering.Camera.MainCameraTag))
-                {
-                    return camera;
-                }
+                return camera;
             }
         }
 
@@ -160,14 +152,11 @@ public sealed partial class World
     public List<T> FindObjectsOfType<T>() where T : Component
     {
         var result = new List<T>();
-        if (byType.TryGetValue(typeof(T), out var list))
+        foreach (var component in index.Of(typeof(T)))
         {
-            foreach (var component in list)
+            if (!component.IsDestroyed && component.gameObject.activeInHierarchy)
             {
-                if (!component.IsDestroyed && component.gameObject.activeInHierarchy)
-                {
-                    result.Add((T)component);
-                }
+                result.Add((T)component);
             }
         }
 
@@ -175,8 +164,7 @@ public sealed partial class World
     }
 
     /// <summary>Every live component of type T, active or not (the renderer walks these).</summary>
-    public IReadOnlyList<Component> AllOfType<T>() where T : Component =>
-        byType.TryGetValue(typeof(T), out var list) ? list : Array.Empty<Component>();
+    public IReadOnlyList<Component> AllOfType<T>() where T : Component => index.Of(typeof(T));
 
     public GameObject Instantiate(Template template) => Construct(template.Build);
 
@@ -224,6 +212,12 @@ public sealed partial class World
         {
             result = build();
         }
+        catch
+        {
+            // A build that threw never wakes; its part of the batch must not wait for a later build.
+            constructionBatch.RemoveRange(firstOfBuild, constructionBatch.Count - firstOfBuild);
+            throw;
+        }
         finally
         {
             constructionDepth--;
@@ -260,7 +254,7 @@ public sealed partial class World
 
     internal void Attach(Component component)
     {
-        Register(component);
+        index.Add(component);
         component.OnAttached();
         if (component is Behaviour behaviour)
         {
@@ -272,31 +266,6 @@ public sealed partial class World
             else
             {
                 RefreshLive(behaviour);
-            }
-        }
-    }
-
-    private void Register(Component component)
-    {
-        for (var type = component.GetType(); type is not null && type != typeof(EngineObject); type = type.BaseType)
-        {
-            if (!byType.TryGetValue(type, out var list))
-            {
-                list = new List<Component>();
-                byType[type] = list;
-            }
-
-            list.Add(component);
-        }
-    }
-
-    private void Unregister(Component component)
-    {
-        for (var type = component.GetType(); type is not null && type != typeof(EngineObject); type = type.BaseType)
-        {
-            if (byType.TryGetValue(type, out var list))
-            {
-                list.Remove(component);
             }
         }
     }
@@ -517,6 +486,6 @@ public sealed partial class World
 
         component.IsDestroyed = true;
         component.OnDetached();
-        Unregister(component);
+        index.Forget(component);
     }
 }

@@ -36,6 +36,30 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_frame_runs_starts_fixed_steps_updates_due_calls_late_updates_destruction_and_loads_in_that_order()
+    {
+        var host = new GameHost(registerScenes: world => world.Scenes.Register(2, "Hunt", _ =>
+        {
+            var probe = new GameObject("next").AddComponent<Probe>();
+            probe.Label = "next";
+            probe.Journal = journal;
+        }));
+        host.FrameSeconds = 0.02f;
+        var stepper = new GameObject("stepper").AddComponent<FrameSteps>();
+        stepper.journal = journal;
+
+        host.Step();
+
+        Assert.Equal(
+            new[]
+            {
+                "Start", "FixedUpdate", "Update", "coroutine", "invoke", "LateUpdate", "OnDestroy",
+                "next.Awake@1", "next.OnEnable@1",
+            },
+            journal);
+    }
+
+    [Fact]
     public void Instantiate_runs_Awake_and_OnEnable_at_once_and_Start_before_the_first_Update()
     {
         var host = new GameHost();
@@ -110,6 +134,31 @@ public sealed class LifecycleTests
         Assert.False(sibling.gameObject.IsDestroyed);
         Assert.Same(sibling, host.World.FindObjectOfType<Sibling>());
         Assert.Equal(3, sibling.updates);
+    }
+
+    [Fact]
+    public void Lookups_list_live_components_in_creation_order_and_drop_destroyed_ones()
+    {
+        var host = new GameHost();
+        var probes = new Probe[5];
+        for (var i = 0; i < probes.Length; i++)
+        {
+            probes[i] = Spawn.Probe(host.World, $"p{i}", journal);
+        }
+
+        host.World.Destroy(probes[0].gameObject);
+        host.World.Destroy(probes[3]);
+        probes[1].gameObject.SetActive(false);
+        host.Step();
+
+        Assert.Equal(new[] { probes[1], probes[2], probes[4] }, host.World.AllOfType<Probe>());
+        Assert.Equal(new[] { probes[2], probes[4] }, host.World.FindObjectsOfType<Probe>());
+        Assert.Same(probes[2], host.World.FindObjectOfType<Probe>());
+        Assert.Same(probes[2], host.World.FindObjectOfType<Behaviour>());
+
+        host.World.Destroy(probes[2].gameObject);
+        host.Step();
+        Assert.Same(probes[4], host.World.FindObjectOfType<Probe>());
     }
 
     [Fact]
@@ -238,6 +287,42 @@ public sealed class LifecycleTests
         Assert.Equal(
             new[] { "spawner.Awake", "spawned.Awake@0", "spawned.OnEnable@0", "spawner.Awake done", "second.Awake@0", "second.OnEnable@0" },
             journal);
+    }
+
+    /// <summary>Journals each step of its first frame, then destroys itself and loads the next scene.</summary>
+    private sealed class FrameSteps : Behaviour
+    {
+        public List<string> journal = new();
+
+        public void Invoked() => journal.Add("invoke");
+
+        // Both come due in the first frame; the journal is read only then, after the test has set it.
+        protected internal override void Awake()
+        {
+            StartCoroutine(ResumeNextFrame());
+            Invoke(nameof(Invoked), 0f);
+        }
+
+        protected internal override void Start() => journal.Add("Start");
+
+        protected internal override void FixedUpdate() => journal.Add("FixedUpdate");
+
+        protected internal override void Update()
+        {
+            journal.Add("Update");
+            Destroy(gameObject);
+            SceneManager.LoadScene(2);
+        }
+
+        protected internal override void LateUpdate() => journal.Add("LateUpdate");
+
+        protected internal override void OnDestroy() => journal.Add("OnDestroy");
+
+        private System.Collections.IEnumerator ResumeNextFrame()
+        {
+            yield return null;
+            journal.Add("coroutine");
+        }
     }
 
     private sealed class Sibling : Behaviour
