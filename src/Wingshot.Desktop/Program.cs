@@ -1,6 +1,21 @@
+using System;
+using Wingshot.Desktop.Hosting;
+using Wingshot.Desktop.Options;
+
 namespace Wingshot.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var outcome = OptionParser.Parse(args);
+        if (outcome.Errors is { } errors)
+        {
+            Console.Error.WriteLine(errors);
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return ExitCodes.BadCommandLine;
+        }
+
+        return outcome.Options is { } options ? DesktopHost.Run(options) : outcome.Result.Invoke();
+    }
 }

@@ -1,0 +1,135 @@
+using System;
+using System.Globalization;
+using System.IO;
+using Wingshot.Desktop.Audio;
+using Wingshot.Desktop.Bench;
+using Wingshot.Desktop.Input;
+using Wingshot.Desktop.Options;
+using Wingshot.Desktop.Rendering;
+using Wingshot.Desktop.Text;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Storage;
+
+namespace Wingshot.Desktop.Hosting;
+
+/// <summary>
+/// The desktop game: prepares the data folder, log, settings, world and stores, registers the
+/// scenes, then runs the window until it closes, the game quits or the frame count is reached.
+/// </summary>
+internal sealed partial class DesktopHost
+{
+    /// <summary>Atlas glyph height: titles (48 reference pixels) are 72 pixels tall at 1080p.</summary>
+    public const int FontPixelSize = 72;
+
+    public const string PreferencesFileName = "preferences.json";
+
+    public const string LogFileName = "wingshot.log";
+
+    private readonly DesktopOptions options;
+    private readonly DesktopSettings settings;
+    private readonly World world;
+    private readonly PreferenceStore preferences;
+    private readonly CursorPolicy cursor = new();
+    private readonly ScriptPlayer? script;
+
+    private DesktopHost(DesktopOptions options, DesktopSettings settings, World world, PreferenceStore preferences, ScriptPlayer? script)
+    {
+        this.options = options;
+        this.settings = settings;
+        this.world = world;
+        this.preferences = preferences;
+        this.script = script;
+    }
+
+    public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public static int Run(DesktopOptions options)
+    {
+        var dataFolder = DataFolder.Prepare(options.DataDirectory);
+        Log.OpenFile(Path.Combine(dataFolder, LogFileName));
+        try
+        {
+            var settings = DesktopSettings.Load(dataFolder);
+            if (options.Bench)
+            {
+                return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed);
+            }
+
+            ScriptPlayer? script = null;
+            if (options.ScriptPath is { } scriptPath)
+            {
+                try
+                {
+                    script = new ScriptPlayer(InputScript.Parse(File.ReadLines(scriptPath), Path.GetFileName(scriptPath)), settings.MouseSensitivity);
+                }
+                catch (FormatException error)
+                {
+                    Console.Error.WriteLine(error.Message);
+                    return ExitCodes.BadCommandLine;
+                }
+            }
+
+            var world = new World(options.Seed ?? Environment.TickCount);
+            world.Input.systemLanguage = options.Language ?? SystemLanguage();
+            world.Input.isMobilePlatform = false;
+            var preferences = new PreferenceStore(Path.Combine(dataFolder, PreferencesFileName));
+            var host = new DesktopHost(options, settings, world, preferences, script);
+            SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));
+            if (!world.Scenes.IsRegistered(options.Scene))
+            {
+                Console.Error.WriteLine($"--scene {options.Scene}: no scene is registered under this build index.");
+                return ExitCodes.BadCommandLine;
+            }
+
+            return host.RunWindow();
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Line(error.Message);
+            return ExitCodes.Failure;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static string SystemLanguage()
+    {
+        var name = CultureInfo.CurrentUICulture.Name;
+        return string.IsNullOrEmpty(name) ? "en" : name;
+    }
+
+    private int RunWindow()
+    {
+        Window.Open(options.Width, options.Height, resizable: true, settings.VSync, settings.FrameRateCap, options.Fullscreen);
+        var audio = RaylibSoundDevice.TryOpen();
+        var player = audio is null ? null : new AudioPlayer(audio);
+        var renderer = new Renderer(
+            FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans.ttf"), FontPixelSize),
+            FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), FontPixelSize));
+        try
+        {
+            world.FrameEnded += SaveChangedPreferences;
+            world.Scenes.LoadNow(options.Scene);
+            Loop(renderer, player, new DeviceInput(settings.MouseSensitivity));
+            return ExitCodes.Success;
+        }
+        finally
+        {
+            world.FrameEnded -= SaveChangedPreferences;
+            preferences.Save();
+            renderer.Dispose();
+            audio?.Dispose();
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
+
+    private void SaveChangedPreferences()
+    {
+        if (preferences.IsDirty)
+        {
+            preferences.Save();
+        }
+    }
+}

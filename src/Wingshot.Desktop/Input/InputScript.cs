@@ -1,0 +1,95 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Numerics;
+using Wingshot.Engine.Input;
+
+namespace Wingshot.Desktop.Input;
+
+/// <summary>
+/// A script of input events, one per line: <c>FRAME ACTION [VALUES]</c>, where FRAME counts from 1.
+/// Actions: <c>move X Y</c>, <c>press</c>, <c>release</c>, <c>click X Y</c>, <c>keydown KEY</c>,
+/// <c>keyup KEY</c>, <c>key KEY</c> (down, then up on the next frame) and <c>mouse DX DY</c> (pixels,
+/// y down). Blank lines and lines starting with # are ignored; frames must not go backwards.
+/// </summary>
+internal static class InputScript
+{
+    public static IReadOnlyList<ScriptEvent> Parse(IEnumerable<string> lines, string fileName)
+    {
+        var events = new List<ScriptEvent>();
+        var number = 0;
+        var lastFrame = 0;
+        foreach (var raw in lines)
+        {
+            number++;
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+            {
+                continue;
+            }
+
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+            {
+                throw Error(fileName, number, $"\"{parts[0]}\" is not a frame number (1 or more)");
+            }
+
+            if (frame < lastFrame)
+            {
+                throw Error(fileName, number, $"frame {frame} comes before frame {lastFrame} of an earlier line");
+            }
+
+            lastFrame = frame;
+            events.Add(ParseAction(parts, frame, fileName, number));
+        }
+
+        return events;
+    }
+
+    private static ScriptEvent ParseAction(string[] parts, int frame, string fileName, int number)
+    {
+        var name = parts.Length > 1 ? parts[1].ToLowerInvariant() : string.Empty;
+        (ScriptAction Action, int Values) shape = name switch
+        {
+            "move" => (ScriptAction.Move, 2),
+            "press" => (ScriptAction.Press, 0),
+            "release" => (ScriptAction.Release, 0),
+            "click" => (ScriptAction.Click, 2),
+            "keydown" => (ScriptAction.KeyDown, 1),
+            "keyup" => (ScriptAction.KeyUp, 1),
+            "key" => (ScriptAction.Key, 1),
+            "mouse" => (ScriptAction.Mouse, 2),
+            _ => throw Error(fileName, number, name.Length == 0 ? "an action is missing after the frame" : $"unknown action \"{parts[1]}\""),
+        };
+
+        if (parts.Length - 2 != shape.Values)
+        {
+            throw Error(fileName, number, $"\"{name}\" takes {shape.Values} value(s), not {parts.Length - 2}");
+        }
+
+        if (shape.Values == 1)
+        {
+            if (!Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key) || key == Key.None || int.TryParse(parts[2], out _))
+            {
+                throw Error(fileName, number, $"unknown key \"{parts[2]}\"");
+            }
+
+            return new ScriptEvent(frame, shape.Action, Vector2.Zero, key, number);
+        }
+
+        var value = Vector2.Zero;
+        if (shape.Values == 2)
+        {
+            value = new Vector2(Number(parts[2], fileName, number), Number(parts[3], fileName, number));
+        }
+
+        return new ScriptEvent(frame, shape.Action, value, Key.None, number);
+    }
+
+    private static float Number(string text, string fileName, int number) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : throw Error(fileName, number, $"\"{text}\" is not a number");
+
+    private static FormatException Error(string fileName, int line, string message) => new($"{fileName}:{line}: {message}.");
+}

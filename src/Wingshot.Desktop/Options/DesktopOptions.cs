@@ -1,0 +1,40 @@
+namespace Wingshot.Desktop.Options;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>"ar" or "en"; none takes the system language.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Overrides the per-user data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The engine's random seed; none picks one per run.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Frames to run before exiting; none runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to write a PNG of the last frame.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>A file of timed input events that replaces the mouse and keyboard.</summary>
+    public string? ScriptPath { get; init; }
+
+    /// <summary>The build index to start in.</summary>
+    public int Scene { get; init; }
+
+    public bool Bench { get; init; }
+
+    /// <summary>Developer choice of the equipped gun, stored before the first scene loads.</summary>
+    public int? SelectGun { get; init; }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Raylib_cs;
+using Wingshot.Desktop.UI;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.UI;
+
+namespace Wingshot.Desktop.Rendering;
+
+internal sealed partial class Renderer
+{
+    /// <summary>Screen-space canvases over everything, in ascending sorting order (creation order on ties).</summary>
+    private void DrawScreenCanvases(World world, int width, int height)
+    {
+        screenCanvases.Clear();
+        var all = world.AllOfType<Canvas>();
+        for (var i = 0; i < all.Count; i++)
+        {
+            var canvas = (Canvas)all[i];
+            if (canvas.renderMode == RenderMode.ScreenSpaceOverlay && canvas.isActiveAndEnabled && IsRootCanvas(canvas))
+            {
+                InsertBySortingOrder(canvas);
+            }
+        }
+
+        if (screenCanvases.Count == 0)
+        {
+            return;
+        }
+
+        var scale = CanvasLayout.ScreenScale(new Vector2(width, height));
+        var root = new UiRect(0f, 0f, width / scale, height / scale);
+        var space = new DrawSpace(new Vector2(scale), Vector2.Zero, true);
+        Rlgl.DisableBackfaceCulling();
+        foreach (var canvas in screenCanvases)
+        {
+            canvases.Draw(canvas, root, space, frame);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void InsertBySortingOrder(Canvas canvas)
+    {
+        var at = screenCanvases.Count;
+        while (at > 0 && screenCanvases[at - 1].sortingOrder > canvas.sortingOrder)
+        {
+            at--;
+        }
+
+        screenCanvases.Insert(at, canvas);
+    }
+}

@@ -1,0 +1,156 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Wingshot.Desktop.UI;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Rendering;
+using Wingshot.Engine.UI;
+using Camera = Wingshot.Engine.Rendering.Camera;
+
+namespace Wingshot.Desktop.Rendering;
+
+internal sealed unsafe partial class Renderer
+{
+    private readonly List<TransparentItem> transparent = new();
+
+    private void DrawScene(World world, Camera camera, int width, int height)
+    {
+        var look = world.FindObjectOfType<SceneLook>() is { enabled: true } activeLook ? activeLook : null;
+        var light = world.FindObjectOfType<Light>() is { enabled: true } activeLight ? activeLight : null;
+        var cameraPosition = camera.transform.position;
+        var cameraRotation = camera.transform.rotation;
+        var lighting = FrameLighting.From(light, look, cameraPosition);
+
+        Raylib.ClearBackground(ColorBytes.ToRaylib(look?.fogColor ?? Wingshot.Engine.Mathematics.Color.Black));
+        sky.Draw(look, cameraRotation, camera.fieldOfView, width, height);
+
+        var view = ViewProjection.View(cameraPosition, cameraRotation);
+        var projection = ViewProjection.Projection(camera.fieldOfView, width / (float)Math.Max(height, 1), camera.nearClipPlane, camera.farClipPlane);
+        var saved = Begin3D(view, projection);
+        lit.SetFrame(lighting);
+        DrawOpaque(world, cameraPosition);
+        CollectWorldCanvases(world, cameraPosition);
+        DrawTransparent();
+        End3D(saved);
+    }
+
+    /// <summary>Flushes raylib's 2D batch and sets the frame's matrices; returns the 2D ones to restore.</summary>
+    public static (Matrix4x4 Projection, Matrix4x4 ModelView) Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var saved = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
+        Rlgl.SetMatrixProjection(ViewProjection.ToRaylib(projection));
+        Rlgl.SetMatrixModelView(ViewProjection.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        return saved;
+    }
+
+    public static void End3D((Matrix4x4 Projection, Matrix4x4 ModelView) saved)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(saved.Projection);
+        Rlgl.SetMatrixModelView(saved.ModelView);
+        Rlgl.DisableDepthTest();
+    }
+
+    private void DrawOpaque(World world, Vector3 cameraPosition)
+    {
+        transparent.Clear();
+        var renderers = world.AllOfType<MeshRenderer>();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = (MeshRenderer)renderers[i];
+            if (!renderer.enabled || renderer.mesh is not { } mesh || renderer.material is not { } material || !renderer.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
+            var model = renderer.transform.localToWorldMatrix;
+            if (material.transparent)
+            {
+                transparent.Add(new TransparentItem(Vector3.DistanceSquared(model.Translation, cameraPosition), renderer, null, model));
+                continue;
+            }
+
+            DrawMesh(mesh, material, model);
+        }
+    }
+
+    private void DrawMesh(Wingshot.Engine.Rendering.Mesh mesh, Wingshot.Engine.Rendering.Material material, in Matrix4x4 model)
+    {
+        var gpu = meshes.Get(mesh, frame);
+        var texture = material.texture is null ? lit.WhiteTexture : textures.Get(material.texture, frame);
+        lit.Draw(gpu, material, texture, ViewProjection.ToRaylib(model));
+    }
+
+    private void CollectWorldCanvases(World world, Vector3 cameraPosition)
+    {
+        var all = world.AllOfType<Canvas>();
+        for (var i = 0; i < all.Count; i++)
+        {
+            var canvas = (Canvas)all[i];
+            if (canvas.renderMode == RenderMode.WorldSpace && canvas.isActiveAndEnabled && canvas.transform is RectTransform && IsRootCanvas(canvas))
+            {
+                var position = canvas.transform.position;
+                transparent.Add(new TransparentItem(Vector3.DistanceSquared(position, cameraPosition), null, canvas, Matrix4x4.Identity));
+            }
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        if (transparent.Count == 0)
+        {
+            return;
+        }
+
+        CollectionsMarshal.AsSpan(transparent).Sort();
+        Rlgl.DisableDepthMask();
+        foreach (var item in CollectionsMarshal.AsSpan(transparent))
+        {
+            if (item.Renderer is { } renderer)
+            {
+                DrawMesh(renderer.mesh!, renderer.material!, item.Model);
+            }
+            else if (item.Canvas is { } canvas)
+            {
+                DrawWorldCanvas(canvas);
+            }
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// A world-space canvas: canvas units (y down) become the canvas object's local plane, one unit
+    /// <see cref="Canvas.worldUnitsPerPixel"/> long, with the root's pivot at the object's position.
+    /// raylib's batch transforms the vertices on the CPU under the pushed matrix.
+    /// </summary>
+    private void DrawWorldCanvas(Canvas canvas)
+    {
+        var root = (RectTransform)canvas.transform;
+        var size = root.sizeDelta;
+        var units = canvas.worldUnitsPerPixel;
+        var placement = Matrix4x4.CreateTranslation(-root.pivot.X * size.X, -root.pivot.Y * size.Y, 0f) *
+                        Matrix4x4.CreateScale(units, -units, 0f) *
+                        root.localToWorldMatrix;
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf((float*)&placement);
+        canvases.Draw(canvas, new UiRect(0f, 0f, size.X, size.Y), new DrawSpace(Vector2.One, Vector2.Zero, false), frame);
+        Rlgl.PopMatrix();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>A transparent mesh or a world-space canvas, sorted far to near.</summary>
+    private readonly record struct TransparentItem(float DistanceSquared, MeshRenderer? Renderer, Canvas? Canvas, Matrix4x4 Model)
+        : IComparable<TransparentItem>
+    {
+        public int CompareTo(TransparentItem other) => other.DistanceSquared.CompareTo(DistanceSquared);
+    }
+}
+

@@ -1,0 +1,96 @@
+using System;
+using System.Collections.Generic;
+using Raylib_cs;
+using Wingshot.Desktop.Text;
+using Wingshot.Desktop.UI;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.UI;
+
+namespace Wingshot.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world each frame: the sky, opaque meshes with the lit shader, then transparent meshes and
+/// world-space canvases back to front, then screen-space canvases in sorting order. It reads the
+/// engine's components and changes none of them; GPU copies of meshes, textures and text layouts
+/// are cached and kept until unused.
+/// </summary>
+internal sealed partial class Renderer : IDisposable
+{
+    private const int SweepEveryFrames = 300;
+    private readonly LitShader lit;
+    private readonly SkyPass sky;
+    private readonly GpuMeshCache meshes = new();
+    private readonly GpuTextureCache textures = new();
+    private readonly TextPainter texts;
+    private readonly CanvasPainter canvases;
+    private readonly List<Canvas> screenCanvases = new();
+    private int frame;
+
+    public Renderer(FontAtlas regular, FontAtlas bold)
+    {
+        lit = new LitShader();
+        sky = new SkyPass();
+        texts = new TextPainter(regular, bold);
+        canvases = new CanvasPainter(new ImagePainter(textures, lit.WhiteTexture.Id), texts);
+    }
+
+    /// <summary>Meshes drawn in the last frame.</summary>
+    public int MeshDrawCalls { get; private set; }
+
+    /// <summary>The lit shader, for a loop that draws the same meshes without the engine (the bench).</summary>
+    public LitShader Lit => lit;
+
+    /// <summary>The GPU mesh cache, for the same purpose.</summary>
+    public GpuMeshCache Meshes => meshes;
+
+    /// <summary>The sky pass, for the same purpose.</summary>
+    public SkyPass Sky => sky;
+
+    /// <summary>Draws the world into the current frame (between BeginDrawing and EndDrawing).</summary>
+    public void Draw(World world, int width, int height)
+    {
+        frame++;
+        lit.DrawCalls = 0;
+        var camera = world.MainCamera();
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        else
+        {
+            DrawScene(world, camera, width, height);
+        }
+
+        DrawScreenCanvases(world, width, height);
+        MeshDrawCalls = lit.DrawCalls;
+        if (frame % SweepEveryFrames == 0)
+        {
+            meshes.ReleaseUnused(frame);
+            textures.ReleaseUnused(frame);
+            texts.ReleaseUnused(frame);
+        }
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        texts.Dispose();
+        sky.Dispose();
+        lit.Dispose();
+    }
+
+    /// <summary>Whether a canvas is the root of its tree (nested canvases draw with their parent).</summary>
+    private static bool IsRootCanvas(Canvas canvas)
+    {
+        for (var parent = canvas.transform.parent; parent is not null; parent = parent.parent)
+        {
+            if (parent.GetComponent<Canvas>() is not null)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Collections.Generic;
+
+namespace Wingshot.Desktop.Text;
+
+/// <summary>The codepoints rasterised into the atlas: Latin, Arabic with its presentation forms, a few symbols.</summary>
+internal static class FontCharset
+{
+    private static readonly (int First, int Last)[] ranges =
+    [
+        (0x0020, 0x007E), // Basic Latin
+        (0x00A0, 0x00FF), // Latin-1 (× included)
+        (0x0600, 0x06FF), // Arabic, with the Arabic-Indic digits
+        (0x2013, 0x2014), // en and em dash
+        (0x2018, 0x201D), // quotation marks
+        (0x2022, 0x2022), // bullet
+        (0x2026, 0x2026), // ellipsis
+        (0x2190, 0x2193), // arrows
+        (0x2605, 0x2606), // stars
+        (0x2713, 0x2715), // check and cross marks
+        (0xFB50, 0xFDFF), // Arabic presentation forms A
+        (0xFE70, 0xFEFF), // Arabic presentation forms B
+    ];
+
+    public static int[] Codepoints()
+    {
+        var result = new List<int>();
+        foreach (var (first, last) in ranges)
+        {
+            for (var codepoint = first; codepoint <= last; codepoint++)
+            {
+                result.Add(codepoint);
+            }
+        }
+
+        return result.ToArray();
+    }
+}

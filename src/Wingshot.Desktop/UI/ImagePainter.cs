@@ -1,0 +1,123 @@
+using System;
+using System.Numerics;
+using Raylib_cs;
+using Wingshot.Desktop.Rendering;
+using Wingshot.Engine.UI;
+using Image = Wingshot.Engine.UI.Image;
+
+namespace Wingshot.Desktop.UI;
+
+/// <summary>
+/// Draws images: a picture tinted by the image colour, or its shape in that colour, whole or cut by
+/// the fill amount (horizontal from the left, radial clockwise from the top). Everything goes
+/// through raylib's batch; radial fills are triangle fans.
+/// </summary>
+internal sealed class ImagePainter
+{
+    private const int CircleSegments = 64;
+    private const int RoundedSegments = 8;
+    private readonly GpuTextureCache textures;
+    private readonly uint whiteTexture;
+
+    public ImagePainter(GpuTextureCache textures, uint whiteTexture)
+    {
+        this.textures = textures;
+        this.whiteTexture = whiteTexture;
+    }
+
+    public void Draw(Image image, UiRect rect, in DrawSpace space, int frame)
+    {
+        var tint = ColorBytes.ToRaylib(image.color);
+        if (tint.A == 0 || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        var amount = image.filled ? image.fillAmount : 1f;
+        if (amount <= 0f)
+        {
+            return;
+        }
+
+        var target = space.Map(rect);
+        if (image.sprite is not null)
+        {
+            var texture = textures.Get(image.sprite, frame);
+            if (image.filled && image.fillMethod == FillMethod.Radial360 && amount < 1f)
+            {
+                Span<Vector2> fan = stackalloc Vector2[RadialFill.MaxPoints];
+                DrawFan(texture.Id, fan[..RadialFill.Rectangle(target, amount, fan)], target, tint);
+                return;
+            }
+
+            var source = new Rectangle(0f, 0f, texture.Width * amount, texture.Height);
+            var cut = target with { Width = target.Width * amount };
+            Raylib.DrawTexturePro(texture, source, new Rectangle(cut.X, cut.Y, cut.Width, cut.Height), Vector2.Zero, 0f, tint);
+            return;
+        }
+
+        if (image.filled && image.fillMethod == FillMethod.Radial360 && amount < 1f)
+        {
+            DrawRadialShape(image.shape, target, amount, tint);
+            return;
+        }
+
+        DrawShape(image, target with { Width = target.Width * amount }, space.Scale.X, tint);
+    }
+
+    private void DrawShape(Image image, UiRect rect, float unitsToDrawing, Raylib_cs.Color tint)
+    {
+        var area = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        switch (image.shape)
+        {
+            case ImageShape.Circle:
+                Span<Vector2> circle = stackalloc Vector2[CircleSegments + 2];
+                DrawFan(whiteTexture, circle[..RadialFill.Ellipse(rect, 1f, circle)], rect, tint);
+                break;
+            case ImageShape.RoundedRectangle:
+                var shortSide = MathF.Min(rect.Width, rect.Height);
+                var roundness = shortSide <= 0f ? 0f : Math.Clamp(2f * image.cornerRadius * unitsToDrawing / shortSide, 0f, 1f);
+                Raylib.DrawRectangleRounded(area, roundness, RoundedSegments, tint);
+                break;
+            default:
+                Raylib.DrawRectangleRec(area, tint);
+                break;
+        }
+    }
+
+    private void DrawRadialShape(ImageShape shape, UiRect rect, float amount, Raylib_cs.Color tint)
+    {
+        // A rounded rectangle's radial fill follows its square outline; the rounding is small next to the fill.
+        Span<Vector2> fan = stackalloc Vector2[CircleSegments + 2];
+        var count = shape == ImageShape.Circle ? RadialFill.Ellipse(rect, amount, fan) : RadialFill.Rectangle(rect, amount, fan);
+        DrawFan(whiteTexture, fan[..count], rect, tint);
+    }
+
+    /// <summary>Draws a fan (centre first) with texture coordinates taken from the points' places in the rectangle.</summary>
+    private static void DrawFan(uint texture, ReadOnlySpan<Vector2> fan, UiRect rect, Raylib_cs.Color tint)
+    {
+        if (fan.Length < 3)
+        {
+            return;
+        }
+
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 1; i < fan.Length - 1; i++)
+        {
+            Vertex(fan[0], rect);
+            Vertex(fan[i + 1], rect);
+            Vertex(fan[i], rect);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 point, UiRect rect)
+    {
+        Rlgl.TexCoord2f((point.X - rect.X) / rect.Width, (point.Y - rect.Y) / rect.Height);
+        Rlgl.Vertex2f(point.X, point.Y);
+    }
+}
