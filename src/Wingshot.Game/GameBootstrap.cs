@@ -22,16 +22,20 @@ public static class GameBootstrap
     /// </summary>
     public static GameContext Create(World world, string assetsFolder, string? dataFolder)
     {
-        var settingsPath = Path.Combine(assetsFolder, GameSettings.FileName);
-        var settings = GameSettingsLoader.Load(settingsPath);
-        var data = GameDataLoader.Load(Path.Combine(assetsFolder, "data"), FlightCentreCount);
-        var vector = ReadVector(Path.Combine(assetsFolder, settings.storeVectorFile));
-
         var prefs = dataFolder is null
             ? PreferenceStore.InMemory()
             : new PreferenceStore(Path.Combine(dataFolder, PreferenceFileName));
+        return Create(world, assetsFolder, prefs, dataFolder ?? Path.GetTempPath());
+    }
+
+    /// <summary>Creates the game's context over a plain store the host already owns.</summary>
+    public static GameContext Create(World world, string assetsFolder, PreferenceStore prefs, string dataFolder)
+    {
+        var settings = GameSettingsLoader.Load(Path.Combine(assetsFolder, GameSettings.FileName));
+        var data = GameDataLoader.Load(Path.Combine(assetsFolder, "data"), FlightCentreCount);
+        var vector = ReadVector(Path.Combine(assetsFolder, settings.storeVectorFile));
         var securePrefs = new EncryptedPreferenceStore(prefs, settings.storeKeyText, vector);
-        var context = new GameContext(world, data, settings, prefs, securePrefs, dataFolder ?? Path.GetTempPath());
+        var context = new GameContext(world, data, settings, prefs, securePrefs, dataFolder);
         GameScenes.Register(context);
         return context;
     }

@@ -8,6 +8,7 @@ using Wingshot.Desktop.Options;
 using Wingshot.Desktop.Rendering;
 using Wingshot.Desktop.Text;
 using Wingshot.Engine.Core;
+using Wingshot.Game.Data;
 using Wingshot.Engine.Storage;
 
 namespace Wingshot.Desktop.Hosting;
@@ -82,6 +83,13 @@ internal sealed partial class DesktopHost
             }
 
             return host.RunWindow();
+        }
+        catch (GameDataException error)
+        {
+            // Bad designer data or settings: say which file, record and field, and never start half valid.
+            Console.Error.WriteLine(error.Message);
+            Log.Line(error.Message);
+            return ExitCodes.Failure;
         }
         catch (InvalidDataException error)
         {

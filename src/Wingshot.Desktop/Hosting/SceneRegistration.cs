@@ -1,4 +1,10 @@
 using Wingshot.Desktop.Showcase;
+using Wingshot.Engine.Core;
+using Wingshot.Game;
+using Wingshot.Game.Data;
+using Wingshot.Game.Platform;
+using Wingshot.Game.Round;
+using Wingshot.Game.Weapons;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -6,9 +12,27 @@ namespace Wingshot.Desktop.Hosting;
 internal static class SceneRegistration
 {
     /// <summary>
-    /// Registers the scenes and the cursor rule. Until the game's scene list is wired in here, the
-    /// host's showcase scene stands at build index 0. The game's registration also applies
-    /// <see cref="Options.DesktopOptions.SelectGun"/> to its encrypted store.
+    /// Registers the game's scenes (build indices 0–4) over the host's plain store, the host's own
+    /// showcase scene beside them, the desktop services and the cursor rule, and applies
+    /// <see cref="Options.DesktopOptions.SelectGun"/>. Throws <see cref="GameDataException"/> for bad data.
     /// </summary>
-    public static void Register(LaunchContext launch) => ShowcaseScene.Register(launch);
+    public static void Register(LaunchContext launch)
+    {
+        var context = GameBootstrap.Create(launch.World, launch.AssetsFolder, launch.Preferences, launch.DataFolder);
+        context.Browser = new SystemBrowser();
+        context.Clipboard = new RaylibClipboard();
+        if (launch.Options.SelectGun is { } gunID)
+        {
+            // A developer option: equip (and own) a gun without buying it.
+            context.Write(PrefKeys.SelectedItem, gunID);
+            context.Write(PrefKeys.GunOwned(gunID), 1);
+        }
+
+        ShowcaseScene.Register(launch);
+        launch.Cursor.WantsCapture = world => ShowcaseLook.IsAiming(world) || IsAiming(world);
+    }
+
+    /// <summary>The pointer aims while a gun is live in a round that runs; panels and pauses release it.</summary>
+    private static bool IsAiming(World world) =>
+        world.Time.timeScale > 0f && world.FindObjectOfType<GunSystem>() is { isActiveAndEnabled: true } && !RoundState.IsOver();
 }

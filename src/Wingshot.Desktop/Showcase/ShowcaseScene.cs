@@ -10,13 +10,13 @@ using Camera = Wingshot.Engine.Rendering.Camera;
 namespace Wingshot.Desktop.Showcase;
 
 /// <summary>
-/// The host's own scene, shown until the game's scenes are registered: a meadow by a lake under a
+/// The host's own scene (<c>--scene 9</c>), beside the game's: a meadow by a lake under a
 /// day sky, hills melting into the fog, a few birds, and a caption in English and Arabic. The
 /// window test checks its sky, its ground and the two marker crates left and right of the camera.
 /// </summary>
 internal static partial class ShowcaseScene
 {
-    public const int BuildIndex = 0;
+    public const int BuildIndex = 9;
 
     public static readonly Vector3 CameraPosition = new(0f, 3f, -14f);
 

@@ -95,7 +95,7 @@ public sealed partial class BirdsGenerator : Behaviour
 
     protected override void Update()
     {
-        if (RoundIsOver())
+        if (RoundState.IsOver())
         {
             return;
         }
@@ -110,18 +110,6 @@ public sealed partial class BirdsGenerator : Behaviour
         {
             GenerateNewBird();
         }
-    }
-
-    private static bool RoundIsOver()
-    {
-        var timer = CountDownTimer.Instance;
-        if (timer is not null && (timer.timeIsOut || timer.completed))
-        {
-            return true;
-        }
-
-        var bullets = BulletBasedGameplay.Instance;
-        return bullets is not null && (bullets.isEmpty || bullets.completed);
     }
 
     private void GenerateNewBird()

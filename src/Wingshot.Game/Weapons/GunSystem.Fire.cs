@@ -27,7 +27,7 @@ public sealed partial class GunSystem
             SceneManager.LoadScene(BuildIndex.Menu);
         }
 
-        if (RoundIsOver())
+        if (RoundState.IsOver())
         {
             if (anim is not null && anim.GetBool(ReloadParameter))
             {

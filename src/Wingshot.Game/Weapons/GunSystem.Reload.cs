@@ -13,26 +13,13 @@ public sealed partial class GunSystem
         }
     }
 
-    /// <summary>The countdown has run out or been won, or the bullet stock is used up or the level won.</summary>
-    private static bool RoundIsOver()
-    {
-        var timer = CountDownTimer.Instance;
-        if (timer is not null && (timer.timeIsOut || timer.completed))
-        {
-            return true;
-        }
-
-        var bullets = BulletBasedGameplay.Instance;
-        return bullets is not null && (bullets.isEmpty || bullets.completed);
-    }
-
     /// <summary>
     /// One reload step. The time runs faster the fuller the magazine, so a reload takes the gun's
     /// reloadDuration scaled by the share of rounds missing; the magazine fills at the end at once.
     /// </summary>
     private void Reload()
     {
-        if (RoundIsOver())
+        if (RoundState.IsOver())
         {
             return;
         }
