@@ -17,10 +17,13 @@ namespace Wingshot.Desktop.Text;
 internal sealed class TextPainter : IDisposable
 {
     private const int ReleaseAfterFrames = 600;
+
+    // Room for a scene's worth of released entries, so a sweep does not grow the list.
+    private const int StaleCapacity = 64;
     private readonly FontAtlas regular;
     private readonly FontAtlas bold;
     private readonly Dictionary<EngineText, CachedLayout> layouts = new();
-    private readonly List<EngineText> stale = new();
+    private readonly List<EngineText> stale = new(StaleCapacity);
 
     public TextPainter(FontAtlas regular, FontAtlas bold)
     {
