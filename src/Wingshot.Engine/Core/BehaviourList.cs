@@ -1,9 +1,10 @@
 namespace Wingshot.Engine.Core;
 
 /// <summary>
-/// The behaviours visited for one step. Removal during a pass leaves a hole that is compacted after
-/// the pass; additions during a pass are visited from the next pass on. Each behaviour keeps its
-/// slot index, so removal is O(1). Steady-state passes allocate nothing.
+/// The behaviours visited for one step. Removal leaves a hole that the next pass compacts first, so
+/// removing many behaviours at once (a scene unload) stays linear; additions during a pass are
+/// visited from the next pass on. Each behaviour keeps its slot index, so removal is O(1).
+/// Steady-state passes allocate nothing.
 /// </summary>
 internal sealed class BehaviourList
 {
@@ -14,8 +15,6 @@ internal sealed class BehaviourList
     private bool hasHoles;
 
     public BehaviourList(Steps step) => this.step = step;
-
-    public int Count => count;
 
     public void Add(Behaviour behaviour)
     {
@@ -45,14 +44,15 @@ internal sealed class BehaviourList
         items[slot] = null;
         SetSlot(behaviour, -1);
         hasHoles = true;
-        if (passDepth == 0)
-        {
-            Compact();
-        }
     }
 
     public void Run()
     {
+        if (passDepth == 0 && hasHoles)
+        {
+            Compact();
+        }
+
         passDepth++;
         try
         {
@@ -82,10 +82,6 @@ internal sealed class BehaviourList
         finally
         {
             passDepth--;
-            if (passDepth == 0 && hasHoles)
-            {
-                Compact();
-            }
         }
     }
 

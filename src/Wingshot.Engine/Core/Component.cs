@@ -7,11 +7,18 @@ public abstract class Component : EngineObject
 {
     private GameObject? owner;
 
+    // Kept beside the owner so the per-frame path to time and input does not visit the object.
+    private World? ownerWorld;
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject
     {
-        get => owner ?? throw new System.InvalidOperationException($"{GetType().Name} is not attached to an object.");
-        internal set => owner = value;
+        get => owner ?? throw NotAttached();
+        internal set
+        {
+            owner = value;
+            ownerWorld = value.world;
+        }
     }
 
     /// <summary>The transform of the owning object.</summary>
@@ -21,7 +28,7 @@ public abstract class Component : EngineObject
     public string tag => gameObject.tag;
 
     /// <summary>The world the owning object lives in.</summary>
-    public World world => gameObject.world;
+    public World world => ownerWorld ?? throw NotAttached();
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
@@ -32,6 +39,8 @@ public abstract class Component : EngineObject
         gameObject.GetComponentsInChildren<T>(includeInactive);
 
     public bool CompareTag(string value) => gameObject.CompareTag(value);
+
+    private System.InvalidOperationException NotAttached() => new($"{GetType().Name} is not attached to an object.");
 
     /// <summary>Called when the component is attached, before any step: subsystems register it here.</summary>
     internal virtual void OnAttached()

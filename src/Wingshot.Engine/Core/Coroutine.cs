@@ -15,8 +15,8 @@ public sealed class Coroutine
 
     internal IEnumerator Routine { get; }
 
-    internal float resumeGameTime;
-    internal float resumeRealTime;
+    internal double resumeGameTime;
+    internal double resumeRealTime;
     internal Coroutine? waitingFor;
     internal int lastStepFrame;
 

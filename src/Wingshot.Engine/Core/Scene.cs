@@ -29,7 +29,15 @@ public sealed class Scene
         roots.Add(obj);
     }
 
-    internal void RemoveRoot(GameObject obj) => roots.Remove(obj);
+    internal void RemoveRoot(GameObject obj)
+    {
+        // Unloading destroys roots from the last one back, so searching from the end finds each at once.
+        var at = roots.LastIndexOf(obj);
+        if (at >= 0)
+        {
+            roots.RemoveAt(at);
+        }
+    }
 
     public override string ToString() => $"{name} ({buildIndex})";
 }

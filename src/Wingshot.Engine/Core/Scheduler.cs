@@ -14,7 +14,7 @@ internal sealed class Scheduler
     private readonly World world;
     private readonly List<Coroutine> coroutines = new();
     private readonly List<DelayedCall> calls = new();
-    private readonly List<(EngineObject Target, float Due)> destroys = new();
+    private readonly List<(EngineObject Target, double Due)> destroys = new();
 
     public Scheduler(World world) => this.world = world;
 
@@ -23,7 +23,7 @@ internal sealed class Scheduler
         public required Behaviour Owner { get; init; }
         public required string Name { get; init; }
         public required Action Call { get; init; }
-        public float Due { get; init; }
+        public double Due { get; init; }
         public bool Cancelled { get; set; }
     }
 
@@ -59,7 +59,7 @@ internal sealed class Scheduler
         var method = methods.GetOrAdd((owner.GetType(), methodName), static key => FindMethod(key.Item1, key.Item2))
             ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless method named \"{methodName}\" to invoke.", nameof(methodName));
         var call = method.CreateDelegate<Action>(owner);
-        calls.Add(new DelayedCall { Owner = owner, Name = methodName, Call = call, Due = world.Time.time + seconds });
+        calls.Add(new DelayedCall { Owner = owner, Name = methodName, Call = call, Due = world.Time.timeAsDouble + seconds });
     }
 
     public bool IsInvoking(Behaviour owner, string methodName)
@@ -93,7 +93,7 @@ internal sealed class Scheduler
         CancelInvokes(owner);
     }
 
-    public void DestroyLater(EngineObject target, float seconds) => destroys.Add((target, world.Time.time + seconds));
+    public void DestroyLater(EngineObject target, float seconds) => destroys.Add((target, world.Time.timeAsDouble + seconds));
 
     /// <summary>Runs everything that is due this frame: coroutines, delayed calls, delayed destruction.</summary>
     public void RunDue()
@@ -110,7 +110,7 @@ internal sealed class Scheduler
 
         coroutines.RemoveAll(static c => c.IsDone);
 
-        var now = world.Time.time;
+        var now = world.Time.timeAsDouble;
         end = calls.Count;
         for (var i = 0; i < end; i++)
         {
@@ -147,8 +147,8 @@ internal sealed class Scheduler
         }
 
         return coroutine.lastStepFrame < world.Time.frameCount &&
-               world.Time.time >= coroutine.resumeGameTime &&
-               world.Time.unscaledTime >= coroutine.resumeRealTime;
+               world.Time.timeAsDouble >= coroutine.resumeGameTime &&
+               world.Time.unscaledTimeAsDouble >= coroutine.resumeRealTime;
     }
 
     private void Step(Coroutine coroutine)
@@ -161,8 +161,8 @@ internal sealed class Scheduler
 
         coroutine.lastStepFrame = world.Time.frameCount;
         coroutine.waitingFor = null;
-        coroutine.resumeGameTime = 0f;
-        coroutine.resumeRealTime = 0f;
+        coroutine.resumeGameTime = 0.0;
+        coroutine.resumeRealTime = 0.0;
         if (!coroutine.Routine.MoveNext())
         {
             coroutine.IsDone = true;
@@ -172,10 +172,10 @@ internal sealed class Scheduler
         switch (coroutine.Routine.Current)
         {
             case WaitForSeconds wait:
-                coroutine.resumeGameTime = world.Time.time + wait.Seconds;
+                coroutine.resumeGameTime = world.Time.timeAsDouble + wait.Seconds;
                 break;
             case WaitForSecondsRealtime wait:
-                coroutine.resumeRealTime = world.Time.unscaledTime + wait.Seconds;
+                coroutine.resumeRealTime = world.Time.unscaledTimeAsDouble + wait.Seconds;
                 break;
             case Coroutine inner:
                 coroutine.waitingFor = inner;

@@ -9,13 +9,22 @@ public sealed class Time
     public float deltaTime { get; internal set; }
 
     /// <summary>Seconds of game time since the world started.</summary>
-    public float time { get; internal set; }
+    public float time => (float)timeAsDouble;
+
+    /// <summary>
+    /// Seconds of game time since the world started, at full precision. The clock adds up in double
+    /// precision: a float sum of 1/60 s frames runs measurably slow after an hour of play.
+    /// </summary>
+    public double timeAsDouble { get; internal set; }
 
     /// <summary>Seconds of real time the current frame covers, whatever the time scale.</summary>
     public float unscaledDeltaTime { get; internal set; }
 
     /// <summary>Seconds of real time since the world started.</summary>
-    public float unscaledTime { get; internal set; }
+    public float unscaledTime => (float)unscaledTimeAsDouble;
+
+    /// <summary>Seconds of real time since the world started, at full precision.</summary>
+    public double unscaledTimeAsDouble { get; internal set; }
 
     /// <summary>Length of one fixed step in game time.</summary>
     public float fixedDeltaTime { get; set; } = 0.02f;

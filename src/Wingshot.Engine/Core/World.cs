@@ -24,7 +24,7 @@ public sealed partial class World
     private readonly List<Behaviour> startBatch = new();
     private readonly List<EngineObject> pendingDestroy = new();
     private readonly List<Component> constructionBatch = new();
-    private readonly Dictionary<Type, List<Component>> byType = new();
+    private readonly ComponentIndex index = new();
     private int constructionDepth;
     private float fixedAccumulator;
 
@@ -35,6 +35,7 @@ public sealed partial class World
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
+        UI = new UI.UIEventSystem(this);
     }
 
     /// <summary>The world whose frame is running on this thread (or the last one created here).</summary>
@@ -78,9 +79,10 @@ public sealed partial class World
 
         Time.frameCount++;
         Time.unscaledDeltaTime = deltaSeconds;
-        Time.unscaledTime += deltaSeconds;
+        Time.unscaledTimeAsDouble += deltaSeconds;
         var scaled = deltaSeconds * Time.timeScale;
-        Time.time += scaled;
+        Time.timeAsDouble += scaled;
+        Time.deltaTime = scaled;
 
         RunPendingStarts();
 
@@ -101,6 +103,7 @@ public sealed partial class World
             fixedAccumulator = 0f;
         }
 
+        // The fixed steps saw their own delta; the rest of the frame sees the frame's.
         Time.deltaTime = scaled;
         FrameStarted?.Invoke();
         updates.Run();
@@ -119,12 +122,7 @@ public sealed partial class World
     /// <summary>The first active instance of T (or a subclass) in the loaded scenes, or none.</summary>
     public T? FindObjectOfType<T>() where T : Component
     {
-        if (!byType.TryGetValue(typeof(T), out var list))
-        {
-            return null;
-        }
-
-        foreach (var component in list)
+        foreach (var component in index.Of(typeof(T)))
         {
             if (!component.IsDestroyed && component.gameObject.activeInHierarchy)
             {
@@ -138,15 +136,12 @@ public sealed partial class World
     /// <summary>The first enabled camera tagged "MainCamera", or none.</summary>
     public Rendering.Camera? MainCamera()
     {
-        if (byType.TryGetValue(typeof(Rendering.Camera), out var list))
+        foreach (var component in index.Of(typeof(Rendering.Camera)))
         {
-            foreach (var component in list)
+            var camera = (Rendering.Camera)component;
+            if (camera.isActiveAndEnabled && camera.CompareTag(Rendering.Camera.MainCameraTag))
             {
-                var camera = (Rendering.Camera)component;
-                if (camera.isActiveAndEnabled && camera.CompareTag(Rendering.Camera.MainCameraTag))
-                {
-                    return camera;
-                }
+                return camera;
             }
         }
 
@@ -157,14 +152,11 @@ public sealed partial class World
     public List<T> FindObjectsOfType<T>() where T : Component
     {
         var result = new List<T>();
-        if (byType.TryGetValue(typeof(T), out var list))
+        foreach (var component in index.Of(typeof(T)))
         {
-            foreach (var component in list)
+            if (!component.IsDestroyed && component.gameObject.activeInHierarchy)
             {
-                if (!component.IsDestroyed && component.gameObject.activeInHierarchy)
-                {
-                    result.Add((T)component);
-                }
+                result.Add((T)component);
             }
         }
 
@@ -172,8 +164,7 @@ public sealed partial class World
     }
 
     /// <summary>Every live component of type T, active or not (the renderer walks these).</summary>
-    public IReadOnlyList<Component> AllOfType<T>() where T : Component =>
-        byType.TryGetValue(typeof(T), out var list) ? list : Array.Empty<Component>();
+    public IReadOnlyList<Component> AllOfType<T>() where T : Component => index.Of(typeof(T));
 
     public GameObject Instantiate(Template template) => Construct(template.Build);
 
@@ -214,11 +205,18 @@ public sealed partial class World
     /// <summary>Builds objects with Awake deferred until the whole build is done, then wakes them in order.</summary>
     internal T Construct<T>(Func<T> build)
     {
+        var firstOfBuild = constructionBatch.Count;
         constructionDepth++;
         T result;
         try
         {
             result = build();
+        }
+        catch
+        {
+            // A build that threw never wakes; its part of the batch must not wait for a later build.
+            constructionBatch.RemoveRange(firstOfBuild, constructionBatch.Count - firstOfBuild);
+            throw;
         }
         finally
         {
@@ -227,7 +225,7 @@ public sealed partial class World
 
         if (constructionDepth == 0)
         {
-            WakeConstructed();
+            WakeConstructed(firstOfBuild);
         }
 
         return result;
@@ -239,10 +237,11 @@ public sealed partial class World
         return 0;
     });
 
-    private void WakeConstructed()
+    private void WakeConstructed(int firstOfBuild)
     {
-        // Awake may instantiate more objects; those join the batch and are woken in this loop.
-        for (var i = 0; i < constructionBatch.Count; i++)
+        // Wakes only this build's part of the batch: an Awake that instantiates builds on top of it,
+        // and those objects wake at once, while the rest of the outer build waits its turn.
+        for (var i = firstOfBuild; i < constructionBatch.Count; i++)
         {
             if (constructionBatch[i] is Behaviour behaviour)
             {
@@ -250,12 +249,12 @@ public sealed partial class World
             }
         }
 
-        constructionBatch.Clear();
+        constructionBatch.RemoveRange(firstOfBuild, constructionBatch.Count - firstOfBuild);
     }
 
     internal void Attach(Component component)
     {
-        Register(component);
+        index.Add(component);
         component.OnAttached();
         if (component is Behaviour behaviour)
         {
@@ -267,31 +266,6 @@ public sealed partial class World
             else
             {
                 RefreshLive(behaviour);
-            }
-        }
-    }
-
-    private void Register(Component component)
-    {
-        for (var type = component.GetType(); type is not null && type != typeof(EngineObject); type = type.BaseType)
-        {
-            if (!byType.TryGetValue(type, out var list))
-            {
-                list = new List<Component>();
-                byType[type] = list;
-            }
-
-            list.Add(component);
-        }
-    }
-
-    private void Unregister(Component component)
-    {
-        for (var type = component.GetType(); type is not null && type != typeof(EngineObject); type = type.BaseType)
-        {
-            if (byType.TryGetValue(type, out var list))
-            {
-                list.Remove(component);
             }
         }
     }
@@ -313,6 +287,12 @@ public sealed partial class World
             {
                 return;
             }
+        }
+
+        if (behaviour.awoken && !behaviour.gameObject.activeInHierarchy)
+        {
+            // Coroutines and delayed calls stop with their object, also those of a disabled behaviour.
+            Scheduler.Forget(behaviour);
         }
 
         shouldLive = shouldLive && behaviour.enabled && !behaviour.IsDestroyed;
@@ -339,11 +319,6 @@ public sealed partial class World
         else
         {
             RemoveFromSteps(behaviour);
-            if (!behaviour.gameObject.activeInHierarchy)
-            {
-                Scheduler.Forget(behaviour);
-            }
-
             behaviour.OnDisable();
         }
     }
@@ -511,6 +486,6 @@ public sealed partial class World
 
         component.IsDestroyed = true;
         component.OnDetached();
-        Unregister(component);
+        index.Forget(component);
     }
 }

@@ -28,19 +28,23 @@ public static class Rotation
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
+
+        // Pitch from atan2 rather than asin: asin loses most of its precision near ±90.
         var sinX = 2f * ((q.W * q.X) - (q.Y * q.Z));
-        float x, y, z;
-        if (MathF.Abs(sinX) >= 0.99999f)
+        var cosXSinY = 2f * ((q.W * q.Y) + (q.X * q.Z));
+        var cosXCosY = 1f - (2f * ((q.X * q.X) + (q.Y * q.Y)));
+        var cosX = MathF.Sqrt((cosXSinY * cosXSinY) + (cosXCosY * cosXCosY));
+        var x = MathF.Atan2(sinX, cosX);
+        float y, z;
+        if (cosX < 1e-5f)
         {
             // Looking straight up or down: yaw and roll share one axis, so fold all of it into yaw.
-            x = MathF.CopySign(MathF.PI / 2f, sinX);
             y = MathF.Atan2(2f * ((q.W * q.Y) - (q.X * q.Z)), 1f - (2f * ((q.Y * q.Y) + (q.Z * q.Z))));
             z = 0f;
         }
         else
         {
-            x = MathF.Asin(sinX);
-            y = MathF.Atan2(2f * ((q.W * q.Y) + (q.X * q.Z)), 1f - (2f * ((q.X * q.X) + (q.Y * q.Y))));
+            y = MathF.Atan2(cosXSinY, cosXCosY);
             z = MathF.Atan2(2f * ((q.W * q.Z) + (q.X * q.Y)), 1f - (2f * ((q.X * q.X) + (q.Z * q.Z))));
         }
 
@@ -101,7 +105,9 @@ public static class Rotation
     /// <summary>The angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
-        return 2f * MathF.Acos(dot) * Mathf.Rad2Deg;
+        // atan2 of the turn between them keeps small angles exact, where acos of a dot near 1 cannot.
+        var turn = Quaternion.Normalize(Quaternion.Inverse(a) * b);
+        var axisLength = new Vector3(turn.X, turn.Y, turn.Z).Length();
+        return 2f * MathF.Atan2(axisLength, MathF.Abs(turn.W)) * Mathf.Rad2Deg;
     }
 }

@@ -4,7 +4,10 @@ using Wingshot.Engine.Core;
 
 namespace Wingshot.Engine.Physics;
 
-/// <summary>A contact between a body and another collider, as reported to OnCollisionEnter.</summary>
+/// <summary>
+/// A new contact as reported to OnCollisionEnter: the body that landed and the collider it
+/// landed on each get one, naming the other side.
+/// </summary>
 public sealed class Collision
 {
     public Collision(Collider collider, IReadOnlyList<ContactPoint> contacts)
@@ -19,10 +22,11 @@ public sealed class Collision
     /// <summary>The other collider's object.</summary>
     public GameObject gameObject => collider.gameObject;
 
+    /// <summary>Where the two touch.</summary>
     public IReadOnlyList<ContactPoint> contacts { get; }
 
     public ContactPoint GetContact(int index) => contacts[index];
 }
 
-/// <summary>One point of a contact.</summary>
+/// <summary>One point of a contact: where the two meet, and the unit normal there, pointing towards the object receiving the call.</summary>
 public readonly record struct ContactPoint(Vector3 point, Vector3 normal);

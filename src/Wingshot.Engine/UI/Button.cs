@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using Wingshot.Engine.Core;
 
 namespace Wingshot.Engine.UI;
@@ -29,8 +30,9 @@ public sealed class ButtonClickedEvent
 }
 
 /// <summary>
-/// A button on an element with a raycast-target graphic: pressed when the pointer goes down and up
-/// over it and it is the top-most raycast target under the pointer both times.
+/// A button on an element with a raycast-target graphic (its own or a child's): it clicks when the
+/// pointer goes down and up over it and the top-most raycast target under the pointer belongs to
+/// it both times. The world's <see cref="UIEventSystem"/> delivers the presses.
 /// </summary>
 public sealed class Button : Behaviour
 {
@@ -40,4 +42,10 @@ public sealed class Button : Behaviour
 
     /// <summary>Whether the pointer went down on this button and is still held.</summary>
     public bool isPressed { get; internal set; }
+
+    /// <summary>The button's rectangle transform.</summary>
+    public RectTransform rectTransform => (RectTransform)transform;
+
+    /// <summary>The window pixel at the button's centre, where a test presses it.</summary>
+    public Vector2 ScreenCenter => UILayout.ScreenCenter(rectTransform);
 }

@@ -3,7 +3,7 @@ using System.Text;
 using Wingshot.Engine.Text;
 using Xunit;
 
-namespace Wingshot.Tests.Text;
+namespace Wingshot.Tests.Shaping;
 
 // Expected strings are in display order, left to right, written as code points so every form is visible.
 // The comments name the forms from the left: isol, fina, init, medi.

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Wingshot.Engine.Core;
+
+namespace Wingshot.Engine.UI;
+
+/// <summary>
+/// Routes the pointer to the buttons of a world's screen-space canvases at the start of each
+/// frame, before Update, so game code can tell whether a press belonged to the UI. A button
+/// clicks when the pointer goes down and comes up over it, with nothing that catches the pointer
+/// on top either time. Canvases draw in ascending sorting order (the later one on top when equal),
+/// later siblings over earlier ones, children over their parents.
+/// </summary>
+public sealed class UIEventSystem
+{
+    private readonly World world;
+    private bool pressEnded;
+
+    internal UIEventSystem(World world)
+    {
+        this.world = world;
+        world.FrameStarted += OnFrameStarted;
+    }
+
+    /// <summary>The pointer is over a raycast target this frame.</summary>
+    public bool IsPointerOverUI { get; private set; }
+
+    /// <summary>The pointer went down this frame over a raycast target, so the press is the UI's and not the game's.</summary>
+    public bool PointerDownHandledByUI { get; private set; }
+
+    /// <summary>The current press went down over a raycast target: true from that frame through the frame it is released.</summary>
+    public bool PressStartedOverUI { get; private set; }
+
+    /// <summary>The button the held pointer went down on, or none.</summary>
+    public Button? PressedButton { get; private set; }
+
+    /// <summary>The top-most active, enabled raycast-target graphic of a screen-space canvas under a window point, or none.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        var point = UILayout.ScreenToCanvas(screenPoint, world.ScreenSize);
+        Graphic? top = null;
+        var topOrder = 0;
+        var canvases = world.AllOfType<Canvas>();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = (Canvas)canvases[i];
+            if (!canvas.isActiveAndEnabled || canvas.renderMode != RenderMode.ScreenSpaceOverlay ||
+                canvas.transform is not RectTransform root || root.parent is RectTransform)
+            {
+                // A canvas nested in another element's tree is hit with that tree.
+                continue;
+            }
+
+            if (top is not null && canvas.sortingOrder < topOrder)
+            {
+                continue;
+            }
+
+            var hit = HitTest(root, CanvasPlacement.Root(root), point);
+            if (hit is not null)
+            {
+                top = hit;
+                topOrder = canvas.sortingOrder;
+            }
+        }
+
+        return top;
+    }
+
+    /// <summary>The first button active in the hierarchy on an object of this name, or none (tests press buttons by name).</summary>
+    public Button? FindButton(string objectName)
+    {
+        var buttons = world.AllOfType<Button>();
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var button = (Button)buttons[i];
+            if (button.gameObject.activeInHierarchy && string.Equals(button.gameObject.name, objectName, System.StringComparison.Ordinal))
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+
+    private void OnFrameStarted()
+    {
+        var input = world.Input;
+        var target = Raycast(input.mousePosition);
+        IsPointerOverUI = target is not null;
+        PointerDownHandledByUI = false;
+        if (pressEnded)
+        {
+            PressStartedOverUI = false;
+            pressEnded = false;
+        }
+
+        if (input.pointerDown)
+        {
+            // A press whose release never arrived (the window lost focus) is forgotten.
+            EndPress();
+            PointerDownHandledByUI = target is not null;
+            PressStartedOverUI = target is not null;
+            PressedButton = ButtonOf(target);
+            if (PressedButton is not null)
+            {
+                PressedButton.isPressed = true;
+            }
+        }
+
+        if (input.pointerUp)
+        {
+            var pressed = PressedButton;
+            EndPress();
+            pressEnded = true;
+            if (pressed is not null && ReferenceEquals(pressed, ButtonOf(target)))
+            {
+                pressed.onClick.Invoke();
+            }
+        }
+    }
+
+    private void EndPress()
+    {
+        if (PressedButton is not null)
+        {
+            PressedButton.isPressed = false;
+            PressedButton = null;
+        }
+    }
+
+    /// <summary>The nearest enabled button on the target or its ancestors, if it can be pressed.</summary>
+    private static Button? ButtonOf(Graphic? target)
+    {
+        for (var node = target?.transform; node is not null; node = node.parent)
+        {
+            var button = node.gameObject.GetComponent<Button>();
+            if (button is { enabled: true })
+            {
+                // A non-interactable button still takes the press, so nothing under it clicks.
+                return button.interactable ? button : null;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The top-most raycast target at a canvas point in an element's subtree: last child first, children before the element.</summary>
+    private static Graphic? HitTest(RectTransform element, in CanvasPlacement placement, Vector2 point)
+    {
+        var children = element.children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i] is RectTransform child && child.gameObject.activeSelf)
+            {
+                var hit = HitTest(child, placement.Child(child), point);
+                if (hit is not null)
+                {
+                    return hit;
+                }
+            }
+        }
+
+        var graphic = element.gameObject.GetComponent<Graphic>();
+        return graphic is { enabled: true, raycastTarget: true } && placement.canvasRect.Contains(point) ? graphic : null;
+    }
+}

@@ -1,0 +1,147 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Wingshot.Engine.Animation;
+using Wingshot.Engine.Audio;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Engine.Physics;
+using Wingshot.Engine.Rendering;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Content.Effects;
+using Wingshot.Game.Content.Hud;
+using Wingshot.Game.Content.Meshes;
+using Wingshot.Game.Content.Sounds;
+using Wingshot.Game.Data;
+using Wingshot.Game.Hud;
+using Wingshot.Game.Round;
+using Wingshot.Game.Weapons;
+
+namespace Wingshot.Game.Content.Birds;
+
+/// <summary>
+/// One template per bird type: a low-poly body whose wings flap, a "Hit" flinch with a white
+/// flash and a "Die" wing fold, a sphere collider on the birds' layer, a rigid body and a small
+/// health bar above the bird that faces the camera.
+/// </summary>
+internal static class BirdTemplates
+{
+    /// <summary>The physics layer of birds (mask 1024).</summary>
+    public const int BirdLayer = 10;
+
+    public const string ModelPath = "Model";
+    public const string LeftWingPath = "Model/Wing L";
+    public const string RightWingPath = "Model/Wing R";
+
+    /// <summary>Templates by bird type name.</summary>
+    public static Dictionary<string, Template> Create(GameData data)
+    {
+        var splash = SplashTemplate.Create();
+        var templates = new Dictionary<string, Template>(data.Birds.Count, System.StringComparer.Ordinal);
+        foreach (var bird in data.Birds)
+        {
+            templates.Add(bird.name, Create(bird, splash));
+        }
+
+        return templates;
+    }
+
+    private static Template Create(BirdData bird, Template splash)
+    {
+        var meshes = BirdMeshes.Create(bird.name, Color.FromHex(bird.bodyColor), Color.FromHex(bird.wingColor));
+        var controller = BirdAnimations.Controller(WingBeatSeconds(bird));
+        var hitSound = SynthSounds.Thud();
+        var deathSound = SynthSounds.Squawk();
+        return new Template(bird.name, () =>
+        {
+            var root = new GameObject(bird.name) { layer = BirdLayer };
+
+            var model = new GameObject("Model");
+            model.transform.SetParent(root.transform, false);
+            model.transform.localScale = new Vector3(bird.size);
+            var material = new Material(Color.White, bird.name);
+            model.AddComponent<MeshRenderer>().Set(meshes.Body, material);
+            Wing(model, "Wing L", meshes.LeftWing, material, -0.12f);
+            Wing(model, "Wing R", meshes.RightWing, material, 0.12f);
+
+            var bar = HealthBar(root.transform, bird.size);
+
+            var body = root.AddComponent<Rigidbody>();
+            body.mass = 1f;
+            body.isKinematic = true;
+            var collider = root.AddComponent<SphereCollider>();
+            collider.radius = 0.55f * bird.size;
+
+            var animator = root.AddComponent<Animator>();
+            animator.controller = controller;
+
+            var voice = root.AddComponent<BirdVoice>();
+            voice.source = root.AddComponent<AudioSource>();
+            voice.hit = hitSound;
+            voice.death = deathSound;
+
+            root.AddComponent<BirdController>().birdData = bird;
+            var health = root.AddComponent<BirdHealth>();
+            health.data = bird;
+            health.myBar = bar;
+            health.anim = animator;
+            health.waterSplashes = splash;
+            return root;
+        });
+    }
+
+    /// <summary>Faster birds beat their wings faster: one beat takes between 0.22 and 0.5 seconds.</summary>
+    private static float WingBeatSeconds(BirdData bird) => Mathf.Clamp(0.18f + (0.12f * bird.timePerUnit), 0.22f, 0.5f);
+
+    private static void Wing(GameObject model, string name, Mesh mesh, Material material, float x)
+    {
+        var wing = new GameObject(name);
+        wing.transform.SetParent(model.transform, false);
+        wing.transform.localPosition = new Vector3(x, 0.12f, 0.02f);
+        wing.AddComponent<MeshRenderer>().Set(mesh, material);
+    }
+
+    private static BarHandler HealthBar(Transform parent, float size)
+    {
+        var canvasObject = GameObject.CreateUI("Health Bar");
+        canvasObject.transform.SetParent(parent, false);
+        canvasObject.transform.localPosition = new Vector3(0f, 0.75f * size + 0.35f, 0f);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.worldUnitsPerPixel = 0.01f;
+        ((RectTransform)canvasObject.transform).sizeDelta = new Vector2(110f, 16f);
+        canvasObject.AddComponent<LookAt>();
+
+        var back = Widgets.Fill(canvasObject.transform, "Back").AddComponent<Image>();
+        back.color = new Color(0.05f, 0.05f, 0.05f, 0.7f);
+        back.shape = ImageShape.RoundedRectangle;
+        back.cornerRadius = 8f;
+        back.raycastTarget = false;
+
+        var fillObject = Widgets.Fill(canvasObject.transform, "Fill");
+        ((RectTransform)fillObject.transform).Stretch(2f);
+        var fill = fillObject.AddComponent<Image>();
+        fill.shape = ImageShape.RoundedRectangle;
+        fill.cornerRadius = 6f;
+        fill.filled = true;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.raycastTarget = false;
+
+        var bar = fillObject.AddComponent<BarHandler>();
+        bar.fill = fill;
+        bar.colorOverHealth = HealthColours();
+        bar.isInverted = true;
+        bar.defualtValue = 1;
+        bar.currentValue = 1;
+        return bar;
+    }
+
+    /// <summary>Green when full through yellow to red when empty (the gradient runs over the empty fraction).</summary>
+    internal static Gradient HealthColours()
+    {
+        var gradient = new Gradient();
+        gradient.SetKeys(
+            [new(Color.FromHex("#4CD964"), 0f), new(Color.FromHex("#F5C542"), 0.5f), new(Color.FromHex("#E5484D"), 1f)],
+            [new(1f, 0f), new(1f, 1f)]);
+        return gradient;
+    }
+}

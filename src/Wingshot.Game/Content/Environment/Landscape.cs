@@ -1,0 +1,165 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Engine.Physics;
+using Wingshot.Engine.Rendering;
+using Wingshot.Game.Content.Meshes;
+
+namespace Wingshot.Game.Content.Environment;
+
+/// <summary>
+/// Builds a hunting ground into the scene being built: sky and fog, the sun, hilly ground on the
+/// ground layer, water tagged "Water", and trees or reeds. Layouts come from fixed seeds, so the
+/// world's own random sequence is left to the game.
+/// </summary>
+internal static class Landscape
+{
+    /// <summary>The physics layer of the ground (mask 512).</summary>
+    public const int GroundLayer = 9;
+
+    public const string WaterTag = "Water";
+
+    private const float HalfExtent = 240f;
+    private const float CellSize = 6f;
+
+    public static TerrainShape Build(HuntVariant variant)
+    {
+        var dusk = variant == HuntVariant.BulletStock;
+        var shape = dusk ? TerrainShape.Marsh() : TerrainShape.Lake();
+        Sky(dusk);
+        Sun(dusk);
+        Ground(shape, dusk);
+        Water(shape, dusk);
+        Scatter(shape, dusk);
+        return shape;
+    }
+
+    private static void Sky(bool dusk)
+    {
+        var look = new GameObject("Scene Look").AddComponent<SceneLook>();
+        if (dusk)
+        {
+            look.skyTop = Color.FromHex("#2B2158");
+            look.skyHorizon = Color.FromHex("#F08A4B");
+            look.skyBottom = Color.FromHex("#4A3346");
+            look.fogColor = Color.FromHex("#B86E58");
+            look.fogStart = 35f;
+            look.fogEnd = 230f;
+        }
+        else
+        {
+            look.skyTop = Color.FromHex("#3C7FD8");
+            look.skyHorizon = Color.FromHex("#D3E8F4");
+            look.skyBottom = Color.FromHex("#A3BFA3");
+            look.fogColor = Color.FromHex("#CFE2EC");
+            look.fogStart = 70f;
+            look.fogEnd = 250f;
+        }
+    }
+
+    private static void Sun(bool dusk)
+    {
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = dusk ? Rotation.Euler(14f, 35f, 0f) : Rotation.Euler(48f, -35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.color = dusk ? Color.FromHex("#FFA266") : Color.FromHex("#FFF3DC");
+        light.intensity = dusk ? 0.95f : 1.1f;
+        light.ambientColor = dusk ? Color.FromHex("#5E4A66") : Color.FromHex("#8E8A78");
+    }
+
+    private static void Ground(TerrainShape shape, bool dusk)
+    {
+        var count = (int)(HalfExtent * 2f / CellSize) + 1;
+        var field = Heightfield.FromFunction(new Vector3(-HalfExtent, 0f, -HalfExtent), CellSize, count, count, shape.Height);
+        var palette = dusk
+            ? new GroundMesh.Palette(Color.FromHex("#5E6B3A"), Color.FromHex("#3E4A2A"), Color.FromHex("#4D4A36"), Color.FromHex("#6B5A4A"), Color.FromHex("#6B5B3E"))
+            : new GroundMesh.Palette(Color.FromHex("#7DB55A"), Color.FromHex("#5E9A44"), Color.FromHex("#4F8A4A"), Color.FromHex("#8C9A7A"), Color.FromHex("#D8C690"));
+
+        var ground = new GameObject("Ground") { layer = GroundLayer };
+        ground.AddComponent<HeightfieldCollider>().heightfield = field;
+        ground.AddComponent<MeshRenderer>().Set(GroundMesh.Build(field, shape.WaterLevel, palette), new Material(Color.White, "Ground"));
+    }
+
+    private static void Water(TerrainShape shape, bool dusk)
+    {
+        var color = dusk ? new Color(0.36f, 0.3f, 0.38f, 0.82f) : new Color(0.26f, 0.55f, 0.78f, 0.8f);
+        var material = new Material(color, "Water") { transparent = true };
+        var index = 0;
+        foreach (var pool in shape.Pools)
+        {
+            var size = pool.Radii * 2.5f;
+            var water = new GameObject("Water " + index++) { tag = WaterTag };
+            water.transform.position = new Vector3(pool.Centre.X, shape.WaterLevel, pool.Centre.Y);
+            var surface = new FlatMeshBuilder();
+            var hx = size.X * 0.5f;
+            var hz = size.Y * 0.5f;
+            surface.Quad(new Vector3(-hx, 0f, -hz), new Vector3(-hx, 0f, hz), new Vector3(hx, 0f, hz), new Vector3(hx, 0f, -hz), Color.White);
+            water.AddComponent<MeshRenderer>().Set(surface.Build("Water"), material);
+            var box = water.AddComponent<BoxCollider>();
+            box.size = new Vector3(size.X, 0.2f, size.Y);
+            box.center = new Vector3(0f, -0.1f, 0f);
+        }
+    }
+
+    private static void Scatter(TerrainShape shape, bool dusk)
+    {
+        var random = new Random(dusk ? 29 : 17);
+        var trunk = Color.FromHex(dusk ? "#3E2C22" : "#6B4A2F");
+        var conifer = Props.Conifer(trunk, Color.FromHex(dusk ? "#2F4030" : "#2F6B3A"));
+        var broadleaf = Props.Broadleaf(trunk, Color.FromHex(dusk ? "#4A5230" : "#5E9E3E"));
+        var reeds = Props.Reeds(Color.FromHex(dusk ? "#7A7A3E" : "#8FA455"), Color.FromHex("#5A3A22"));
+        var material = new Material(Color.White, "Scenery");
+
+        var trees = dusk ? 45 : 80;
+        var placed = new List<Vector2>();
+        for (var attempts = 0; placed.Count < trees && attempts < trees * 20; attempts++)
+        {
+            var angle = (float)(random.NextDouble() * MathF.Tau);
+            var distance = 32f + (float)(random.NextDouble() * 170f);
+            var x = MathF.Sin(angle) * distance;
+            var z = MathF.Cos(angle) * distance;
+            if (shape.NearWater(x, z, 0.35f) || TooClose(placed, x, z, 9f))
+            {
+                continue;
+            }
+
+            placed.Add(new Vector2(x, z));
+            var mesh = random.NextDouble() < 0.55 ? conifer : broadleaf;
+            Place("Tree", mesh, material, new Vector3(x, shape.Height(x, z) - 0.2f, z), (float)random.NextDouble() * 360f, 0.8f + (float)(random.NextDouble() * 0.9f));
+        }
+
+        var clumps = dusk ? 90 : 30;
+        for (var i = 0; i < clumps; i++)
+        {
+            var pool = shape.Pools[i % shape.Pools.Length];
+            var angle = (float)(random.NextDouble() * MathF.Tau);
+            var reach = 0.95f + (float)(random.NextDouble() * 0.3f);
+            var x = pool.Centre.X + (MathF.Sin(angle) * pool.Radii.X * reach);
+            var z = pool.Centre.Y + (MathF.Cos(angle) * pool.Radii.Y * reach);
+            Place("Reeds", reeds, material, new Vector3(x, MathF.Max(shape.Height(x, z), shape.WaterLevel - 0.3f), z), (float)random.NextDouble() * 360f, 0.9f + (float)random.NextDouble());
+        }
+    }
+
+    private static bool TooClose(List<Vector2> placed, float x, float z, float spacing)
+    {
+        foreach (var p in placed)
+        {
+            if (Vector2.DistanceSquared(p, new Vector2(x, z)) < spacing * spacing)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void Place(string name, Mesh mesh, Material material, Vector3 position, float yaw, float scale)
+    {
+        var prop = new GameObject(name);
+        prop.transform.SetPositionAndRotation(position, Rotation.Euler(0f, yaw, 0f));
+        prop.transform.localScale = new Vector3(scale);
+        prop.AddComponent<MeshRenderer>().Set(mesh, material);
+    }
+}

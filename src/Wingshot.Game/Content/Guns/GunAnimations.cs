@@ -1,0 +1,62 @@
+using Wingshot.Engine.Animation;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Game.Weapons;
+
+namespace Wingshot.Game.Content.Guns;
+
+/// <summary>The state machines of the gun model (recoil and reload dip) and of the gun holder (reload tilt).</summary>
+internal static class GunAnimations
+{
+    private const float RecoilSeconds = 0.14f;
+    private const float DipSeconds = 0.25f;
+
+    /// <summary>Idle, "Shoot" (a kick back and up), "Reload" (the gun dips and tips) and the raise back.</summary>
+    public static AnimatorController ModelController()
+    {
+        var controller = new AnimatorController();
+        controller.AddParameterTrigger(GunSystem.ShootTrigger);
+        controller.AddParameterBool(GunSystem.ReloadParameter);
+
+        var idle = controller.AddState("Idle", null);
+        var shoot = controller.AddState("Shoot", new AnimationClip("Recoil", RecoilSeconds, false)
+            .AddCurve(string.Empty, AnimatedProperty.PositionZ, Kick(0f, -0.06f))
+            .AddCurve(string.Empty, AnimatedProperty.RotationX, Kick(0f, -7f)));
+        var lowered = controller.AddState("Reload", new AnimationClip("Dip", DipSeconds, false)
+            .AddCurve(string.Empty, AnimatedProperty.PositionY, AnimationCurve.EaseInOut(0f, 0f, DipSeconds, -0.14f))
+            .AddCurve(string.Empty, AnimatedProperty.RotationX, AnimationCurve.EaseInOut(0f, 0f, DipSeconds, 28f)));
+        var raise = controller.AddState("Raise", new AnimationClip("Raise", DipSeconds, false)
+            .AddCurve(string.Empty, AnimatedProperty.PositionY, AnimationCurve.EaseInOut(0f, -0.14f, DipSeconds, 0f))
+            .AddCurve(string.Empty, AnimatedProperty.RotationX, AnimationCurve.EaseInOut(0f, 28f, DipSeconds, 0f)));
+
+        controller.AddTransition(idle, shoot).WhenTrigger(GunSystem.ShootTrigger);
+        controller.AddTransition(shoot, shoot).WhenTrigger(GunSystem.ShootTrigger);
+        controller.AddTransition(shoot, lowered).WhenBool(GunSystem.ReloadParameter, true);
+        controller.AddTransition(shoot, idle).AfterExitTime();
+        controller.AddTransition(idle, lowered).WhenBool(GunSystem.ReloadParameter, true);
+        controller.AddTransition(lowered, raise).WhenBool(GunSystem.ReloadParameter, false);
+        controller.AddTransition(raise, shoot).WhenTrigger(GunSystem.ShootTrigger);
+        controller.AddTransition(raise, idle).AfterExitTime();
+        return controller;
+    }
+
+    /// <summary>The holder rolls the gun inward while the reload runs, and back after.</summary>
+    public static AnimatorController HolderController()
+    {
+        var controller = new AnimatorController();
+        controller.AddParameterBool(GunSystem.ReloadParameter);
+        var idle = controller.AddState("Idle", null);
+        var tilted = controller.AddState("Reload", new AnimationClip("Tilt", DipSeconds, false)
+            .AddCurve(string.Empty, AnimatedProperty.RotationZ, AnimationCurve.EaseInOut(0f, 0f, DipSeconds, 18f)));
+        var back = controller.AddState("Back", new AnimationClip("Untilt", DipSeconds, false)
+            .AddCurve(string.Empty, AnimatedProperty.RotationZ, AnimationCurve.EaseInOut(0f, 18f, DipSeconds, 0f)));
+        controller.AddTransition(idle, tilted).WhenBool(GunSystem.ReloadParameter, true);
+        controller.AddTransition(tilted, back).WhenBool(GunSystem.ReloadParameter, false);
+        controller.AddTransition(back, tilted).WhenBool(GunSystem.ReloadParameter, true);
+        controller.AddTransition(back, idle).AfterExitTime();
+        return controller;
+    }
+
+    // Out fast, back slower: the shape of a recoil.
+    private static AnimationCurve Kick(float rest, float peak) =>
+        new(new Keyframe(0f, rest), new Keyframe(RecoilSeconds * 0.25f, peak), new Keyframe(RecoilSeconds, rest));
+}

@@ -1,0 +1,124 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Engine.Rendering;
+
+namespace Wingshot.Game.Content.Guns;
+
+/// <summary>
+/// Builds flat-shaded meshes out of boxes, cylinders and loose faces, one colour per part. Every
+/// face has its own vertices and normal; winding is set from an outward hint, so callers never
+/// have to order corners by hand.
+/// </summary>
+internal sealed class PartMeshBuilder
+{
+    private readonly List<Vector3> positions = new();
+    private readonly List<Vector3> normals = new();
+    private readonly List<Color> colors = new();
+    private readonly List<int> indices = new();
+
+    /// <summary>A box at <paramref name="center"/>, turned by <paramref name="rotation"/> about its centre.</summary>
+    public PartMeshBuilder Box(Vector3 center, Vector3 size, Color color, Quaternion? rotation = null)
+    {
+        var turn = rotation ?? Quaternion.Identity;
+        var half = size * 0.5f;
+        Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        for (var a = 0; a < 3; a++)
+        {
+            var n = axes[a];
+            var u = axes[(a + 1) % 3];
+            var v = axes[(a + 2) % 3];
+            var hn = Component(half, a);
+            var hu = Component(half, (a + 1) % 3);
+            var hv = Component(half, (a + 2) % 3);
+            for (var sign = -1; sign <= 1; sign += 2)
+            {
+                var faceCenter = n * (hn * sign);
+                Face(
+                    center,
+                    turn,
+                    n * sign,
+                    color,
+                    faceCenter - (u * hu) - (v * hv),
+                    faceCenter - (u * hu) + (v * hv),
+                    faceCenter + (u * hu) + (v * hv),
+                    faceCenter + (u * hu) - (v * hv));
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>A cylinder along the Z axis from <paramref name="startZ"/> to <paramref name="endZ"/>, with both ends capped.</summary>
+    public PartMeshBuilder CylinderZ(Vector2 axis, float startZ, float endZ, float radius, Color color, int segments = 10)
+    {
+        var origin = new Vector3(axis, 0f);
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = i * MathF.Tau / segments;
+            var a1 = (i + 1) * MathF.Tau / segments;
+            var p0 = new Vector3(MathF.Cos(a0) * radius, MathF.Sin(a0) * radius, 0f);
+            var p1 = new Vector3(MathF.Cos(a1) * radius, MathF.Sin(a1) * radius, 0f);
+            var outward = Vector3.Normalize(p0 + p1);
+            Face(origin, Quaternion.Identity, outward, color, p0 + (Vector3.UnitZ * startZ), p0 + (Vector3.UnitZ * endZ), p1 + (Vector3.UnitZ * endZ), p1 + (Vector3.UnitZ * startZ));
+            Face(origin, Quaternion.Identity, -Vector3.UnitZ, color, Vector3.UnitZ * startZ, p0 + (Vector3.UnitZ * startZ), p1 + (Vector3.UnitZ * startZ));
+            Face(origin, Quaternion.Identity, Vector3.UnitZ, color, Vector3.UnitZ * endZ, p0 + (Vector3.UnitZ * endZ), p1 + (Vector3.UnitZ * endZ));
+        }
+
+        return this;
+    }
+
+    /// <summary>A triangle seen from both sides (flames, feathers, dust flakes).</summary>
+    public PartMeshBuilder TwoSided(Vector3 a, Vector3 b, Vector3 c, Color color)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        Face(Vector3.Zero, Quaternion.Identity, normal, color, a, b, c);
+        Face(Vector3.Zero, Quaternion.Identity, -normal, color, a, b, c);
+        return this;
+    }
+
+    public Mesh Build(string name)
+    {
+        var mesh = new Mesh(name);
+        mesh.Set(positions.ToArray(), indices.ToArray(), normals.ToArray(), colors.ToArray());
+        return mesh;
+    }
+
+    private static float Component(Vector3 v, int axis) => axis switch
+    {
+        0 => v.X,
+        1 => v.Y,
+        _ => v.Z,
+    };
+
+    /// <summary>A convex polygon as a fan, its corners turned and moved, wound so it faces along <paramref name="outward"/>.</summary>
+    private void Face(Vector3 offset, Quaternion turn, Vector3 outward, Color color, params ReadOnlySpan<Vector3> corners)
+    {
+        var normal = Vector3.Normalize(turn.Rotate(outward));
+        var first = positions.Count;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            positions.Add(offset + turn.Rotate(corners[i]));
+            normals.Add(normal);
+            colors.Add(color);
+        }
+
+        // A front face is clockwise seen from the front, where Cross(b − a, c − a) points at the viewer.
+        var facing = Vector3.Dot(Vector3.Cross(positions[first + 1] - positions[first], positions[first + 2] - positions[first]), normal);
+        for (var i = 1; i < corners.Length - 1; i++)
+        {
+            indices.Add(first);
+            if (facing >= 0f)
+            {
+                indices.Add(first + i);
+                indices.Add(first + i + 1);
+            }
+            else
+            {
+                indices.Add(first + i + 1);
+                indices.Add(first + i);
+            }
+        }
+    }
+}

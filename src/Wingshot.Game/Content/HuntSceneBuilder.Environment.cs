@@ -1,0 +1,49 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Wingshot.Engine.Audio;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Rendering;
+using Wingshot.Game.Content.Environment;
+
+namespace Wingshot.Game.Content;
+
+internal sealed partial class HuntSceneBuilder
+{
+    /// <summary>Eye height of the player, who stands at the origin facing +z.</summary>
+    public const float EyeHeight = 1.7f;
+
+    // Centre 0 (the swinging flights) lies at the player so its arc spans the view ahead; the
+    // circling centres sit ahead and to the sides at varied heights.
+    private static readonly Vector3[] flightCentres =
+    [
+        new(0f, 9f, 0f),
+        new(-20f, 10f, 34f),
+        new(22f, 12f, 36f),
+        new(-36f, 14f, 12f),
+        new(36f, 15f, 14f),
+    ];
+
+    /// <summary>The player's camera, tagged "MainCamera", at eye height.</summary>
+    public Camera MainCamera { get; private set; } = null!;
+
+    /// <summary>The flight centres in spawner order: 0 swings, the others circle.</summary>
+    public List<Transform> FlightCentres { get; } = new();
+
+    partial void BuildEnvironment()
+    {
+        Landscape.Build(Variant);
+
+        for (var i = 0; i < flightCentres.Length; i++)
+        {
+            var centre = new GameObject("Flight Centre " + i);
+            centre.transform.position = flightCentres[i];
+            FlightCentres.Add(centre.transform);
+        }
+
+        var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        eye.transform.position = new Vector3(0f, EyeHeight, 0f);
+        MainCamera = eye.AddComponent<Camera>();
+        MainCamera.fieldOfView = 60f;
+        eye.AddComponent<AudioListener>();
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Wingshot.Engine.Animation;
+using Wingshot.Engine.Audio;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Game.Content.Flow;
+using Wingshot.Game.Round;
+using Wingshot.Game.Shell;
+
+namespace Wingshot.Game.Content;
+
+/// <summary>The hunt's round flow: its limit, the intro, pause, camera mode and the lose screen.</summary>
+internal sealed partial class HuntSceneBuilder
+{
+    /// <summary>The camera-mode object; the device-camera picture fills it.</summary>
+    public GameObject? ARCam { get; private set; }
+
+    partial void BuildRoundFlow()
+    {
+        var canvas = FlowUi.Canvas("Round Flow Canvas", 50);
+        var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
+        controller.listener = new GameObject("Listener").AddComponent<AudioListener>();
+        controller.LosePanel = BuildLosePanel(canvas, controller);
+
+        BuildLimit(canvas);
+        BuildPause(canvas, controller);
+
+        ARCam = new GameObject("ARCam");
+        ARCam.SetActive(false);
+        controller.ARCam = ARCam;
+        FlowUi.Button("Camera Mode", canvas, "◉", new Vector2(1f, 0f), new Vector2(-24f, 176f), new Vector2(64f, 64f), FlowUi.Secondary, controller.ActivateAR);
+
+        var manager = new GameObject("Gameplay UI Manager").AddComponent<GameplayUIManager>();
+        manager.loseUI = controller.LosePanel;
+        new GameObject("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
+    }
+
+    private void BuildLimit(GameObject canvas)
+    {
+        var label = FlowUi.Label("Round Limit", canvas, string.Empty, FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 64f), bold: true);
+        if (Variant == HuntVariant.Countdown)
+        {
+            var timer = label.gameObject.AddComponent<CountDownTimer>();
+            timer.timer = label;
+            timer.bg = Spawner;
+            timer.scaleAnimation = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f))
+            {
+                preWrapMode = WrapMode.Loop,
+                postWrapMode = WrapMode.Loop,
+            };
+            BuildIntro(label.gameObject);
+        }
+        else
+        {
+            var stock = label.gameObject.AddComponent<BulletBasedGameplay>();
+            stock.bullets = label;
+            stock.bg = Spawner;
+        }
+    }
+
+    /// <summary>"Ready… Go!": its animation's end event starts the countdown on the timer's object.</summary>
+    private static void BuildIntro(GameObject timerObject)
+    {
+        var intro = FlowUi.Label("Intro", timerObject, "Ready… Go!", FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(600f, 80f), bold: true);
+        var clip = new AnimationClip("Intro", 1.6f, false)
+            .AddCurve("Intro", AnimatedProperty.UniformScale, AnimationCurve.EaseInOut(0f, 0.6f, 0.4f, 1f))
+            .AddCurve("Intro", AnimatedProperty.Alpha, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1.3f, 1f), new Keyframe(1.6f, 0f)))
+            .AddEvent(1.6f, nameof(CountDownTimer.CanStart));
+        var controller = new AnimatorController();
+        controller.defaultState = controller.AddState("Intro", clip);
+        controller.AddState("Done", null);
+        controller.AddTransition(controller.FindState("Intro")!, controller.FindState("Done")!).AfterExitTime();
+        timerObject.AddComponent<Animator>().controller = controller;
+        intro.raycastTarget = false;
+    }
+
+    private static void BuildPause(GameObject canvas, UIGeneralMethods controller)
+    {
+        var (panel, card) = FlowUi.Dialog("Pause Panel", canvas, new Vector2(520f, 400f));
+        FlowUi.Label("Title", card, "Paused", FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(460f, 64f), bold: true);
+        void Resume()
+        {
+            controller.Pause();
+            panel.SetActive(false);
+        }
+
+        FlowUi.Button("Resume", card, "Resume", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(360f, 72f), FlowUi.Primary, Resume);
+        FlowUi.Button("Sound", card, "Sound", new Vector2(0.5f, 0f), new Vector2(0f, 208f), new Vector2(360f, 64f), FlowUi.Secondary, controller.AudioSettings);
+        FlowUi.Button("Menu", card, "Menu", new Vector2(0.5f, 0f), new Vector2(0f, 288f), new Vector2(360f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
+        PanelAnimation.Add(card, startShown: true);
+        panel.SetActive(false);
+        FlowUi.Button("Pause", canvas, "II", new Vector2(1f, 0f), new Vector2(-24f, 96f), new Vector2(64f, 64f), FlowUi.Secondary, () =>
+        {
+            controller.Pause();
+            panel.SetActive(!panel.activeSelf);
+        });
+    }
+
+    private GameObject BuildLosePanel(GameObject canvas, UIGeneralMethods controller)
+    {
+        var (panel, card) = FlowUi.Dialog("Lose Panel", canvas, new Vector2(560f, 440f));
+        FlowUi.Label("Title", card, "Out of " + (Variant == HuntVariant.Countdown ? "time" : "bullets"), FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(500f, 64f), bold: true);
+        var second = FlowUi.Button("Second Chance", card, "Second chance ▶", new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(400f, 80f), FlowUi.Primary, controller.SecondChanceWatchVideo);
+        controller.SecondChanceButton = second.gameObject;
+        var scene = Variant == HuntVariant.Countdown ? BuildIndex.LakeHunt : BuildIndex.MarshHunt;
+        FlowUi.Button("Retry", card, "Retry", new Vector2(0.5f, 0f), new Vector2(0f, 232f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(scene));
+        FlowUi.Button("Menu", card, "Menu", new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
+        PanelAnimation.Add(card, startShown: true);
+        panel.SetActive(false);
+        return panel;
+    }
+}

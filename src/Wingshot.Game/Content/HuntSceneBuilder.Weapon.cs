@@ -1,0 +1,12 @@
+using Wingshot.Game.Content.Guns;
+using Wingshot.Game.Weapons;
+
+namespace Wingshot.Game.Content;
+
+internal sealed partial class HuntSceneBuilder
+{
+    /// <summary>The player's gun, on its holder under the main camera.</summary>
+    public GunSystem Gun { get; private set; } = null!;
+
+    partial void BuildWeapon() => Gun = GunRig.Build(Context, MainCamera, HudCanvas, ScorePoint);
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Wingshot.Engine.Audio;
+using Wingshot.Engine.Core;
+using Wingshot.Game.Content.Flow;
+using Wingshot.Game.Shell;
+
+namespace Wingshot.Game.Content;
+
+internal sealed partial class SharedSceneBuilder
+{
+    partial void BuildShared()
+    {
+        var canvas = FlowUi.Canvas("Popup Canvas", 500);
+        var (root, card) = FlowUi.Dialog("Popup", canvas, new Vector2(640f, 320f));
+        root.GetComponent<Engine.UI.Image>()!.raycastTarget = false;
+        var message = FlowUi.Label("Message", card, string.Empty, FlowUi.LabelSize, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(560f, 140f));
+        var popup = card.AddComponent<PopupHandler>();
+        popup.messageText = message.gameObject.AddComponent<UITextFixer>();
+        popup.Confirm = FlowUi.Button("Confirm", card, Context.IsArabic ? "نعم" : "Yes", new Vector2(0.5f, 1f), new Vector2(-130f, -32f), new Vector2(220f, 72f), FlowUi.Primary);
+        popup.Close = FlowUi.Button("Close", card, Context.IsArabic ? "إغلاق" : "Close", new Vector2(0.5f, 1f), new Vector2(130f, -32f), new Vector2(220f, 72f), FlowUi.Secondary);
+        PanelAnimation.Add(card, startShown: false);
+
+        var music = new GameObject("Music");
+        var source = music.AddComponent<AudioSource>();
+        source.clip = FlowSounds.Ambience();
+        source.loop = true;
+        source.volume = 0.25f;
+        source.playOnAwake = true;
+        music.AddComponent<MusicAndSoundChecker>();
+
+        new GameObject("First Open").AddComponent<FirstOpen>();
+        new GameObject("Audio Manager").AddComponent<AudioManager>();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Engine.Rendering;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Shell;
+using Wingshot.Game.Weapons;
+
+namespace Wingshot.Game.Content.Shop;
+
+/// <summary>
+/// Camera mode's objects for a hunt: a large surface far behind the birds that shows the camera
+/// feed, and the no-camera notice over it. Built inactive; the menu controller switches it.
+/// </summary>
+internal static class CameraModeBuilder
+{
+    public const float Distance = 180f;
+
+    /// <summary>Builds the camera-mode object under <paramref name="parent"/> (the hunt's camera-mode placeholder).</summary>
+    public static WebCam Build(GameObject parent)
+    {
+        var wasActive = parent.activeSelf;
+        parent.SetActive(false);
+        parent.AddComponent<ARController>();
+
+        var plane = new GameObject("Camera Feed Surface");
+        plane.transform.SetParent(parent.transform, false);
+        plane.transform.localPosition = new Vector3(0f, 20f, Distance);
+        plane.transform.localScale = new Vector3(320f, 180f, 1f);
+        var surface = plane.AddComponent<MeshRenderer>();
+        surface.mesh = Quad();
+        surface.material = new Material(Color.White, "Camera Feed") { unlit = true };
+
+        var notice = GameObject.CreateUI("No Camera Notice");
+        notice.transform.SetParent(parent.transform, false);
+        notice.transform.localPosition = new Vector3(0f, -10f, Distance - 1f);
+        var canvas = notice.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.worldUnitsPerPixel = 0.12f;
+        ((RectTransform)notice.transform).sizeDelta = new Vector2(900f, 120f);
+        var label = notice.AddComponent<Text>();
+        label.fontSize = 48;
+        label.bold = true;
+        label.color = Color.FromHex("#E6EAF0");
+
+        var webCam = parent.AddComponent<WebCam>();
+        webCam.webCameraPlane = plane;
+        webCam.noCameraNotice = notice.AddComponent<UITextFixer>();
+        parent.SetActive(wasActive);
+        return webCam;
+    }
+
+    // A unit square facing the camera (towards -z), with texture coordinates, row 0 at the top.
+    private static Mesh Quad()
+    {
+        var mesh = new Mesh("Camera Feed Surface");
+        mesh.Set(
+            [new Vector3(-0.5f, -0.5f, 0f), new Vector3(-0.5f, 0.5f, 0f), new Vector3(0.5f, 0.5f, 0f), new Vector3(0.5f, -0.5f, 0f)],
+            [0, 1, 2, 0, 2, 3],
+            [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            [Color.White, Color.White, Color.White, Color.White],
+            [new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(1f, 1f)]);
+        return mesh;
+    }
+}

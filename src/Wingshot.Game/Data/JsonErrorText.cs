@@ -1,0 +1,81 @@
+using System;
+using System.Linq;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Wingshot.Game.Data;
+
+/// <summary>Turns the serializer's wording for the common designer mistakes into short plain reasons.</summary>
+internal static partial class JsonErrorText
+{
+    public static string Reason(string message)
+    {
+        var text = WithoutPosition(message);
+        if (Unmapped().IsMatch(text))
+        {
+            return "unknown field";
+        }
+
+        var missing = MissingRequired().Match(text);
+        if (missing.Success)
+        {
+            return "missing required fields: " + missing.Groups[1].Value;
+        }
+
+        if (NullNotAllowed().IsMatch(text))
+        {
+            return "must not be null";
+        }
+
+        var conversion = NotConvertible().Match(text);
+        if (conversion.Success)
+        {
+            return "must be " + Expected(conversion.Groups[1].Value);
+        }
+
+        return text;
+    }
+
+    // The serializer appends its own position ("Path: … | LineNumber: …"), which the caller reports.
+    private static string WithoutPosition(string message)
+    {
+        var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        if (cut < 0)
+        {
+            cut = message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
+        }
+
+        return cut < 0 ? message : message[..cut];
+    }
+
+    private static string Expected(string typeName)
+    {
+        var type = Type.GetType(typeName) ?? typeof(JsonErrorText).Assembly.GetType(typeName);
+        if (type is { IsEnum: true })
+        {
+            return "one of " + string.Join(", ", Enum.GetNames(type).Select(JsonNamingPolicy.CamelCase.ConvertName));
+        }
+
+        return type switch
+        {
+            _ when type == typeof(int) => "a whole number",
+            _ when type == typeof(float) => "a number",
+            _ when type == typeof(bool) => "true or false",
+            _ when type == typeof(string) => "a text",
+            _ when typeName.StartsWith("System.Collections.Generic.List`1", StringComparison.Ordinal) => "a list",
+            _ => "a JSON object",
+        };
+    }
+
+    [GeneratedRegex("^The JSON property '.*' could not be mapped to any .NET member")]
+    private static partial Regex Unmapped();
+
+    [GeneratedRegex("^JSON deserialization for type '.*' was missing required properties including: (.*)\\.$")]
+    private static partial Regex MissingRequired();
+
+    [GeneratedRegex("^The property or field '.*' on type '.*' doesn't allow setting null values")]
+    private static partial Regex NullNotAllowed();
+
+    [GeneratedRegex("^The JSON value could not be converted to (\\S+)\\.$")]
+    private static partial Regex NotConvertible();
+}

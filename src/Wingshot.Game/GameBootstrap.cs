@@ -1,0 +1,44 @@
+using System.IO;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Storage;
+using Wingshot.Game.Content;
+using Wingshot.Game.Data;
+
+namespace Wingshot.Game;
+
+/// <summary>Loads the designer data, settings and stores, and registers the game's scenes with a world.</summary>
+public static class GameBootstrap
+{
+    /// <summary>The number of flight centres every hunting scene provides.</summary>
+    public const int FlightCentreCount = 5;
+
+    /// <summary>File name of the plain preference store in the data folder.</summary>
+    public const string PreferenceFileName = "preferences.json";
+
+    /// <summary>
+    /// Creates the game's context for <paramref name="world"/>. Throws <see cref="GameDataException"/>
+    /// naming the file, record and field when the designer data or the settings are invalid, so a
+    /// half-valid game never starts. A null <paramref name="dataFolder"/> keeps the stores in memory.
+    /// </summary>
+    public static GameContext Create(World world, string assetsFolder, string? dataFolder)
+    {
+        var settingsPath = Path.Combine(assetsFolder, GameSettings.FileName);
+        var settings = GameSettingsLoader.Load(settingsPath);
+        var data = GameDataLoader.Load(Path.Combine(assetsFolder, "data"), FlightCentreCount);
+        var vector = ReadVector(Path.Combine(assetsFolder, settings.storeVectorFile));
+
+        var prefs = dataFolder is null
+            ? PreferenceStore.InMemory()
+            : new PreferenceStore(Path.Combine(dataFolder, PreferenceFileName));
+        var securePrefs = new EncryptedPreferenceStore(prefs, settings.storeKeyText, vector);
+        var context = new GameContext(world, data, settings, prefs, securePrefs, dataFolder ?? Path.GetTempPath());
+        GameScenes.Register(context);
+        return context;
+    }
+
+    private static byte[]? ReadVector(string path)
+    {
+        // A missing resource is logged by the store, which then reads defaults.
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+}

@@ -1,0 +1,80 @@
+using System;
+using System.Runtime.CompilerServices;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Storage;
+using Wingshot.Game.Data;
+
+namespace Wingshot.Game;
+
+/// <summary>
+/// What the game's components share in one world: the designer data, the settings, the two
+/// preference stores and the outside services. Components reach it through
+/// <see cref="For(World)"/>, so two worlds (two tests) never share state. Each service lives in a
+/// partial file of its own beside the code that uses it.
+/// </summary>
+public sealed partial class GameContext
+{
+    private static readonly ConditionalWeakTable<World, GameContext> contexts = new();
+
+    public GameContext(World world, GameData data, GameSettings settings, PreferenceStore prefs, EncryptedPreferenceStore securePrefs, string dataFolder)
+    {
+        World = world;
+        Data = data;
+        Settings = settings;
+        Prefs = prefs;
+        SecurePrefs = securePrefs;
+        DataFolder = dataFolder;
+        contexts.AddOrUpdate(world, this);
+
+        // A crash loses at most the frame in progress.
+        world.FrameEnded += prefs.Save;
+    }
+
+    /// <summary>The context of a world; every world that runs the game has one.</summary>
+    public static GameContext For(World world) =>
+        contexts.TryGetValue(world, out var context)
+            ? context
+            : throw new InvalidOperationException("This world has no game context.");
+
+    /// <summary>The context of the world whose frame is running.</summary>
+    public static GameContext Current => For(World.Current ?? throw new InvalidOperationException("No world is current."));
+
+    public World World { get; }
+
+    public GameData Data { get; }
+
+    public GameSettings Settings { get; }
+
+    /// <summary>The plain store: settings and counters.</summary>
+    public PreferenceStore Prefs { get; }
+
+    /// <summary>The encrypted store: progress and purchases.</summary>
+    public EncryptedPreferenceStore SecurePrefs { get; }
+
+    /// <summary>The folder that holds the stores, the log and service records.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>Whether the system language is Arabic; every other language counts as English.</summary>
+    public bool IsArabic => World.Input.IsArabic;
+
+    /// <summary>Reads a persisted integer from the store its key lives in.</summary>
+    public int Read(PrefKey key) => key.Store == PrefStore.Encrypted
+        ? SecurePrefs.GetInt(key.Name, key.Default)
+        : Prefs.GetInt(key.Name, key.Default);
+
+    /// <summary>Writes a persisted integer to the store its key lives in.</summary>
+    public void Write(PrefKey key, int value)
+    {
+        if (key.Store == PrefStore.Encrypted)
+        {
+            SecurePrefs.SetInt(key.Name, value);
+        }
+        else
+        {
+            Prefs.SetInt(key.Name, value);
+        }
+    }
+
+    /// <summary>Writes both stores to disk now (on quit, and before a purchase is reported complete).</summary>
+    public void SaveNow() => Prefs.Save();
+}

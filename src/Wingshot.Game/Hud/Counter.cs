@@ -1,0 +1,69 @@
+using System;
+using System.Globalization;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.UI;
+
+namespace Wingshot.Game.Hud;
+
+/// <summary>A label that counts up from one integer to another, showing "X " and the number; small counts run faster.</summary>
+public sealed class Counter : Behaviour
+{
+    private double shown = double.NaN;
+
+    /// <summary>The count is running.</summary>
+    public bool play { get; set; }
+
+    /// <summary>The label written every frame.</summary>
+    public Text myText { get; set; } = null!;
+
+    /// <summary>Seconds for a count; <see cref="Play"/> shortens it in place for small counts.</summary>
+    public float counterSpeed { get; set; } = 2f;
+
+    /// <summary>Progress of the count: 0 at the start, 1 or more at the end.</summary>
+    public float time { get; private set; }
+
+    /// <summary>The number shown.</summary>
+    public float currentValue { get; private set; }
+
+    public int startValue { get; private set; }
+
+    public int endValue { get; private set; }
+
+    /// <summary>Starts (or stops, with <paramref name="status"/> clear) a count; the speed change compounds over calls.</summary>
+    public void Play(int _startValue, int _endValue, bool status)
+    {
+        startValue = _startValue;
+        endValue = _endValue;
+        play = status;
+        var d = endValue - startValue;
+        if (d < 10)
+        {
+            counterSpeed *= 0.5f;
+        }
+        else if (d < 20)
+        {
+            counterSpeed /= 1.5f;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (play)
+        {
+            time += Time.deltaTime / counterSpeed;
+            currentValue = startValue + ((endValue - startValue) * Math.Clamp(time, 0f, 1f));
+        }
+        else
+        {
+            time = 0f;
+        }
+
+        // Format only when the whole number shown changes, so a held count allocates nothing.
+        var rounded = Math.Round(currentValue, MidpointRounding.AwayFromZero);
+        if (rounded != shown)
+        {
+            shown = rounded;
+            myText.text = "X " + currentValue.ToString("f0", CultureInfo.InvariantCulture);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using System;
+
+namespace Wingshot.Game.Platform;
+
+/// <summary>The five notifications that banners and interstitials share.</summary>
+public interface IAdEvents
+{
+    event EventHandler<EventArgs>? OnAdLoaded;
+
+    event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
+
+    event EventHandler<EventArgs>? OnAdOpening;
+
+    event EventHandler<EventArgs>? OnAdClosed;
+
+    event EventHandler<EventArgs>? OnAdLeavingApplication;
+}

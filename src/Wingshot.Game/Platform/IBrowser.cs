@@ -1,0 +1,8 @@
+namespace Wingshot.Game.Platform;
+
+/// <summary>The system's web browser.</summary>
+public interface IBrowser
+{
+    /// <summary>Opens an http or https address; the caller has checked the scheme.</summary>
+    void Open(string url);
+}

@@ -1,0 +1,7 @@
+namespace Wingshot.Game.Platform;
+
+/// <summary>The system share sheet.</summary>
+public interface IShareSheet
+{
+    void Open(ShareRequest request);
+}

@@ -1,0 +1,8 @@
+namespace Wingshot.Game.Platform;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}

@@ -1,0 +1,168 @@
+using System.Globalization;
+using Wingshot.Engine.Animation;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Engine.Physics;
+using Wingshot.Game.Data;
+using Wingshot.Game.Hud;
+using Wingshot.Game.Services;
+
+namespace Wingshot.Game.Round;
+
+/// <summary>
+/// Takes the gun's damage, reacts to hits, dies, pays its coins and does the hunt's kill
+/// accounting: wave turn-over, the wave label and bars, and the level's completion. A dead bird
+/// is thrown, tumbles, falls, splashes in water and is removed five seconds after its death.
+/// </summary>
+public sealed class BirdHealth : Behaviour
+{
+    public const string WaterTag = "Water";
+
+    /// <summary>Seconds from death to removal.</summary>
+    public const float RemovalDelay = 5f;
+
+    private BirdsGenerator birdsGenerator = null!;
+    private Rigidbody rb = null!;
+    private BirdController myCtrl = null!;
+    private bool died;
+    private int levelIndex;
+
+    /// <summary>The bird type: full health and coins.</summary>
+    internal BirdData data { get; set; } = null!;
+
+    /// <summary>The bird's own health bar.</summary>
+    internal BarHandler myBar { get; set; } = null!;
+
+    /// <summary>Receives the "Hit" and "Die" triggers.</summary>
+    internal Animator anim { get; set; } = null!;
+
+    /// <summary>The splash made where the falling bird meets water.</summary>
+    internal Template waterSplashes { get; set; } = null!;
+
+    /// <summary>Health left; may fall below 0.</summary>
+    public float health { get; set; }
+
+    /// <summary>The floating points text; the gun sets it before every hit.</summary>
+    public PointsDisplayHandler? scorePoint { get; set; }
+
+    /// <summary>The level bar, taken from the spawner at start.</summary>
+    public BarHandler levelBar { get; set; } = null!;
+
+    /// <summary>Whether the bird has died; never cleared.</summary>
+    public bool IsDead => died;
+
+    protected override void Start()
+    {
+        if (SceneManager.GetActiveScene().buildIndex == Content.BuildIndex.Menu)
+        {
+            myBar.UpdateBar((int)data.health, 0);
+        }
+
+        health = data.health;
+        birdsGenerator = FindObjectOfType<BirdsGenerator>()!;
+        levelBar = birdsGenerator.lvlBar;
+        levelIndex = Mathf.Clamp(LevelsHandler.Instance!.Level - 1, 0, birdsGenerator.lvlData.Count - 1);
+        rb = GetComponent<Rigidbody>()!;
+        myCtrl = GetComponent<BirdController>()!;
+        rb.isKinematic = true;
+    }
+
+    /// <summary>Takes one pellet's damage.</summary>
+    public void healthController(float damage)
+    {
+        if (died)
+        {
+            // A later pellet of the killing shot: drop the body now instead of letting it fall.
+            Destroy(gameObject);
+        }
+
+        health -= damage;
+        myBar.UpdateBar((int)data.health, (int)health);
+        myCtrl.birdRotationDirection = -myCtrl.birdRotationDirection;
+        myCtrl.speedMultiplayer = 2f;
+        myCtrl.defualtSpeed = -myCtrl.defualtSpeed;
+        if (health > 0f || died)
+        {
+            anim.SetTrigger("Hit");
+            return;
+        }
+
+        Die();
+        CountKill();
+    }
+
+    private void Die()
+    {
+        var g = birdsGenerator;
+        var rec = g.lvlData[levelIndex];
+        var context = GameContext.For(world);
+
+        Destroy(gameObject, RemovalDelay);
+        g.currentBirdsCount--;
+        g.killedBirdsCount++;
+        context.Write(PrefKeys.KilledBirds, context.Read(PrefKeys.KilledBirds) + 1);
+        GamecenterManager.Instance?.PostScoreOnLeaderboard(context.Read(PrefKeys.KilledBirds));
+        if (g.killedBirdsCount >= rec.targetBirdsCount)
+        {
+            g.ShowWinUI();
+        }
+
+        died = true;
+        rb.isKinematic = false;
+        anim.SetTrigger("Die");
+        rb.AddForce((Rotation.Up * 65f) + (transform.right * -25f));
+        rb.AddTorque(transform.right * 150f);
+        ScoreHandler.Instance!.AddScore(data.scoreValue);
+        g.collectedScore += data.scoreValue;
+        scorePoint?.Display("+" + data.scoreValue.ToString(CultureInfo.InvariantCulture), "Show Score Point");
+    }
+
+    private void CountKill()
+    {
+        var g = birdsGenerator;
+        var rec = g.lvlData[levelIndex];
+
+        g.localKilledBirdsCount++;
+
+        // The first wave turns over at the wave size, every later one a kill later, and the kill
+        // that turns it over counts as the next wave's first: 5, 6, 4 kills for 5 × 3.
+        var threshold = g.waveCount == 1 ? rec.birdsCountPerWave : rec.birdsCountPerWave + 1;
+        if (g.localKilledBirdsCount == threshold)
+        {
+            g.localKilledBirdsCount -= rec.birdsCountPerWave;
+            g.waveCount = Mathf.Clamp(g.waveCount + 1, 0, rec.wavesCount);
+        }
+
+        g.waveDesplay!.UpdateText(WaveLabel.Wave(Input.IsArabic, g.waveCount, g.currentData.wavesCount));
+        levelBar.UpdateBar(rec.birdsCountPerWave, g.localKilledBirdsCount);
+        UIBarHandler.Instance!.UpdateValue(g.localKilledBirdsCount, rec.birdsCountPerWave);
+
+        if (g.killedBirdsCount == rec.targetBirdsCount)
+        {
+            g.killedBirdsCount = 0;
+            g.localKilledBirdsCount = 0;
+            var levels = LevelsHandler.Instance!;
+            var next = Mathf.Clamp(levels.Level + 1, 0, g.lvlData.Count);
+            levels.Level = next;
+            if (next == g.lvlData.Count)
+            {
+                Log.Line("Last Level");
+            }
+        }
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var contact = collision.GetContact(0);
+        if (collision.gameObject.CompareTag(WaterTag))
+        {
+            var own = GetComponent<Collider>();
+            if (own is not null)
+            {
+                own.enabled = false;
+            }
+
+            Instantiate(waterSplashes, contact.point, Rotation.Euler(270f, 0f, 0f));
+        }
+    }
+}

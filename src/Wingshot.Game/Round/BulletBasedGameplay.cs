@@ -1,0 +1,92 @@
+using System;
+using System.Globalization;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Data;
+
+namespace Wingshot.Game.Round;
+
+/// <summary>
+/// Limits a round by a persisted bullet stock: every shot costs one bullet, and the shot that
+/// leaves the stock at zero or below ends the round. A round starts with at least the level's
+/// allowance, so the stock carried over never leaves a round unwinnable.
+/// </summary>
+public sealed class BulletBasedGameplay : Behaviour
+{
+    private static BulletBasedGameplay? instance;
+
+    private int bulletsCount;
+
+    public Text? bullets;
+    public BirdsGenerator? bg;
+
+    /// <summary>Whether the last shot left the stock at zero or below.</summary>
+    public bool isEmpty;
+
+    /// <summary>Set by the win sequence.</summary>
+    public bool completed;
+
+    /// <summary>Raised when a shot leaves the stock at zero or below.</summary>
+    public event Action? action;
+
+    /// <summary>The scene's bullet stock, looked up when none is cached or the cached one is gone.</summary>
+    public static BulletBasedGameplay? Instance
+    {
+        get
+        {
+            if (!IsAlive(instance) || instance!.world != World.Current)
+            {
+                instance = World.Current?.FindObjectOfType<BulletBasedGameplay>();
+            }
+
+            return instance;
+        }
+        set => instance = value;
+    }
+
+    /// <summary>The stored stock; every read refreshes the label, a write does not.</summary>
+    public int BulletsCount
+    {
+        get
+        {
+            bulletsCount = GameContext.For(world).Read(PrefKeys.Bullets);
+            bullets!.text = bulletsCount.ToString(CultureInfo.InvariantCulture);
+            return bulletsCount;
+        }
+        set
+        {
+            bulletsCount = value;
+            GameContext.For(world).Write(PrefKeys.Bullets, value);
+        }
+    }
+
+    /// <summary>Charges one shot; the gun calls it once per shot before casting its rays.</summary>
+    public void ControllBullets()
+    {
+        BulletsCount = BulletsCount - 1;
+        var n = BulletsCount;
+        isEmpty = n <= 0;
+        if (n <= 0)
+        {
+            action?.Invoke();
+        }
+    }
+
+    /// <summary>Adds bullets after a second chance and lets the round run on.</summary>
+    public void AddBullets(int count)
+    {
+        BulletsCount = BulletsCount + count;
+        isEmpty = BulletsCount <= 0;
+    }
+
+    protected override void Start()
+    {
+        var allowance = bg!.currentData!.bulletAllowance;
+        if (BulletsCount < allowance)
+        {
+            BulletsCount = allowance;
+        }
+
+        bullets!.text = BulletsCount.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,150 @@
+using System;
+using System.Globalization;
+using System.Numerics;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Data;
+using Wingshot.Game.Services;
+
+namespace Wingshot.Game.Round;
+
+/// <summary>
+/// Limits a round by time: counts the level's seconds down once <see cref="CanStart"/> has been
+/// called, pulses its label in the last seconds and raises <see cref="action"/> once when the
+/// time runs out.
+/// </summary>
+public sealed class CountDownTimer : Behaviour
+{
+    /// <summary>The round times out at this many seconds left; the label reads "00 : 00" for the last second.</summary>
+    public const float TimeOutThreshold = 0.8f;
+
+    /// <summary>The pulse runs while the seconds left are at most this.</summary>
+    public const float PulseWindow = 11f;
+
+    private static readonly Vector3 pulseScale = new(1.3f, 1.3f, 1.3f);
+    private static readonly Color pulseColor = new(1f, 0.5f, 0.5f, 1f);
+    private static CountDownTimer? instance;
+
+    private bool canStart;
+    private int shownKey = int.MinValue;
+
+    public Text? timer;
+    public BirdsGenerator? bg;
+
+    /// <summary>Seconds left; may fall below zero. A second chance adds to it.</summary>
+    public float initialSeconds;
+
+    /// <summary>True while the seconds left are at most <see cref="TimeOutThreshold"/>.</summary>
+    public bool timeIsOut;
+
+    /// <summary>Set by the win sequence; freezes the countdown and the pulse.</summary>
+    public bool completed;
+
+    /// <summary>Set at the first time-out and never cleared, so the event is raised once per scene.</summary>
+    public bool isOut;
+
+    public AnimationCurve scaleAnimation = new();
+
+    /// <summary>The time-out event.</summary>
+    public event Action? action;
+
+    /// <summary>The scene's timer, looked up when none is cached or the cached one is gone.</summary>
+    public static CountDownTimer? Instance
+    {
+        get
+        {
+            if (!IsAlive(instance) || instance!.world != World.Current)
+            {
+                instance = World.Current?.FindObjectOfType<CountDownTimer>();
+            }
+
+            return instance;
+        }
+        set => instance = value;
+    }
+
+    /// <summary>Starts the countdown; called by the end of the round's intro animation.</summary>
+    public void CanStart() => canStart = true;
+
+    protected override void Awake() => action = Nothing;
+
+    protected override void Start()
+    {
+        canStart = false;
+        action += OnTimeOut;
+        initialSeconds = bg!.currentData!.Time;
+    }
+
+    protected override void Update()
+    {
+        if (!completed && canStart)
+        {
+            initialSeconds -= Time.deltaTime;
+        }
+
+        ShowTime();
+        timeIsOut = initialSeconds <= TimeOutThreshold;
+        if (initialSeconds > TimeOutThreshold && initialSeconds <= PulseWindow && !completed)
+        {
+            var p = scaleAnimation.Evaluate(Time.time);
+            timer!.transform.localScale = Vectors.Lerp(Vector3.One, pulseScale, p);
+            timer.color = Color.Lerp(Color.White, pulseColor, 1f - p);
+        }
+
+        if (timeIsOut && !isOut)
+        {
+            action?.Invoke();
+        }
+    }
+
+    /// <summary>"mm : ss" for positive seconds, "00 : 00" otherwise (zero, negative, not a number).</summary>
+    internal static string TimerFormat(float seconds)
+    {
+        if (!(seconds > 0f))
+        {
+            return "00 : 00";
+        }
+
+        var minutes = seconds / 60f;
+        var remainder = seconds % 60f;
+        return string.Format(CultureInfo.InvariantCulture, "{0} : {1}", TwoDigits(minutes), TwoDigits(remainder));
+    }
+
+    private static string TwoDigits(float value)
+    {
+        var whole = ((int)MathF.Floor(value)).ToString(CultureInfo.InvariantCulture);
+        return value < 10f ? "0" + whole : whole;
+    }
+
+    private static void Nothing()
+    {
+    }
+
+    // The label changes once a second; formatting only then keeps the frame free of allocations.
+    private void ShowTime()
+    {
+        var key = initialSeconds > 0f ? (int)MathF.Floor(initialSeconds) : -1;
+        if (key != shownKey)
+        {
+            shownKey = key;
+            timer!.text = TimerFormat(initialSeconds);
+        }
+    }
+
+    private void OnTimeOut()
+    {
+        isOut = true;
+        var context = GameContext.For(world);
+        var n = context.Read(PrefKeys.Loses);
+        if (n + 1 < 2)
+        {
+            context.Write(PrefKeys.Loses, n + 1);
+        }
+        else
+        {
+            AdsManager.Instance?.ShowInterstitial();
+            context.Write(PrefKeys.Loses, 0);
+        }
+    }
+}

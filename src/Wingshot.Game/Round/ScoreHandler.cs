@@ -1,0 +1,59 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Data;
+
+namespace Wingshot.Game.Round;
+
+/// <summary>Fronts the coin wallet ("Score"), the highest balance ("Highest Score") and their labels.</summary>
+public sealed class ScoreHandler : Behaviour
+{
+    private static ScoreHandler? instance;
+
+    /// <summary>The scene's wallet, looked up lazily; none when no loaded scene has one.</summary>
+    public static ScoreHandler? Instance => SceneLookup.Find(ref instance);
+
+    /// <summary>Labels that show the wallet.</summary>
+    public List<Text> scoreUIs { get; } = new();
+
+    /// <summary>Labels that show the highest balance.</summary>
+    public List<Text> highestScoreUIs { get; } = new();
+
+    /// <summary>Sum of every amount added on this object since it was created.</summary>
+    public int localScore { get; set; }
+
+    /// <summary>The wallet in the encrypted store; neither direction touches the labels.</summary>
+    public int Score
+    {
+        get => GameContext.For(world).Read(PrefKeys.Score);
+        set => GameContext.For(world).Write(PrefKeys.Score, value);
+    }
+
+    public int highestScore => GameContext.For(world).Read(PrefKeys.HighestScore);
+
+    protected override void Start() => AddScore(0);
+
+    /// <summary>Adds <paramref name="value"/> (negative to spend) to the wallet, refreshes the labels and returns the new balance.</summary>
+    public int AddScore(int value)
+    {
+        Score += value;
+        localScore += value;
+        foreach (var label in scoreUIs)
+        {
+            label.text = Score.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (highestScore < Score)
+        {
+            GameContext.For(world).Write(PrefKeys.HighestScore, Score);
+        }
+
+        foreach (var label in highestScoreUIs)
+        {
+            label.text = highestScore.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return Score;
+    }
+}

@@ -1,0 +1,35 @@
+using Wingshot.Engine.Core;
+using Wingshot.Game.Round;
+using Wingshot.Game.Services;
+
+namespace Wingshot.Game.Shell;
+
+public sealed partial class UIGeneralMethods
+{
+    /// <summary>The second-chance button: asks for a rewarded video that buys the second chance.</summary>
+    public void SecondChanceWatchVideo() => AdsManager.Instance?.ShowRewardedVideo(RewardType.SaveMe);
+
+    /// <summary>Called by the ads manager when the video was watched and closed.</summary>
+    public void SecondChanceCompletion() => Invoke(nameof(DelayedSecondChanceCompletion), SecondChanceDelay);
+
+    /// <summary>
+    /// Lets the round run on: 15 more seconds on the countdown, or 15 more bullets where bullets
+    /// limit the round, and the lose panel closes. One second chance per round: the button stays hidden.
+    /// </summary>
+    private void DelayedSecondChanceCompletion()
+    {
+        Log.Line("SecondChanceCompletion");
+        var timer = CountDownTimer.Instance;
+        if (timer is not null)
+        {
+            timer.initialSeconds += SecondChanceSeconds;
+        }
+        else
+        {
+            BulletBasedGameplay.Instance?.AddBullets(SecondChanceBullets);
+        }
+
+        LosePanel!.SetActive(false);
+        SecondChanceButton!.SetActive(false);
+    }
+}

@@ -1,0 +1,164 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Wingshot.Engine.Audio;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Input;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Content;
+using Wingshot.Game.Data;
+using Wingshot.Game.Hud;
+using Wingshot.Game.Round;
+
+namespace Wingshot.Game.Shell;
+
+/// <summary>
+/// What the buttons of the menus and of the hunting screens call: navigation, a hunt in a random
+/// scene, pause, sound, camera mode, the coin packs, links and the second chance. Its start
+/// prepares the scene's menu state. The latest one loaded is registered in <see cref="instcane"/>.
+/// </summary>
+public sealed partial class UIGeneralMethods : Behaviour
+{
+    /// <summary>Seconds a second chance adds to the countdown.</summary>
+    public const float SecondChanceSeconds = 15f;
+
+    /// <summary>Bullets a second chance adds to the stock where bullets limit the round.</summary>
+    public const int SecondChanceBullets = 15;
+
+    /// <summary>Game seconds between a watched video's close and the second chance.</summary>
+    public const float SecondChanceDelay = 3f;
+
+    /// <summary>The registered controller: the most recently loaded one.</summary>
+    public static UIGeneralMethods? instcane;
+
+    public GameObject? LeaderboardButton;
+    public GameObject? LosePanel;
+    public GameObject? SecondChanceButton;
+    public List<AudioSource> audioSources = new();
+
+    /// <summary>The sound-off mark the toggle switches.</summary>
+    public GameObject? MuteButton;
+
+    public Counter? highestScore;
+
+    /// <summary>The sound-off mark the start step switches (the toggle switches it too).</summary>
+    public GameObject? muteButton;
+
+    public GameObject? crossPromotionPanel;
+    public AudioListener? listener;
+    public GameObject? ARCam;
+    public Text? levelText;
+    public GameObject? environment;
+
+    protected override void Awake() => instcane = this;
+
+    protected override void Start()
+    {
+        var context = GameContext.For(world);
+        if (levelText is not null)
+        {
+            var n = LevelsHandler.Instance!.Level.ToString(CultureInfo.InvariantCulture);
+            if (context.IsArabic)
+            {
+                levelText.GetComponent<UITextFixer>()!.UpdateText("المرحلة " + n);
+            }
+            else
+            {
+                levelText.text = "Level " + n;
+            }
+        }
+
+        environment = FindTagged("Environment");
+        highestScore?.Play(0, context.Read(PrefKeys.KilledBirds), true);
+        context.Write(PrefKeys.OncePerSession, 1);
+        LeaderboardButton?.SetActive(false);
+
+        var off = context.Read(PrefKeys.AudioOff) == 1;
+        listener!.enabled = !off;
+        muteButton?.SetActive(off);
+        Time.timeScale = 1f;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.P))
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>
+    /// Toggles sound: the listed sources, the listener and both sound-off marks, so sound that was
+    /// off when the scene started comes back with one press.
+    /// </summary>
+    public void AudioSettings()
+    {
+        var context = GameContext.For(world);
+        var on = context.Read(PrefKeys.AudioOff) != 0;
+        context.Write(PrefKeys.AudioOff, on ? 0 : 1);
+        foreach (var source in audioSources)
+        {
+            source.enabled = on;
+        }
+
+        if (listener is not null)
+        {
+            listener.enabled = on;
+        }
+
+        MuteButton?.SetActive(!on);
+        muteButton?.SetActive(!on);
+    }
+
+    /// <summary>Toggles camera mode; the environment is shown exactly when the camera picture is not.</summary>
+    public void ActivateAR()
+    {
+        ARCam!.SetActive(!ARCam.activeSelf);
+        environment!.SetActive(!ARCam.activeSelf);
+    }
+
+    public void LoadScene(int index) => SceneManager.LoadScene(index);
+
+    /// <summary>Starts a hunt in scene 2 or 3, with equal chance.</summary>
+    public void LoadRandomScene() => SceneManager.LoadScene(Random.Range(BuildIndex.LakeHunt, BuildIndex.MarshHunt + 1));
+
+    /// <summary>Toggles the game's time scale between running and stopped.</summary>
+    public void Pause() => Time.timeScale = Time.timeScale > 0f ? 0f : 1f;
+
+    public void ShowLeaderboard() => Services.GamecenterManager.Instance?.ShowLeaderboard();
+
+    private GameObject? FindTagged(string tag)
+    {
+        foreach (var scene in SceneManager.Loaded)
+        {
+            foreach (var root in scene.GetRootGameObjects())
+            {
+                var found = FindTagged(root.transform, tag);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FindTagged(Transform node, string tag)
+    {
+        if (node.gameObject.activeInHierarchy && node.CompareTag(tag))
+        {
+            return node.gameObject;
+        }
+
+        foreach (var child in node.Children)
+        {
+            var found = FindTagged(child, tag);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,50 @@
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Text;
+using Wingshot.Engine.UI;
+
+namespace Wingshot.Game.Shell;
+
+/// <summary>
+/// Sits beside a label whose text must read correctly in Arabic: run-time texts go through
+/// <see cref="UpdateText"/>, which shapes them when the system language is Arabic.
+/// </summary>
+public sealed class UITextFixer : Behaviour
+{
+    /// <summary>The label's Arabic text in typing order, applied once at start in Arabic; may be empty.</summary>
+    public string text { get; set; } = string.Empty;
+
+    /// <summary>The text widget on the same object.</summary>
+    public Text? myText { get; set; }
+
+    protected override void Start()
+    {
+        myText = GetComponent<Text>();
+        if (Input.IsArabic && text.Length > 0 && myText is not null)
+        {
+            myText.text = ArabicShaper.Shape(text);
+        }
+    }
+
+    /// <summary>Shows <paramref name="_text"/>, already in the wanted language.</summary>
+    public void UpdateText(string _text)
+    {
+        myText = GetComponent<Text>();
+        if (myText is null)
+        {
+            return;
+        }
+
+        if (Input.IsArabic)
+        {
+            myText.text = ArabicShaper.Shape(_text);
+
+            // Shaped lines come out in display order, so the label stacks them the other way; each
+            // call flips the sign again, which the designed labels rely on.
+            myText.lineSpacing = -myText.lineSpacing;
+        }
+        else
+        {
+            myText.text = _text;
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Wingshot.Engine.Input;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Game.Content;
+using Wingshot.Game.Round;
+
+namespace Wingshot.Game.Weapons;
+
+public sealed partial class GunSystem
+{
+    /// <summary>Time the plume of a bird hit stays in the scene.</summary>
+    public const float PlumeLifetime = 3f;
+
+    /// <summary>Fires one shot if the magazine is not empty and the gap since the last shot has run out (the fire button).</summary>
+    public void SingleShoot()
+    {
+        if (currentAmmoCount > 0f && delayToNextShot >= Gun.delayBetweenShots)
+        {
+            gunAction();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            SceneManager.LoadScene(BuildIndex.Menu);
+        }
+
+        if (RoundIsOver())
+        {
+            if (anim is not null && anim.GetBool(ReloadParameter))
+            {
+                SetReloadAnimation(false);
+            }
+
+            return;
+        }
+
+        var gun = Gun;
+        if (currentAmmoCount > 0f)
+        {
+            if (gun.isAutoGun)
+            {
+                AutoShooting();
+            }
+
+            if (delayToNextShot < gun.delayBetweenShots)
+            {
+                delayToNextShot += Time.deltaTime;
+            }
+        }
+
+        if (currentAmmoCount <= 0f && currentAmmoCount != gun.ammoCapacity)
+        {
+            reload = true;
+        }
+
+        if (reload)
+        {
+            gunReload();
+        }
+    }
+
+    /// <summary>While the pointer is held, one shot every 1 / fireRate seconds of game time; the button gap does not apply.</summary>
+    private void AutoShooting()
+    {
+        if (Input.GetMouseButton(0) && Time.time >= fireRate)
+        {
+            fireRate = Time.time + (1f / Gun.fireRate);
+            gunAction();
+        }
+    }
+
+    /// <summary>The gun system's own shot: one ray pair per pellet along the camera's forward axis with spread.</summary>
+    private void PerformShooting()
+    {
+        var gun = Gun;
+        delayToNextShot = 0f;
+        BulletBasedGameplay.Instance?.ControllBullets();
+
+        rayDirections.Clear();
+        var origin = cam.transform.position;
+        var forward = cam.transform.forward;
+        for (var i = 0; i < gun.bulletsPerShot; i++)
+        {
+            // Two independent draws, so pitch and yaw each fall off toward the edge of the spread.
+            var pitch = Random.insideUnitCircle.X * gun.bulitMissRange;
+            var yaw = Random.insideUnitCircle.X * gun.bulitMissRange;
+            var direction = Rotation.Euler(pitch, yaw, 0f).Rotate(forward);
+            rayDirection = direction;
+            rayDirections.Add(direction);
+            CastPellet(origin, Vector3.Normalize(direction), gun.damagePerBullet);
+            currentAmmoCount = Mathf.Clamp(currentAmmoCount - 1f, 0f, gun.ammoCapacity);
+        }
+    }
+
+    private void CastPellet(Vector3 origin, Vector3 direction, float damage)
+    {
+        if (Physics.Raycast(origin, direction, Range, ground, out var groundHit))
+        {
+            Instantiate(groundEffect, groundHit.point, Quaternion.Identity);
+        }
+
+        // The ground does not shelter a bird: the second ray ignores it.
+        if (Physics.Raycast(origin, direction, Range, birdsMask, out var birdHit))
+        {
+            var health = birdHit.collider!.gameObject.GetComponent<BirdHealth>();
+            Destroy(Instantiate(plumeEffect, birdHit.point, Quaternion.Identity), PlumeLifetime);
+            if (health is not null)
+            {
+                health.scorePoint = scorePoint;
+                health.healthController(damage);
+            }
+        }
+    }
+}

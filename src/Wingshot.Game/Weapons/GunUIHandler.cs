@@ -1,0 +1,63 @@
+using System.Globalization;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Data;
+
+namespace Wingshot.Game.Weapons;
+
+/// <summary>The gun's part of the HUD: the crosshair picture, the shots label and the reload bar.</summary>
+public sealed class GunUIHandler : Behaviour
+{
+    private GunSystem gunSystem = null!;
+    private GunData gunData = null!;
+    private int shownShotsLeft = -1;
+
+    /// <summary>Reads shots left " / " shots per magazine.</summary>
+    public Text ammoUI { get; set; } = null!;
+
+    /// <summary>Fills while a reload runs; empty otherwise.</summary>
+    public Image reloadBar { get; set; } = null!;
+
+    /// <summary>Shows the equipped gun's crosshair.</summary>
+    public Image aimGraphic { get; set; } = null!;
+
+    // Whole shots left and whole shots per magazine, each cut toward zero.
+    private static string AmmoText(float rounds, int ammoCapacity, int bulletsPerShot) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{ShotsOf(rounds, bulletsPerShot)} / {ShotsOf(ammoCapacity, bulletsPerShot)}");
+
+    protected override void Start()
+    {
+        gunSystem = GetComponent<GunSystem>()!;
+        gunData = gunSystem.currentGunData!;
+        reloadBar.fillAmount = 0f;
+        GunSystem.gunReload += UpdateReloadBar;
+    }
+
+    protected override void Update()
+    {
+        var picture = gunSystem.assets.Crosshair(gunData.aimGraphic);
+        if (!ReferenceEquals(aimGraphic.sprite, picture))
+        {
+            aimGraphic.sprite = picture;
+        }
+
+        UpdateAmmoUI();
+    }
+
+    private static int ShotsOf(float rounds, int bulletsPerShot) => (int)(rounds / bulletsPerShot);
+
+    private void UpdateAmmoUI()
+    {
+        // The text only changes with the shots left, so it is rebuilt then and not every frame.
+        var shotsLeft = ShotsOf(gunSystem.currentAmmoCount, gunData.bulletsPerShot);
+        if (shotsLeft != shownShotsLeft)
+        {
+            shownShotsLeft = shotsLeft;
+            ammoUI.text = AmmoText(gunSystem.currentAmmoCount, gunData.ammoCapacity, gunData.bulletsPerShot);
+        }
+    }
+
+    private void UpdateReloadBar() => reloadBar.fillAmount = 1f - (gunSystem.reloadDelay / gunData.reloadDuration);
+}

@@ -1,0 +1,125 @@
+using System;
+using System.Numerics;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Mathematics;
+
+namespace Wingshot.Game.Weapons;
+
+/// <summary>
+/// Aims the camera. On a phone the device attitude sets the rotation each frame, turned into the
+/// scene's frame and offset in yaw by a calibration; on the desktop the mouse turns it. One per
+/// world: a second one destroys its own object.
+/// </summary>
+public sealed class GyroCamera : Behaviour
+{
+    /// <summary>Degrees the camera turns per mouse axis unit.</summary>
+    public const float MouseDegreesPerUnit = 4f;
+
+    /// <summary>The mouse never pitches the view further than this above or below the horizon.</summary>
+    public const float PitchLimit = 85f;
+
+    /// <summary>The calibration runs by itself on the first frame whose pitch reads between 0 and this.</summary>
+    public const float AutoCalibrationPitch = 15f;
+
+    // The device reports a right-handed attitude with its screen as reference; these two turns
+    // bring it into the scene's frame with the camera looking out of the screen.
+    private static readonly Quaternion deviceRoll = Rotation.Euler(0f, 0f, 180f);
+    private static readonly Quaternion deviceToScene = Rotation.Euler(90f, 180f, 0f);
+
+    /// <summary>The registered camera, or none.</summary>
+    public static GyroCamera? instance { get; private set; }
+
+    /// <summary>The camera's yaw as placed in the scene.</summary>
+    public float initialYAngle { get; private set; }
+
+    /// <summary>The yaw of the latest rotation taken from the gyroscope, before calibration.</summary>
+    public float appliedGyroYAngle { get; private set; }
+
+    /// <summary>Yaw taken off the gyroscope rotation about the world vertical.</summary>
+    public float calibrationYAngle { get; private set; }
+
+    /// <summary>The automatic calibration has happened.</summary>
+    public bool isCalebrated { get; private set; }
+
+    /// <summary>Switches the device gyroscope on or off.</summary>
+    public void EnableGyroscope(bool _enable) => Input.gyro.enabled = _enable;
+
+    /// <summary>Maps the way the player faces now onto the camera's yaw as placed in the scene (the calibrate button).</summary>
+    public void CalibrateYAngle() => calibrationYAngle = appliedGyroYAngle - initialYAngle;
+
+    protected override void Awake()
+    {
+        if (!IsAlive(instance))
+        {
+            instance = this;
+        }
+        else if (!ReferenceEquals(instance, this))
+        {
+            Destroy(gameObject);
+        }
+    }
+
+    protected override void Start()
+    {
+        EnableGyroscope(true);
+        initialYAngle = transform.eulerAngles.Y;
+        calibrationYAngle = appliedGyroYAngle - initialYAngle;
+    }
+
+    protected override void Update()
+    {
+        if (!isCalebrated && MathF.Abs(transform.eulerAngles.X) <= AutoCalibrationPitch)
+        {
+            isCalebrated = true;
+            CalibrateYAngle();
+        }
+
+        if (!Input.isMobilePlatform)
+        {
+            ApplyMouseRotation(Input.GetAxisRaw("Mouse X"), Input.GetAxisRaw("Mouse Y"));
+        }
+        else if (Input.gyro.enabled)
+        {
+            ApplyGyroRotation();
+            ApplyCalibration();
+        }
+    }
+
+    /// <summary>
+    /// Yaw about the world vertical and pitch about the camera's own X axis, rebuilt from the two
+    /// angles so no roll can creep in, with the pitch held short of straight up or down.
+    /// </summary>
+    private void ApplyMouseRotation(float mouseX, float mouseY)
+    {
+        if (mouseX == 0f && mouseY == 0f)
+        {
+            return;
+        }
+
+        var angles = transform.eulerAngles;
+        var pitch = Mathf.Clamp(Signed(angles.X) - (MouseDegreesPerUnit * mouseY), -PitchLimit, PitchLimit);
+        var yaw = angles.Y + (MouseDegreesPerUnit * mouseX);
+        transform.rotation = Rotation.Euler(pitch, yaw, 0f);
+    }
+
+    private void ApplyGyroRotation()
+    {
+        transform.rotation = Input.gyro.attitude;
+        transform.Rotate(deviceRoll, Space.Self);
+        transform.Rotate(deviceToScene, Space.World);
+        appliedGyroYAngle = transform.eulerAngles.Y;
+    }
+
+    // Every frame starts again from the attitude, so the offset never accumulates.
+    private void ApplyCalibration() => transform.Rotate(0f, -calibrationYAngle, 0f, Space.World);
+
+    private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Collections.Generic;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Data;
+using Wingshot.Game.Round;
+using Wingshot.Game.Services;
+
+namespace Wingshot.Tests.Game.Flow;
+
+/// <summary>Pieces of a hunting scene that the round-limit tests put together.</summary>
+internal static class RoundParts
+{
+    public static LevelData Level(int seconds, int allowance = 10) => new()
+    {
+        levelID = 1,
+        birdHoldersCount = 1,
+        birdsCountPerWave = 2,
+        wavesCount = 2,
+        Time = seconds,
+        minReward = 0,
+        maxReward = 0,
+        birdTypes = new List<string> { "pigeon" },
+        timeToNextBird = 1f,
+        bulletAllowance = allowance,
+    };
+
+    /// <summary>A spawner that only carries the level record: it never starts, so it spawns nothing.</summary>
+    public static BirdsGenerator Spawner(LevelData level)
+    {
+        var spawner = new GameObject("Spawner").AddComponent<BirdsGenerator>();
+        spawner.enabled = false;
+        spawner.currentData = level;
+        return spawner;
+    }
+
+    public static Text Label(string name) => GameObject.CreateUI(name).AddComponent<Text>();
+
+    public static CountDownTimer Timer(BirdsGenerator spawner)
+    {
+        var timer = new GameObject("Countdown").AddComponent<CountDownTimer>();
+        timer.timer = Label("Time");
+        timer.bg = spawner;
+        return timer;
+    }
+
+    public static BulletBasedGameplay Stock(BirdsGenerator spawner)
+    {
+        var stock = new GameObject("Bullet Stock").AddComponent<BulletBasedGameplay>();
+        stock.bullets = Label("Bullets");
+        stock.bg = spawner;
+        return stock;
+    }
+
+    public static GameplayUIManager LoseScreen(out GameObject panel)
+    {
+        panel = GameObject.CreateUI("Lose Panel");
+        panel.SetActive(false);
+        var manager = new GameObject("Gameplay UI").AddComponent<GameplayUIManager>();
+        manager.loseUI = panel;
+        return manager;
+    }
+
+    public static AdsManager Ads()
+    {
+        var ads = new GameObject("Ads").AddComponent<AdsManager>();
+        ads.AndroidBannerAdUnitID = "banner";
+        ads.AndroidIntersitialAdUnitID = "interstitial";
+        ads.AndroidRewardedAdUnitID = "rewarded";
+        ads.NoAdsPopup = GameObject.CreateUI("No Ads");
+        ads.NoAdsPopup.SetActive(false);
+        return ads;
+    }
+}

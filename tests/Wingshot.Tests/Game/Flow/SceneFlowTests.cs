@@ -1,0 +1,41 @@
+using Wingshot.Engine.UI;
+using Wingshot.Game.Content;
+using Wingshot.Game.Round;
+using Wingshot.Game.Services;
+using Wingshot.Game.Shell;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Flow;
+
+[Collection("Game")]
+public sealed class SceneFlowTests
+{
+    private readonly FlowWorld game = new();
+
+    [Fact]
+    public void Boot_keeps_its_services_and_moves_to_the_menu_after_one_second()
+    {
+        game.World.Scenes.LoadNow(BuildIndex.Boot);
+        game.StepSeconds(0.9f);
+        Assert.Equal(BuildIndex.Boot, game.World.Scenes.GetActiveScene().buildIndex);
+        game.StepSeconds(0.2f);
+        Assert.Equal(BuildIndex.Menu, game.World.Scenes.GetActiveScene().buildIndex);
+        Assert.False(AdsManager.Instance!.IsDestroyed);
+        Assert.Same(AdsManager.Instance.NoAdsPopup!.transform.root, AdsManager.Instance.transform);
+    }
+
+    [Theory]
+    [InlineData(BuildIndex.LakeHunt, true)]
+    [InlineData(BuildIndex.MarshHunt, false)]
+    public void A_hunt_brings_the_shared_scene_and_its_round_limit(int index, bool countdown)
+    {
+        game.World.Scenes.LoadNow(index);
+        game.Step(2);
+        Assert.True(game.World.Scenes.IsLoaded(BuildIndex.Shared));
+        Assert.NotNull(PopupHandler.Instance);
+        Assert.Equal(countdown, CountDownTimer.Instance is not null);
+        Assert.Equal(!countdown, BulletBasedGameplay.Instance is not null);
+        Assert.Same(UIGeneralMethods.instcane, game.World.FindObjectOfType<UIGeneralMethods>());
+        Assert.Contains(game.World.FindObjectsOfType<Button>(), b => b.name == "Pause");
+    }
+}

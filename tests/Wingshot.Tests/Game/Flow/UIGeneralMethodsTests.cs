@@ -1,0 +1,134 @@
+using System.Collections.Generic;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Input;
+using Wingshot.Game.Data;
+using Wingshot.Game.Shell;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Flow;
+
+[Collection("Game")]
+public sealed class UIGeneralMethodsTests
+{
+    private readonly FlowWorld game = new();
+    private UIGeneralMethods controller = null!;
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Start_applies_the_stored_sound_setting_and_the_toggle_twice_restores_it(int audioOff, bool hearing)
+    {
+        game.Context.Write(PrefKeys.AudioOff, audioOff);
+        StartController();
+        Assert.Equal(hearing, controller.listener!.enabled);
+        Assert.Equal(!hearing, controller.muteButton!.activeSelf);
+
+        controller.AudioSettings();
+        Assert.Equal(1 - audioOff, game.Context.Read(PrefKeys.AudioOff));
+        Assert.Equal(!hearing, controller.listener.enabled);
+        Assert.Equal(!hearing, controller.audioSources[0].enabled);
+        Assert.Equal(hearing, controller.MuteButton!.activeSelf);
+        Assert.Equal(hearing, controller.muteButton.activeSelf);
+
+        controller.AudioSettings();
+        Assert.Equal(audioOff, game.Context.Read(PrefKeys.AudioOff));
+        Assert.Equal(hearing, controller.listener.enabled);
+        Assert.Equal(hearing, controller.audioSources[0].enabled);
+        Assert.Equal(!hearing, controller.MuteButton.activeSelf);
+        Assert.Equal(!hearing, controller.muteButton.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true, true, false, true)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, false, false, true)]
+    public void Camera_mode_always_leaves_camera_and_environment_opposite(bool camera, bool environment, bool cameraAfter, bool environmentAfter)
+    {
+        StartController();
+        controller.ARCam!.SetActive(camera);
+        controller.environment!.SetActive(environment);
+        controller.ActivateAR();
+        Assert.Equal(cameraAfter, controller.ARCam.activeSelf);
+        Assert.Equal(environmentAfter, controller.environment.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void Pause_toggles_the_time_scale(float before, float after)
+    {
+        StartController();
+        game.World.Time.timeScale = before;
+        controller.Pause();
+        Assert.Equal(after, game.World.Time.timeScale);
+
+        game.World.Input.SetKey(Key.P, true);
+        game.Step();
+        Assert.Equal(before > 0f ? 1f : 0f, game.World.Time.timeScale);
+    }
+
+    [Fact]
+    public void Start_unpauses_writes_the_session_mark_and_hides_the_leaderboard_button()
+    {
+        game.World.Time.timeScale = 0f;
+        StartController();
+        Assert.Equal(1f, game.World.Time.timeScale);
+        Assert.Equal(1, game.Context.Read(PrefKeys.OncePerSession));
+        Assert.False(controller.LeaderboardButton!.activeSelf);
+    }
+
+    [Fact]
+    public void A_hunt_starts_in_scene_2_or_3_only()
+    {
+        game.World.Scenes.Register(2, "Two", _ => { });
+        game.World.Scenes.Register(3, "Three", _ => { });
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 40; i++)
+        {
+            StartController();
+            controller.LoadRandomScene();
+            game.Step();
+            seen.Add(game.World.Scenes.GetActiveScene().buildIndex);
+        }
+
+        Assert.Equal(new HashSet<int> { 2, 3 }, seen);
+    }
+
+    [Theory]
+    [InlineData("https://wingshot.example/privacy-policy.html", true)]
+    [InlineData("http://wingshot.example/about", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("wingshot.example", false)]
+    public void Links_open_only_web_addresses(string url, bool opened)
+    {
+        StartController();
+        using var log = Log.Capture();
+        controller.LoadURL(url);
+        Assert.Equal(new[] { (opened ? "Open in browser: " : "Refused to open address: ") + url }, log.Lines);
+    }
+
+    [Fact]
+    public void The_privacy_button_opens_the_policy_page_on_the_publisher_site()
+    {
+        StartController();
+        using var log = Log.Capture();
+        controller.PrivacyPolicyButtonPressed();
+        Assert.Equal(new[] { "Open in browser: https://wingshot.example/privacy-policy.html" }, log.Lines);
+    }
+
+    private void StartController()
+    {
+        game.Load(() =>
+        {
+            controller = ShellParts.Controller();
+            controller.muteButton = new GameObject("Sound Off Mark");
+            controller.MuteButton = new GameObject("Sound Off Button Mark");
+            controller.LeaderboardButton = new GameObject("Leaderboard");
+            controller.ARCam = new GameObject("AR Camera");
+            new GameObject("Environment").tag = "Environment";
+        });
+        game.Step();
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Wingshot.Engine.Animation;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Hud;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Hud;
+
+[Collection("Game")]
+public sealed class CounterTests
+{
+    private static Counter Make(WidgetScene scene, float speed)
+    {
+        var obj = scene.Element("Counter", new Vector2(200f, 50f));
+        var counter = obj.AddComponent<Counter>();
+        counter.myText = obj.AddComponent<Text>();
+        counter.counterSpeed = speed;
+        return counter;
+    }
+
+    [Theory]
+    [InlineData(2f, 8, 1f)]
+    [InlineData(3f, 15, 2f)]
+    [InlineData(2f, 50, 2f)]
+    [InlineData(3f, 10, 2f)]
+    [InlineData(3f, 20, 3f)]
+    public void SmallCountsRunFaster(float speed, int end, float seconds)
+    {
+        var scene = new WidgetScene();
+        var counter = Make(scene, speed);
+
+        counter.Play(0, end, true);
+
+        Assert.Equal(seconds, counter.counterSpeed, 4);
+        scene.Host.StepSeconds(seconds * 0.5f);
+        Assert.NotEqual($"X {end}", counter.myText.text);
+        scene.Host.StepSeconds(seconds * 0.5f + 0.02f);
+        Assert.Equal($"X {end}", counter.myText.text);
+    }
+
+    [Fact]
+    public void TheSpeedChangeCompoundsOverCalls()
+    {
+        var counter = Make(new WidgetScene(), 2f);
+
+        counter.Play(0, 5, true);
+        counter.Play(0, 5, true);
+
+        Assert.Equal(0.5f, counter.counterSpeed);
+    }
+
+    [Fact]
+    public void AtThreeTenthsOfACountToTenTheLabelShowsThree()
+    {
+        var scene = new WidgetScene();
+        var counter = Make(scene, 3f);
+        counter.Play(0, 10, true);
+
+        // Speed 2 s: 36 frames of 1/60 s are 0.3 of the count.
+        scene.Host.Step(36);
+
+        Assert.Equal("X 3", counter.myText.text);
+    }
+
+    [Fact]
+    public void AStoppedCounterShowsZeroAndKeepsNoProgress()
+    {
+        var scene = new WidgetScene();
+        var counter = Make(scene, 2f);
+
+        scene.Host.Step(10);
+
+        Assert.Equal("X 0", counter.myText.text);
+        Assert.Equal(0f, counter.time);
+    }
+
+    [Fact]
+    public void TheFloatingPointsShowTheTextAndPlayTheState()
+    {
+        var scene = new WidgetScene();
+        var obj = scene.Element("Points", new Vector2(200f, 50f));
+        obj.AddComponent<Text>();
+        var animator = obj.AddComponent<Animator>();
+        var controller = new AnimatorController();
+        controller.AddState("Idle", null);
+        controller.AddState(PointsDisplayHandler.ShowState, new AnimationClip(PointsDisplayHandler.ShowState, 1f, loop: false));
+        animator.controller = controller;
+        var points = obj.AddComponent<PointsDisplayHandler>();
+        scene.Host.Step();
+
+        points.Display("+10", PointsDisplayHandler.ShowState);
+
+        Assert.Equal("+10", points.content.text);
+        Assert.True(animator.IsInState("Show Score Point"));
+    }
+}

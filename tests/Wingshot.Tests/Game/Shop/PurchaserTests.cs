@@ -1,0 +1,211 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Storage;
+using Wingshot.Engine.UI;
+using Wingshot.Game;
+using Wingshot.Game.Content;
+using Wingshot.Game.Data;
+using Wingshot.Game.Platform;
+using Wingshot.Game.Round;
+using Wingshot.Game.Shell;
+using Wingshot.Game.Shop;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Shop;
+
+[Collection("Game")]
+public class PurchaserTests
+{
+    private const string Pack1 = "wingshot.coins.500";
+    private const string Pack2 = "wingshot.coins.1200";
+
+    private static MenuRig PacksOpen(int coins, Action<GameContext>? more = null, string? dataFolder = null)
+    {
+        var rig = MenuRig.Menu(prepare: context =>
+        {
+            context.Write(PrefKeys.Score, coins);
+            more?.Invoke(context);
+        }, dataFolder: dataFolder);
+        UIGeneralMethods.instcane!.ShowPackages("Show Packs");
+        rig.Host.Step();
+        return rig;
+    }
+
+    private static List<Button> StoreButtons(MenuRig rig, string name) =>
+        rig.World.FindObjectsOfType<Button>().Where(button => button.gameObject.name == name).ToList();
+
+    [Fact]
+    public void APackOf500OnAWalletOf120CreditsOnceAndLogsBothLines()
+    {
+        var rig = PacksOpen(120);
+        using var log = Log.Capture();
+
+        rig.Press("Pack Buy 1");
+        var message = rig.World.FindObjectsOfType<Text>().Single(text => text.gameObject.name == "Store Message");
+        Assert.Equal("Buy 500 coins for $0.99?", message.text);
+        rig.Press(OfflinePurchaseDialog.BuyButtonName);
+
+        Assert.Equal(620, rig.Read(PrefKeys.Score));
+        Assert.Equal("620", ScoreHandler.Instance!.scoreUIs[0].text);
+        Assert.Equal(
+            ["Purchasing product asychronously: '" + Pack1 + "'", "ProcessPurchase: PASS. Product: '" + Pack1 + "'"],
+            log.Lines.Where(line => line.Contains(Pack1, StringComparison.Ordinal)));
+        Assert.Empty(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
+        Assert.Single(((OfflinePurchaseService)rig.Context.Purchases).FinishedPurchases);
+    }
+
+    [Fact]
+    public void ThePaidCoinsAreOnDiskBeforeThePurchaseIsAnsweredComplete()
+    {
+        var folder = Directory.CreateTempSubdirectory("wingshot-shop-").FullName;
+        try
+        {
+            var store = new RecordingStore();
+            var rig = PacksOpen(120, context => context.Purchases = store, folder);
+            rig.Host.Step();
+            Purchaser.Instance!.BuyConsumable(Pack1, rig.World.UI.FindButton("Pack Buy 1")!.gameObject);
+
+            var result = store.Listener!.ProcessPurchase(new PurchaseEventArgs(store.Product(Pack1)));
+
+            // Read back as a fresh start of the game would, before any frame could save.
+            var settings = rig.Context.Settings;
+            var onDisk = new EncryptedPreferenceStore(
+                new PreferenceStore(Path.Combine(folder, GameBootstrap.PreferenceFileName)),
+                settings.storeKeyText,
+                File.ReadAllBytes(Path.Combine(MenuRig.Assets, settings.storeVectorFile)));
+            Assert.Equal(PurchaseProcessingResult.Complete, result);
+            Assert.Equal(620, onDisk.GetInt(PrefKeys.Score.Name, 0));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void APressBeforeTheStoreAnswersDoesNothingAndWorksAfterIt()
+    {
+        var pending = new List<Action>();
+        var rig = MenuRig.Menu(prepare: context =>
+            context.Purchases = new OfflinePurchaseService(context.World, context.Listing, pending.Add));
+        UIGeneralMethods.instcane!.ShowPackages("Show Packs");
+        rig.Host.Step();
+        using var log = Log.Capture();
+
+        rig.Press("Pack Buy 1");
+        Assert.Equal(["BuyProductID FAIL. Not initialized."], log.Lines);
+        Assert.Empty(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
+
+        pending.Single()();
+        rig.Host.Step();
+        rig.Press("Pack Buy 1");
+        Assert.Equal(["BuyProductID FAIL. Not initialized.", "OnInitialized: PASS", "Purchasing product asychronously: '" + Pack1 + "'"], log.Lines);
+        Assert.Single(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
+    }
+
+    [Fact]
+    public void AProductThatWasNotRegisteredIsNotPurchased()
+    {
+        var rig = PacksOpen(0);
+        var pack = rig.World.UI.FindButton("Pack Buy 3")!.GetComponent<IAPItem>()!;
+        pack.CrossProductID = "wingshot.coins.unlisted";
+        using var log = Log.Capture();
+
+        rig.Press("Pack Buy 3");
+
+        Assert.Equal(["BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase"], log.Lines);
+        Assert.Empty(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
+    }
+
+    [Fact]
+    public void OnlyTheLastPressedPackIsCredited()
+    {
+        var rig = PacksOpen(0);
+        rig.World.UI.FindButton("Pack Buy 1")!.GetComponent<IAPItem>()!.BuyButton();
+        rig.World.UI.FindButton("Pack Buy 2")!.GetComponent<IAPItem>()!.BuyButton();
+        var buys = StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName);
+        Assert.Equal(2, buys.Count);
+        using var log = Log.Capture();
+
+        buys[0].onClick.Invoke();
+        Assert.Equal(0, rig.Read(PrefKeys.Score));
+        buys[1].onClick.Invoke();
+
+        Assert.Equal(1200, rig.Read(PrefKeys.Score));
+        Assert.Equal(["ProcessPurchase: FAIL. Unrecognized product: '" + Pack1 + "'", "ProcessPurchase: PASS. Product: '" + Pack2 + "'"], log.Lines);
+    }
+
+    [Fact]
+    public void ACancelledPurchaseIsLoggedAndTheNextOneWorks()
+    {
+        var rig = PacksOpen(5);
+        using var log = Log.Capture();
+
+        rig.Press("Pack Buy 1");
+        rig.Press(OfflinePurchaseDialog.CancelButtonName);
+        Assert.Equal("OnPurchaseFailed: FAIL. Product: '" + Pack1 + "', PurchaseFailureReason: UserCancelled", log.Lines[^1]);
+        Assert.Equal(5, rig.Read(PrefKeys.Score));
+
+        rig.Press("Pack Buy 2");
+        rig.Press(OfflinePurchaseDialog.BuyButtonName);
+        Assert.Equal(1205, rig.Read(PrefKeys.Score));
+    }
+
+    [Fact]
+    public void APurchaseReportedAfterTheMenuWasLeftPassesWithoutCoins()
+    {
+        var rig = PacksOpen(7);
+        rig.Press("Pack Buy 1");
+        var purchaser = Purchaser.Instance;
+        rig.Host.LoadScene(BuildIndex.LakeHunt);
+        rig.Host.Step(2);
+        using var log = Log.Capture();
+
+        rig.Press(OfflinePurchaseDialog.BuyButtonName);
+
+        Assert.Equal(["ProcessPurchase: PASS. Product: '" + Pack1 + "'"], log.Lines);
+        Assert.Equal(7, rig.Read(PrefKeys.Score));
+
+        // Back in the menu, its new purchaser gives way to the one kept alive.
+        rig.Host.LoadScene(BuildIndex.Menu);
+        rig.Host.Step(2);
+        Assert.Same(purchaser, Purchaser.Instance);
+        Assert.Single(rig.World.FindObjectsOfType<Purchaser>());
+    }
+
+    /// <summary>A store that answers at once and lets the test deliver the purchase itself.</summary>
+    private sealed class RecordingStore : IPurchaseService, IStoreController, IExtensionProvider, IPurchasingModule
+    {
+        private readonly Dictionary<string, Product> products = new();
+
+        public IStoreListener? Listener { get; private set; }
+
+        public string StoreName => "GooglePlay";
+
+        public Product Product(string id) => products[id];
+
+        public IPurchasingModule StandardPurchasingModule() => this;
+
+        public PurchaseConfiguration CreateConfiguration(IPurchasingModule module) => new(module);
+
+        public void Initialize(IStoreListener listener, PurchaseConfiguration configuration)
+        {
+            Listener = listener;
+            foreach (var definition in configuration.Products)
+            {
+                products[definition.id] = new Product(definition, true, definition.id, "$1");
+            }
+
+            listener.OnInitialized(this, this);
+        }
+
+        public Product? FindProduct(string productId) => products.GetValueOrDefault(productId);
+
+        public void InitiatePurchase(Product product)
+        {
+        }
+    }
+}
