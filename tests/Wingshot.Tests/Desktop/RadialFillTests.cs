@@ -1,13 +1,14 @@
 using System;
 using System.Numerics;
 using Wingshot.Desktop.UI;
+using Wingshot.Engine.UI;
 using Xunit;
 
 namespace Wingshot.Tests.Desktop;
 
 public class RadialFillTests
 {
-    private static readonly UiRect square = new(0f, 0f, 100f, 100f);
+    private static readonly Rect square = new(0f, 0f, 100f, 100f);
 
     [Theory]
     [InlineData(0.1f, 3, 86.327f, 0f)]
@@ -43,7 +44,7 @@ public class RadialFillTests
     public void AnEllipseSectorEndsWhereTheFillReaches()
     {
         Span<Vector2> points = stackalloc Vector2[34];
-        var written = RadialFill.Ellipse(new UiRect(0f, 0f, 200f, 100f), 0.25f, points);
+        var written = RadialFill.Ellipse(new Rect(0f, 0f, 200f, 100f), 0.25f, points);
 
         Assert.Equal(new Vector2(100f, 50f), points[0]);
         Assert.Equal(100f, points[1].X, 3);
