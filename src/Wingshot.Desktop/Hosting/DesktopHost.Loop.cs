@@ -12,7 +12,7 @@ internal sealed partial class DesktopHost
     /// <summary>The longest frame the engine is stepped by, so a stall does not teleport birds.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
-    private void Loop(Renderer renderer, AudioPlayer? audio, DeviceInput device)
+    private void Loop(Renderer renderer, AudioPlayer audio, DeviceInput device)
     {
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
@@ -38,7 +38,7 @@ internal sealed partial class DesktopHost
             world.ScreenSize = new Vector2(width, height);
             world.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
             world.Input.EndFrame();
-            audio?.Update(world);
+            audio.Update(world);
 
             var last = options.Frames is { } frames && frame >= frames;
             Raylib.BeginDrawing();

@@ -53,7 +53,7 @@ internal sealed partial class DesktopHost
             var settings = DesktopSettings.Load(dataFolder);
             if (options.Bench)
             {
-                return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed);
+                return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder);
             }
 
             ScriptPlayer? script = null;
@@ -112,7 +112,7 @@ internal sealed partial class DesktopHost
     {
         Window.Open(options.Width, options.Height, resizable: true, settings.VSync, settings.FrameRateCap, options.Fullscreen);
         var audio = RaylibSoundDevice.TryOpen();
-        var player = audio is null ? null : new AudioPlayer(audio);
+        var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
         var renderer = new Renderer(
             FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans.ttf"), FontPixelSize),
             FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), FontPixelSize));

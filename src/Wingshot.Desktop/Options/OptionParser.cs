@@ -102,9 +102,10 @@ internal static class OptionParser
 
     private static Option<int?> Positive(Option<int?> option, int minimum)
     {
+        // The value is read from the token: a token that is not a number already carries the parser's own error.
         option.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is { } value && value < minimum)
+            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var value) && value < minimum)
             {
                 result.AddError($"{option.Name} must be at least {minimum}, not {value}.");
             }

@@ -12,8 +12,11 @@ namespace Wingshot.Desktop.Rendering;
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
     private const int ReleaseAfterFrames = 600;
+
+    // Room for a scene's worth of released entries, so a sweep does not grow the list.
+    private const int StaleCapacity = 64;
     private readonly Dictionary<EngineMesh, Entry> entries = new();
-    private readonly List<EngineMesh> stale = new();
+    private readonly List<EngineMesh> stale = new(StaleCapacity);
 
     public int Count => entries.Count;
 

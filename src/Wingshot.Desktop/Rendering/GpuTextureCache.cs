@@ -9,8 +9,11 @@ namespace Wingshot.Desktop.Rendering;
 internal sealed unsafe class GpuTextureCache : IDisposable
 {
     private const int ReleaseAfterFrames = 600;
+
+    // Room for a scene's worth of released entries, so a sweep does not grow the list.
+    private const int StaleCapacity = 64;
     private readonly Dictionary<EngineTexture, Entry> entries = new();
-    private readonly List<EngineTexture> stale = new();
+    private readonly List<EngineTexture> stale = new(StaleCapacity);
 
     public Texture2D Get(EngineTexture texture, int frame)
     {

@@ -27,13 +27,11 @@ internal sealed partial class Renderer
             return;
         }
 
-        var scale = CanvasLayout.ScreenScale(new Vector2(width, height));
-        var root = new UiRect(0f, 0f, width / scale, height / scale);
-        var space = new DrawSpace(new Vector2(scale), Vector2.Zero, true);
+        var space = DrawSpace.Screen(new Vector2(width, height));
         Rlgl.DisableBackfaceCulling();
         foreach (var canvas in screenCanvases)
         {
-            canvases.Draw(canvas, root, space, frame);
+            canvases.Draw(canvas, space, frame);
         }
 
         Rlgl.DrawRenderBatchActive();

@@ -140,7 +140,7 @@ internal sealed unsafe partial class Renderer
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&placement);
-        canvases.Draw(canvas, new UiRect(0f, 0f, size.X, size.Y), new DrawSpace(Vector2.One, Vector2.Zero, false), frame);
+        canvases.Draw(canvas, DrawSpace.World, frame);
         Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

@@ -1,13 +1,16 @@
 using System;
 using System.Numerics;
+using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 
 namespace Wingshot.Desktop.Showcase;
 
-/// <summary>Circles a point, banking into the turn, and beats its wings.</summary>
+/// <summary>Circles a point, banking into the turn, beats its wings and calls now and then.</summary>
 internal sealed class ShowcaseBird : Behaviour
 {
+    private float nextCall;
+
     public Vector3 center { get; set; }
 
     public float radius { get; set; } = 6f;
@@ -17,6 +20,10 @@ internal sealed class ShowcaseBird : Behaviour
     public Transform? rightWing { get; set; }
 
     public Transform? leftWing { get; set; }
+
+    public AudioSource? call { get; set; }
+
+    protected override void Start() => nextCall = Random.Range(1f, 6f);
 
     protected override void Update()
     {
@@ -36,6 +43,12 @@ internal sealed class ShowcaseBird : Behaviour
         if (leftWing is not null)
         {
             leftWing.localRotation = Rotation.Euler(0f, 0f, beat);
+        }
+
+        if (call is not null && Time.time >= nextCall)
+        {
+            call.Play();
+            nextCall = Time.time + Random.Range(3f, 9f);
         }
     }
 }

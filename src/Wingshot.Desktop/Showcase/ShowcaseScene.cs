@@ -76,6 +76,11 @@ internal static partial class ShowcaseScene
         camera.farClipPlane = 400f;
         obj.AddComponent<AudioListener>();
         obj.AddComponent<ShowcaseLook>();
+        var wind = obj.AddComponent<AudioSource>();
+        wind.clip = ShowcaseSounds.Wind();
+        wind.loop = true;
+        wind.volume = 0.3f;
+        wind.Play();
     }
 
     private static void BuildGround()
@@ -111,13 +116,18 @@ internal static partial class ShowcaseScene
     private static void BuildBirds()
     {
         Span<Color> colors = [new(0.35f, 0.3f, 0.26f), new(0.85f, 0.85f, 0.82f), new(0.2f, 0.22f, 0.3f), new(0.6f, 0.35f, 0.2f)];
+        var chirp = ShowcaseSounds.Chirp();
         for (var i = 0; i < 5; i++)
         {
             var bird = new GameObject("Bird " + i);
             var flight = bird.AddComponent<ShowcaseBird>();
-            flight.center = new Vector3(-8f + (i * 3f), 9f + (i % 3), 34f + (i * 2f));
-            flight.radius = 5f + i;
+            flight.center = new Vector3(-6f + (i * 3f), 6f + (i % 3), 22f + (i * 2f));
+            flight.radius = 4f + i;
             flight.phase = i * 1.3f;
+            var call = bird.AddComponent<AudioSource>();
+            call.clip = chirp;
+            call.volume = 0.5f;
+            flight.call = call;
             var material = new Material(Color.White);
             var body = bird.AddComponent<MeshRenderer>();
             body.mesh = ShowcaseMeshes.BirdBody(colors[i % colors.Length]);

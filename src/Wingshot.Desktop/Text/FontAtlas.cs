@@ -30,7 +30,11 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
 
         var codepoints = FontCharset.Codepoints();
+
+        // A few tall Arabic letters overhang the line box; raylib warns about each, which helps nobody.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var font = Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (font.GlyphCount != codepoints.Length || font.Texture.Id == 0)
         {
             throw new InvalidDataException($"The font {path} could not be loaded.");

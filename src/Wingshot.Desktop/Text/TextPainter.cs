@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Raylib_cs;
 using Wingshot.Desktop.Rendering;
-using Wingshot.Desktop.UI;
 using Wingshot.Engine.UI;
 using EngineText = Wingshot.Engine.UI.Text;
 
@@ -17,10 +16,13 @@ namespace Wingshot.Desktop.Text;
 internal sealed class TextPainter : IDisposable
 {
     private const int ReleaseAfterFrames = 600;
+
+    // Room for a scene's worth of released entries, so a sweep does not grow the list.
+    private const int StaleCapacity = 64;
     private readonly FontAtlas regular;
     private readonly FontAtlas bold;
     private readonly Dictionary<EngineText, CachedLayout> layouts = new();
-    private readonly List<EngineText> stale = new();
+    private readonly List<EngineText> stale = new(StaleCapacity);
 
     public TextPainter(FontAtlas regular, FontAtlas bold)
     {
@@ -28,7 +30,8 @@ internal sealed class TextPainter : IDisposable
         this.bold = bold;
     }
 
-    public void Draw(EngineText text, UiRect rect, in DrawSpace space, int frame)
+    /// <summary>Draws a label laid out in a box of <paramref name="layoutSize"/> canvas units whose top left is at <paramref name="origin"/> (drawing units).</summary>
+    public void Draw(EngineText text, Vector2 origin, Vector2 layoutSize, Vector2 scale, bool snapToPixels, int frame)
     {
         if (text.text.Length == 0 || text.color.a <= 0f)
         {
@@ -36,9 +39,8 @@ internal sealed class TextPainter : IDisposable
         }
 
         var atlas = text.bold ? bold : regular;
-        var layout = LayoutFor(text, rect, frame);
-        var origin = space.Map(rect.Min);
-        if (space.SnapToPixels)
+        var layout = LayoutFor(text, layoutSize, frame);
+        if (snapToPixels)
         {
             // Whole-pixel line origins keep glyph edges crisp; glyphs keep their exact spacing so joined letters meet.
             origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
@@ -51,10 +53,10 @@ internal sealed class TextPainter : IDisposable
             ref readonly var glyph = ref glyphs[quad.Glyph];
             var source = new Rectangle(glyph.SourceX, glyph.SourceY, glyph.Width, glyph.Height);
             var target = new Rectangle(
-                origin.X + (quad.X * space.Scale.X),
-                origin.Y + (quad.Y * space.Scale.Y),
-                quad.Width * space.Scale.X,
-                quad.Height * space.Scale.Y);
+                origin.X + (quad.X * scale.X),
+                origin.Y + (quad.Y * scale.Y),
+                quad.Width * scale.X,
+                quad.Height * scale.Y);
             Raylib.DrawTexturePro(atlas.Texture, source, target, Vector2.Zero, 0f, tint);
         }
     }
@@ -84,7 +86,7 @@ internal sealed class TextPainter : IDisposable
         bold.Dispose();
     }
 
-    private TextLayout LayoutFor(EngineText text, UiRect rect, int frame)
+    private TextLayout LayoutFor(EngineText text, Vector2 size, int frame)
     {
         if (!layouts.TryGetValue(text, out var cached))
         {
@@ -93,10 +95,10 @@ internal sealed class TextPainter : IDisposable
         }
 
         cached.LastUsed = frame;
-        if (!cached.Matches(text, rect))
+        if (!cached.Matches(text, size))
         {
-            cached.Remember(text, rect);
-            cached.Layout.Build(text.text, (text.bold ? bold : regular).Glyphs, text.fontSize, text.alignment, text.lineSpacing, rect.Width, rect.Height);
+            cached.Remember(text, size);
+            cached.Layout.Build(text.text, (text.bold ? bold : regular).Glyphs, text.fontSize, text.alignment, text.lineSpacing, size.X, size.Y);
         }
 
         return cached.Layout;
@@ -115,18 +117,18 @@ internal sealed class TextPainter : IDisposable
 
         public int LastUsed { get; set; }
 
-        public bool Matches(EngineText text, UiRect rect) =>
+        public bool Matches(EngineText text, Vector2 boxSize) =>
             version == text.version && fontSize == text.fontSize && isBold == text.bold && alignment == text.alignment &&
-            lineSpacing.Equals(text.lineSpacing) && size == rect.Size;
+            lineSpacing.Equals(text.lineSpacing) && size == boxSize;
 
-        public void Remember(EngineText text, UiRect rect)
+        public void Remember(EngineText text, Vector2 boxSize)
         {
             version = text.version;
             fontSize = text.fontSize;
             isBold = text.bold;
             alignment = text.alignment;
             lineSpacing = text.lineSpacing;
-            size = rect.Size;
+            size = boxSize;
         }
     }
 }

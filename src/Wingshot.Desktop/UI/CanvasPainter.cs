@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wingshot.Desktop.Text;
 using Wingshot.Engine.UI;
 using EngineText = Wingshot.Engine.UI.Text;
@@ -8,9 +7,8 @@ namespace Wingshot.Desktop.UI;
 
 /// <summary>
 /// Draws one canvas: its elements depth first in child order (later siblings on top), each element's
-/// image under its text. Inactive elements hide their subtree; a disabled graphic hides only itself.
-/// An element's local scale scales it and its children about its pivot; the root's scale belongs to
-/// the canvas placement. Nested canvases draw as part of their parent's tree.
+/// image under its text, at the places the engine's layout gives them. Inactive elements hide their
+/// subtree; a disabled graphic hides only itself. Nested canvases draw as part of their parent's tree.
 /// </summary>
 internal sealed class CanvasPainter
 {
@@ -23,32 +21,32 @@ internal sealed class CanvasPainter
         this.texts = texts;
     }
 
-    /// <summary>Draws a canvas whose root fills <paramref name="rootRect"/> (in canvas units).</summary>
-    public void Draw(Canvas canvas, UiRect rootRect, in DrawSpace space, int frame)
+    public void Draw(Canvas canvas, in DrawSpace space, int frame)
     {
         if (canvas.transform is RectTransform root)
         {
-            DrawContents(root, rootRect, space, frame);
+            DrawElement(root, space, frame);
         }
     }
 
-    private void DrawElement(RectTransform element, UiRect rect, in DrawSpace parentSpace, int frame)
-    {
-        var scale = element.localScale;
-        DrawContents(element, rect, parentSpace.ScaledAbout(rect.At(element.pivot), new Vector2(scale.X, scale.Y)), frame);
-    }
-
-    private void DrawContents(RectTransform element, UiRect rect, in DrawSpace space, int frame)
+    private void DrawElement(RectTransform element, in DrawSpace space, int frame)
     {
         var obj = element.gameObject;
-        if (obj.GetComponent<Image>() is { enabled: true } image)
+        var image = obj.GetComponent<Image>() is { enabled: true } shownImage ? shownImage : null;
+        var text = obj.GetComponent<EngineText>() is { enabled: true } shownText ? shownText : null;
+        if (image is not null || text is not null)
         {
-            images.Draw(image, rect, space, frame);
-        }
+            var target = space.Map(element.rect);
+            var scale = space.Scale * element.canvasScale;
+            if (image is not null)
+            {
+                images.Draw(image, target, scale.X, frame);
+            }
 
-        if (obj.GetComponent<EngineText>() is { enabled: true } text)
-        {
-            texts.Draw(text, rect, space, frame);
+            if (text is not null)
+            {
+                texts.Draw(text, target.position, element.size, scale, space.SnapToPixels, frame);
+            }
         }
 
         var children = element.Children;
@@ -56,7 +54,7 @@ internal sealed class CanvasPainter
         {
             if (children[i] is RectTransform child && child.gameObject.activeInHierarchy)
             {
-                DrawElement(child, CanvasLayout.Place(child, rect), space, frame);
+                DrawElement(child, space, frame);
             }
         }
     }

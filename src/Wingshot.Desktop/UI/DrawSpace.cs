@@ -1,19 +1,22 @@
 using System.Numerics;
+using Wingshot.Engine.UI;
 
 namespace Wingshot.Desktop.UI;
 
 /// <summary>
-/// Maps canvas units to drawing units: a scale per axis and an offset. For screen-space canvases
-/// drawing units are window pixels (and glyphs snap to whole pixels); world-space canvases draw in
-/// canvas units under a matrix that places the canvas in the scene.
+/// Maps canvas units to drawing units: a scale and an offset. For screen-space canvases drawing
+/// units are window pixels (the engine's <see cref="UILayout"/> placement, and text origins snap to
+/// whole pixels); world-space canvases draw in canvas units under a matrix that places them in the scene.
 /// </summary>
 internal readonly record struct DrawSpace(Vector2 Scale, Vector2 Offset, bool SnapToPixels)
 {
+    /// <summary>A screen-space canvas in a window of this size.</summary>
+    public static DrawSpace Screen(Vector2 windowSize) => new(new Vector2(UILayout.ScaleFactor(windowSize)), UILayout.CanvasOrigin(windowSize), true);
+
+    /// <summary>A world-space canvas: canvas units as they are.</summary>
+    public static DrawSpace World => new(Vector2.One, Vector2.Zero, false);
+
     public Vector2 Map(Vector2 point) => Offset + (point * Scale);
 
-    public UiRect Map(UiRect rect) => new(Offset.X + (rect.X * Scale.X), Offset.Y + (rect.Y * Scale.Y), rect.Width * Scale.X, rect.Height * Scale.Y);
-
-    /// <summary>This space with a scale about a pivot point (in canvas units) applied first.</summary>
-    public DrawSpace ScaledAbout(Vector2 pivot, Vector2 scale) =>
-        scale == Vector2.One ? this : this with { Scale = Scale * scale, Offset = Map(pivot - (pivot * scale)) };
+    public Rect Map(Rect rect) => new(Offset.X + (rect.x * Scale.X), Offset.Y + (rect.y * Scale.Y), rect.width * Scale.X, rect.height * Scale.Y);
 }

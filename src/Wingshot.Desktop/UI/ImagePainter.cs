@@ -25,10 +25,10 @@ internal sealed class ImagePainter
         this.whiteTexture = whiteTexture;
     }
 
-    public void Draw(Image image, UiRect rect, in DrawSpace space, int frame)
+    public void Draw(Image image, Rect target, float unitsToDrawing, int frame)
     {
         var tint = ColorBytes.ToRaylib(image.color);
-        if (tint.A == 0 || rect.Width <= 0f || rect.Height <= 0f)
+        if (tint.A == 0 || target.width <= 0f || target.height <= 0f)
         {
             return;
         }
@@ -39,7 +39,6 @@ internal sealed class ImagePainter
             return;
         }
 
-        var target = space.Map(rect);
         if (image.sprite is not null)
         {
             var texture = textures.Get(image.sprite, frame);
@@ -51,8 +50,7 @@ internal sealed class ImagePainter
             }
 
             var source = new Rectangle(0f, 0f, texture.Width * amount, texture.Height);
-            var cut = target with { Width = target.Width * amount };
-            Raylib.DrawTexturePro(texture, source, new Rectangle(cut.X, cut.Y, cut.Width, cut.Height), Vector2.Zero, 0f, tint);
+            Raylib.DrawTexturePro(texture, source, new Rectangle(target.x, target.y, target.width * amount, target.height), Vector2.Zero, 0f, tint);
             return;
         }
 
@@ -62,12 +60,12 @@ internal sealed class ImagePainter
             return;
         }
 
-        DrawShape(image, target with { Width = target.Width * amount }, space.Scale.X, tint);
+        DrawShape(image, target with { width = target.width * amount }, unitsToDrawing, tint);
     }
 
-    private void DrawShape(Image image, UiRect rect, float unitsToDrawing, Raylib_cs.Color tint)
+    private void DrawShape(Image image, Rect rect, float unitsToDrawing, Raylib_cs.Color tint)
     {
-        var area = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        var area = new Rectangle(rect.x, rect.y, rect.width, rect.height);
         switch (image.shape)
         {
             case ImageShape.Circle:
@@ -75,7 +73,7 @@ internal sealed class ImagePainter
                 DrawFan(whiteTexture, circle[..RadialFill.Ellipse(rect, 1f, circle)], rect, tint);
                 break;
             case ImageShape.RoundedRectangle:
-                var shortSide = MathF.Min(rect.Width, rect.Height);
+                var shortSide = MathF.Min(rect.width, rect.height);
                 var roundness = shortSide <= 0f ? 0f : Math.Clamp(2f * image.cornerRadius * unitsToDrawing / shortSide, 0f, 1f);
                 Raylib.DrawRectangleRounded(area, roundness, RoundedSegments, tint);
                 break;
@@ -85,7 +83,7 @@ internal sealed class ImagePainter
         }
     }
 
-    private void DrawRadialShape(ImageShape shape, UiRect rect, float amount, Raylib_cs.Color tint)
+    private void DrawRadialShape(ImageShape shape, Rect rect, float amount, Raylib_cs.Color tint)
     {
         // A rounded rectangle's radial fill follows its square outline; the rounding is small next to the fill.
         Span<Vector2> fan = stackalloc Vector2[CircleSegments + 2];
@@ -94,7 +92,7 @@ internal sealed class ImagePainter
     }
 
     /// <summary>Draws a fan (centre first) with texture coordinates taken from the points' places in the rectangle.</summary>
-    private static void DrawFan(uint texture, ReadOnlySpan<Vector2> fan, UiRect rect, Raylib_cs.Color tint)
+    private static void DrawFan(uint texture, ReadOnlySpan<Vector2> fan, Rect rect, Raylib_cs.Color tint)
     {
         if (fan.Length < 3)
         {
@@ -115,9 +113,9 @@ internal sealed class ImagePainter
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Vector2 point, UiRect rect)
+    private static void Vertex(Vector2 point, Rect rect)
     {
-        Rlgl.TexCoord2f((point.X - rect.X) / rect.Width, (point.Y - rect.Y) / rect.Height);
+        Rlgl.TexCoord2f((point.X - rect.x) / rect.width, (point.Y - rect.y) / rect.height);
         Rlgl.Vertex2f(point.X, point.Y);
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Wingshot.Engine.UI;
 
 namespace Wingshot.Desktop.UI;
 
@@ -13,29 +14,29 @@ internal static class RadialFill
     public const int MaxPoints = 7;
 
     /// <summary>Writes the fan into <paramref name="points"/> (y down) and returns the point count (0 when empty).</summary>
-    public static int Rectangle(UiRect rect, float amount, Span<Vector2> points)
+    public static int Rectangle(Rect rect, float amount, Span<Vector2> points)
     {
         amount = Math.Clamp(amount, 0f, 1f);
-        if (amount <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        if (amount <= 0f || rect.width <= 0f || rect.height <= 0f)
         {
             return 0;
         }
 
-        var center = rect.Center;
-        var half = rect.Size * 0.5f;
+        var center = rect.center;
+        var half = rect.size * 0.5f;
         var count = 0;
         points[count++] = center;
-        points[count++] = new Vector2(center.X, rect.Y);
+        points[count++] = new Vector2(center.X, rect.y);
 
         // Corners in clockwise order with their angle from straight up.
         var cornerAngle = MathF.Atan2(half.X, half.Y);
         Span<float> angles = [cornerAngle, MathF.PI - cornerAngle, MathF.PI + cornerAngle, (2f * MathF.PI) - cornerAngle];
         Span<Vector2> corners =
         [
-            new(rect.X + rect.Width, rect.Y),
-            new(rect.X + rect.Width, rect.Y + rect.Height),
-            new(rect.X, rect.Y + rect.Height),
-            new(rect.X, rect.Y),
+            new(rect.x + rect.width, rect.y),
+            new(rect.x + rect.width, rect.y + rect.height),
+            new(rect.x, rect.y + rect.height),
+            new(rect.x, rect.y),
         ];
         var end = amount * 2f * MathF.PI;
         for (var i = 0; i < 4 && angles[i] < end; i++)
@@ -52,7 +53,7 @@ internal static class RadialFill
     }
 
     /// <summary>Writes an ellipse sector (clockwise from the top) into <paramref name="points"/> as a fan and returns the count.</summary>
-    public static int Ellipse(UiRect rect, float amount, Span<Vector2> points)
+    public static int Ellipse(Rect rect, float amount, Span<Vector2> points)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         if (amount <= 0f || points.Length < 3)
@@ -60,8 +61,8 @@ internal static class RadialFill
             return 0;
         }
 
-        var center = rect.Center;
-        var radius = rect.Size * 0.5f;
+        var center = rect.center;
+        var radius = rect.size * 0.5f;
         var segments = Math.Max(1, (int)MathF.Ceiling((points.Length - 2) * amount));
         var count = 0;
         points[count++] = center;

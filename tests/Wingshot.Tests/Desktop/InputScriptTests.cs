@@ -1,0 +1,107 @@
+using System;
+using System.Numerics;
+using Wingshot.Desktop.Input;
+using Wingshot.Engine.Input;
+using Xunit;
+
+namespace Wingshot.Tests.Desktop;
+
+public class InputScriptTests
+{
+    [Fact]
+    public void ParsesEveryActionSkippingBlankLinesAndComments()
+    {
+        var events = InputScript.Parse(
+        [
+            "# aim and shoot",
+            "",
+            "1 move 640 360",
+            "2 press",
+            "3 release",
+            "4 click 100.5 20",
+            "5 keydown Space",
+            "6 keyup space",
+            "7 key Escape",
+            "7 mouse 15 -4",
+        ], "aim.txt");
+
+        Assert.Equal(
+            new[]
+            {
+                new ScriptEvent(1, ScriptAction.Move, new Vector2(640f, 360f), Key.None, 3),
+                new ScriptEvent(2, ScriptAction.Press, Vector2.Zero, Key.None, 4),
+                new ScriptEvent(3, ScriptAction.Release, Vector2.Zero, Key.None, 5),
+                new ScriptEvent(4, ScriptAction.Click, new Vector2(100.5f, 20f), Key.None, 6),
+                new ScriptEvent(5, ScriptAction.KeyDown, Vector2.Zero, Key.Space, 7),
+                new ScriptEvent(6, ScriptAction.KeyUp, Vector2.Zero, Key.Space, 8),
+                new ScriptEvent(7, ScriptAction.Key, Vector2.Zero, Key.Escape, 9),
+                new ScriptEvent(7, ScriptAction.Mouse, new Vector2(15f, -4f), Key.None, 10),
+            },
+            events);
+    }
+
+    [Theory]
+    [InlineData("move 1 2", "aim.txt:2: \"move\" is not a frame number")]
+    [InlineData("0 press", "aim.txt:2: \"0\" is not a frame number")]
+    [InlineData("5", "aim.txt:2: an action is missing")]
+    [InlineData("5 jump", "aim.txt:2: unknown action \"jump\"")]
+    [InlineData("5 move 1", "aim.txt:2: \"move\" takes 2 value(s), not 1")]
+    [InlineData("5 press now", "aim.txt:2: \"press\" takes 0 value(s), not 1")]
+    [InlineData("5 key Banana", "aim.txt:2: unknown key \"Banana\"")]
+    [InlineData("5 key 3", "aim.txt:2: unknown key \"3\"")]
+    [InlineData("5 mouse 1 x", "aim.txt:2: \"x\" is not a number")]
+    [InlineData("1 press", "aim.txt:2: frame 1 comes before frame 3")]
+    public void AMalformedLineStopsWithAnErrorNamingIt(string badLine, string expected)
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(["3 press", badLine], "aim.txt"));
+
+        Assert.StartsWith(expected, error.Message);
+    }
+
+    [Fact]
+    public void PlaysClicksAndKeysWithTheirEdgesOnTheRightFrames()
+    {
+        var player = new ScriptPlayer(InputScript.Parse(["2 click 10 20", "2 key Space", "3 keydown A", "5 keyup A"], "s.txt"), sensitivity: 1f);
+        var input = new InputState();
+
+        Frame(1);
+        Assert.False(input.pointerHeld);
+
+        Frame(2);
+        Assert.True(input.pointerDown);
+        Assert.Equal(new Vector2(10f, 20f), input.mousePosition);
+        Assert.True(input.GetKeyDown(Key.Space));
+
+        Frame(3);
+        Assert.True(input.pointerUp);
+        Assert.True(input.GetKeyUp(Key.Space));
+        Assert.True(input.GetKeyDown(Key.A));
+
+        Frame(4);
+        Assert.True(input.GetKey(Key.A));
+        Assert.False(input.GetKeyDown(Key.A));
+
+        Frame(5);
+        Assert.True(input.GetKeyUp(Key.A));
+
+        void Frame(int frame)
+        {
+            input.EndFrame();
+            player.Apply(frame, input);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, 15f, -4f, 1.5f, 0.4f)]
+    [InlineData(2f, -10f, 10f, -2f, -2f)]
+    public void MouseMovementBecomesAxesWithYUp(float sensitivity, float dx, float dy, float expectedX, float expectedY)
+    {
+        var player = new ScriptPlayer(InputScript.Parse([$"1 mouse {dx} {dy}"], "s.txt"), sensitivity);
+        var input = new InputState();
+
+        player.Apply(1, input);
+
+        Assert.Equal(expectedX, input.GetAxisRaw("Mouse X"), 4);
+        Assert.Equal(expectedY, input.GetAxisRaw("Mouse Y"), 4);
+    }
+}

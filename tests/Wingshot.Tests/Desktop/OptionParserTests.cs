@@ -1,0 +1,81 @@
+using Wingshot.Desktop.Options;
+using Xunit;
+
+namespace Wingshot.Tests.Desktop;
+
+public class OptionParserTests
+{
+    [Fact]
+    public void NoOptionsRunTheDefaultWindowedGame()
+    {
+        var options = OptionParser.Parse([]).Options!;
+
+        Assert.Equal(new DesktopOptions(), options);
+        Assert.Equal((1280, 720), (options.Width, options.Height));
+    }
+
+    [Fact]
+    public void ReadsEveryOption()
+    {
+        var script = System.IO.Path.GetTempFileName();
+        try
+        {
+            var options = OptionParser.Parse(
+            [
+                "--windowed", "1600x900", "--lang", "ar", "--data-dir", "/tmp/x", "--seed", "42", "--frames", "90",
+                "--screenshot", "shot.png", "--script", script, "--scene", "2", "--select-gun", "3",
+            ]).Options!;
+
+            Assert.Equal(
+                new DesktopOptions
+                {
+                    Width = 1600, Height = 900, Language = "ar", DataDirectory = "/tmp/x", Seed = 42, Frames = 90,
+                    ScreenshotPath = "shot.png", ScriptPath = script, Scene = 2, SelectGun = 3,
+                },
+                options);
+        }
+        finally
+        {
+            System.IO.File.Delete(script);
+        }
+    }
+
+    [Theory]
+    [InlineData("--fullscreen")]
+    [InlineData("--bench", "--seed", "7")]
+    public void AcceptsFlags(params string[] args)
+    {
+        Assert.NotNull(OptionParser.Parse(args).Options);
+    }
+
+    [Theory]
+    [InlineData("--windowed 1280", "WIDTHxHEIGHT")]
+    [InlineData("--windowed 10x10", "320x200")]
+    [InlineData("--windowed axb", "WIDTHxHEIGHT")]
+    [InlineData("--lang fr", "fr")]
+    [InlineData("--frames 0", "--frames must be at least 1")]
+    [InlineData("--frames many", "many")]
+    [InlineData("--scene -1", "--scene must be at least 0")]
+    [InlineData("--select-gun -2", "--select-gun must be at least 0")]
+    [InlineData("--screenshot shot.jpg", ".png")]
+    [InlineData("--script /no/such/file.txt", "does not exist")]
+    [InlineData("--windowed 800x600 --fullscreen", "cannot be used together")]
+    [InlineData("--bench --frames 10", "--bench runs its own scene")]
+    [InlineData("--jump", "--jump")]
+    public void RejectsBadOptionsWithAMessageNamingThem(string commandLine, string expected)
+    {
+        var outcome = OptionParser.Parse(commandLine.Split(' '));
+
+        Assert.Null(outcome.Options);
+        Assert.NotNull(outcome.Errors);
+        Assert.Contains(expected, outcome.Errors);
+    }
+
+    [Fact]
+    public void HelpIsInformational()
+    {
+        var outcome = OptionParser.Parse(["--help"]);
+
+        Assert.True(outcome.IsInformational);
+    }
+}
