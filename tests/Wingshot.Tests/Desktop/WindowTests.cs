@@ -40,7 +40,7 @@ public class WindowTests
 
         using var folder = new TempFolder();
         var shot = folder.File("shot.png");
-        var run = DesktopProcess.Run(timeout, "--frames", "90", "--screenshot", shot, "--windowed", $"{Width}x{Height}", "--data-dir", folder.Path, "--seed", "1", "--lang", "en");
+        var run = DesktopProcess.Run(timeout, "--scene", ShowcaseScene.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "90", "--screenshot", shot, "--windowed", $"{Width}x{Height}", "--data-dir", folder.Path, "--seed", "1", "--lang", "en");
         output.WriteLine(run.Output + run.Errors);
         Assert.Equal(0, run.ExitCode);
 
