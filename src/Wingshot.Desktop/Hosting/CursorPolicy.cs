@@ -15,17 +15,30 @@ internal sealed class CursorPolicy
 
     public bool IsCaptured { get; private set; }
 
-    /// <summary>Set on the frame the capture changed: the mouse delta of that frame is a jump, not a movement.</summary>
-    public bool ChangedThisFrame { get; private set; }
+    private int framesSinceChange = SettleFrames;
+
+    /// <summary>
+    /// Set on the frame the capture changed and the one after: the window system reports the warp of
+    /// the cursor to the centre a frame late, so those deltas are jumps, not movements.
+    /// </summary>
+    public bool ChangedThisFrame => framesSinceChange < SettleFrames;
+
+    private const int SettleFrames = 2;
 
     public void Update(World world, bool focused)
     {
         var capture = focused && WantsCapture(world);
-        ChangedThisFrame = capture != IsCaptured;
-        if (!ChangedThisFrame)
+        if (capture == IsCaptured)
         {
+            if (framesSinceChange < SettleFrames)
+            {
+                framesSinceChange++;
+            }
+
             return;
         }
+
+        framesSinceChange = 0;
 
         IsCaptured = capture;
         if (capture)
