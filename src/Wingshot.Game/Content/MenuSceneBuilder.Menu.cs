@@ -32,6 +32,7 @@ internal sealed partial class MenuSceneBuilder
         controller.levelText = level;
         var kills = FlowUi.Label("Kill Counter", canvas, "X 0", FlowUi.LabelSize, new Vector2(0f, 0f), new Vector2(24f, 24f), new Vector2(220f, 44f));
         var counter = kills.gameObject.AddComponent<Counter>();
+        counter.myText = kills;
         controller.highestScore = counter;
 
         var shaped = (string english, string text) => arabic ? Engine.Text.ArabicShaper.Shape(text) : english;
