@@ -28,6 +28,7 @@ public sealed class CountDownTimer : Behaviour
 
     private bool canStart;
     private int shownKey = int.MinValue;
+    private string[] labels = [];
 
     public Text? timer;
     public BirdsGenerator? bg;
@@ -74,6 +75,7 @@ public sealed class CountDownTimer : Behaviour
         canStart = false;
         action += OnTimeOut;
         initialSeconds = bg!.currentData!.Time;
+        labels = Labels((int)MathF.Ceiling(initialSeconds));
     }
 
     protected override void Update()
@@ -117,18 +119,32 @@ public sealed class CountDownTimer : Behaviour
         return value < 10f ? "0" + whole : whole;
     }
 
+    // The label of every whole second of the level's time, so the countdown formats none while it runs.
+    private static string[] Labels(int seconds)
+    {
+        var all = new string[Math.Max(seconds, 0) + 1];
+        for (var i = 0; i < all.Length; i++)
+        {
+            all[i] = TimerFormat(i);
+        }
+
+        return all;
+    }
+
     private static void Nothing()
     {
     }
 
-    // The label changes once a second; formatting only then keeps the frame free of allocations.
+    // The label changes once a second and reads the same for the whole second, so it comes from
+    // the table made at start; only seconds added beyond it by a second chance are formatted here.
     private void ShowTime()
     {
         var key = initialSeconds > 0f ? (int)MathF.Floor(initialSeconds) : -1;
         if (key != shownKey)
         {
             shownKey = key;
-            timer!.text = TimerFormat(initialSeconds);
+            var second = Math.Max(key, 0);
+            timer!.text = second < labels.Length ? labels[second] : TimerFormat(initialSeconds);
         }
     }
 

@@ -59,6 +59,12 @@ public sealed class ItemsHolder3D : Behaviour
     /// <summary>Drag length that counts as a whole swipe.</summary>
     public float SwipeStep => initialItemSize + spacesBetweenItems + margen;
 
+    /// <summary>
+    /// Distance along the camera's view at which a drag is measured: the focused gun's, so a drag
+    /// of one step carries the pointer across one gun wherever the camera stands.
+    /// </summary>
+    public float SwipeDepth => defaultOffset.Z;
+
     /// <summary>Where the row rests while the shop is closed.</summary>
     public Vector3 RestPosition => firstCamPosition;
 
@@ -117,7 +123,7 @@ public sealed class ItemsHolder3D : Behaviour
     private void TakeSwipe()
     {
         var pointer = Input.mousePosition;
-        var w = cam!.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, -cam.transform.position.Z));
+        var w = cam!.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, SwipeDepth));
         if (Input.GetMouseButtonDown(0))
         {
             inputPos = w;

@@ -26,8 +26,11 @@ public sealed class GyroCamera : Behaviour
     private static readonly Quaternion deviceRoll = Rotation.Euler(0f, 0f, 180f);
     private static readonly Quaternion deviceToScene = Rotation.Euler(90f, 180f, 0f);
 
-    /// <summary>The registered camera, or none.</summary>
-    public static GyroCamera? instance { get; private set; }
+    private static GyroCamera? registered;
+
+    /// <summary>The registered camera of the world whose frame runs, or none.</summary>
+    public static GyroCamera? instance =>
+        IsAlive(registered) && registered!.world == World.Current ? registered : null;
 
     /// <summary>The camera's yaw as placed in the scene.</summary>
     public float initialYAngle { get; private set; }
@@ -49,11 +52,12 @@ public sealed class GyroCamera : Behaviour
 
     protected override void Awake()
     {
-        if (!IsAlive(instance))
+        // A camera left alive in another world does not count: each world keeps its own.
+        if (!IsAlive(registered) || registered!.world != world)
         {
-            instance = this;
+            registered = this;
         }
-        else if (!ReferenceEquals(instance, this))
+        else if (!ReferenceEquals(registered, this))
         {
             Destroy(gameObject);
         }
@@ -117,9 +121,9 @@ public sealed class GyroCamera : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(registered, this))
         {
-            instance = null;
+            registered = null;
         }
     }
 }

@@ -118,19 +118,19 @@ public sealed class KillAccountingTests
     public void KillsAfterTheWinCountAgainFromZero()
     {
         var hunt = new HuntScene([TestRecords.Level(3, 1, interval: 0.05f), TestRecords.Level(3, 1)]);
-        hunt.Kill(3);
+
+        // Each kill waits for the full wave, so birds are still flying when the third kill wins;
+        // the win stops the round limit and with it the spawning, so no new bird would come.
+        for (var kill = 0; kill < 3; kill++)
+        {
+            Assert.True(hunt.Game.StepUntil(() => hunt.LiveBirds.Count(b => b.health > 0f) == 3, 600));
+            hunt.KillNext();
+        }
+
         Assert.Equal(0, hunt.Spawner.killedBirdsCount);
 
-        var survivor = hunt.LiveBirds.FirstOrDefault(b => b.health > 0f);
-        if (survivor is null)
-        {
-            // The win stops spawning only where a round limit exists; otherwise wait for the next bird.
-            survivor = hunt.KillNext();
-        }
-        else
-        {
-            survivor.healthController(10_000f);
-        }
+        var survivor = hunt.LiveBirds.First(b => b.health > 0f);
+        survivor.healthController(10_000f);
 
         Assert.Equal(1, hunt.Spawner.killedBirdsCount);
         Assert.Equal(2, hunt.Game.Context.Read(PrefKeys.LevelCount));

@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Collections.Generic;
 using System.Numerics;
 using Wingshot.Game.Content;
@@ -48,38 +49,28 @@ public sealed class SpawnerTests
     [InlineData("bullets completed")]
     public void NothingSpawnsAndTheIntervalHoldsOnceTheRoundIsOver(string limit)
     {
-        var hunt = new HuntScene([TestRecords.Level(3, 2, interval: 1.5f)]);
+        // Each hunt brings its own round limit: the lake a countdown, the marsh a bullet stock.
+        var scene = limit == "countdown completed" ? BuildIndex.LakeHunt : BuildIndex.MarshHunt;
+        var hunt = new HuntScene([TestRecords.Level(3, 2, interval: 1.5f)], buildIndex: scene);
         hunt.Game.Step();
-        Wingshot.Engine.Core.Behaviour limiter = limit == "countdown completed"
-            ? hunt.Spawner.gameObject.AddComponent<CountDownTimer>()
-            : hunt.Spawner.gameObject.AddComponent<BulletBasedGameplay>();
-        try
+        switch (limit)
         {
-            switch (limiter)
-            {
-                case CountDownTimer timer:
-                    timer.completed = true;
-                    break;
-                case BulletBasedGameplay bullets when limit == "bullets empty":
-                    bullets.isEmpty = true;
-                    break;
-                case BulletBasedGameplay bullets:
-                    bullets.completed = true;
-                    break;
-            }
-
-            var delay = hunt.Spawner.Delay;
-            hunt.Game.StepSeconds(5f);
-
-            Assert.Equal(0, hunt.Spawner.currentBirdsCount);
-            Assert.Equal(delay, hunt.Spawner.Delay);
+            case "countdown completed":
+                hunt.Game.Find<CountDownTimer>().completed = true;
+                break;
+            case "bullets empty":
+                hunt.Game.Find<BulletBasedGameplay>().isEmpty = true;
+                break;
+            default:
+                hunt.Game.Find<BulletBasedGameplay>().completed = true;
+                break;
         }
-        finally
-        {
-            // The round limits cache their instance process-wide; a destroyed one is forgotten.
-            hunt.Game.World.Destroy(limiter);
-            hunt.Game.Step();
-        }
+
+        var delay = hunt.Spawner.Delay;
+        hunt.Game.StepSeconds(5f);
+
+        Assert.Equal(0, hunt.Spawner.currentBirdsCount);
+        Assert.Equal(delay, hunt.Spawner.Delay);
     }
 
     [Fact]
@@ -99,7 +90,10 @@ public sealed class SpawnerTests
         // The menu's birds outnumber the current wave size, so no more come.
         game.StepSeconds(10f);
         Assert.Equal(6, spawner.currentBirdsCount);
-        Assert.All(game.FindAll<Wingshot.Game.Hud.BarHandler>(), bar => Assert.Equal(0f, bar.fillAmount));
+        // The shop's cards show every gun's attributes on bars of their own; those are left out.
+        var statBars = game.FindAll<Wingshot.Game.Shop.ItemsAttributesHandler>().SelectMany(panel => panel.attribute.Select(row => row.barHandler)).ToHashSet();
+        var bars = game.FindAll<Wingshot.Game.Hud.BarHandler>().Where(bar => !statBars.Contains(bar)).ToArray();
+        Assert.All(bars, bar => Assert.Equal(0f, bar.fillAmount));
     }
 
     [Fact]

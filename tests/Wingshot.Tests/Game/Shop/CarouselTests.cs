@@ -32,7 +32,7 @@ public class CarouselTests
         Assert.Equal(1, rig.Read(PrefKeys.GunOwned(0)));
         Assert.All(Enumerable.Range(1, 4), id => Assert.Equal(0, rig.Read(PrefKeys.GunOwned(id))));
 
-        rig.Press("Shop Button");
+        rig.Press("Shop");
         rig.Host.StepSeconds(3f);
         Assert.True(rig.Carousel.turnCameraON);
         Assert.Equal(0, rig.Carousel.index);
@@ -85,7 +85,7 @@ public class CarouselTests
     public void ASwipeLongerThanHalfAStepMovesTheFocusOneGun(float dx, float dy, int change)
     {
         var rig = MenuEquipped(2);
-        rig.Press("Shop Button");
+        rig.Press("Shop");
         Assert.Equal(4f, rig.Carousel.SwipeStep);
 
         var start = rig.ScreenAt(Vector3.Zero);
@@ -109,7 +109,7 @@ public class CarouselTests
     public void ArrowsStepTheFocusAndStopAtTheEnds(int equipped, string arrow, int expected)
     {
         var rig = MenuEquipped(equipped);
-        rig.Press("Shop Button");
+        rig.Press("Shop");
         rig.Press(arrow);
         Assert.Equal(expected, rig.Carousel.index);
     }
@@ -120,7 +120,7 @@ public class CarouselTests
     public void ArrowKeysStepTheFocus(Key key, int expected)
     {
         var rig = MenuEquipped(2);
-        rig.Press("Shop Button");
+        rig.Press("Shop");
         rig.Host.PressKey(key);
         rig.Host.Step();
         Assert.Equal(expected, rig.Carousel.index);
@@ -130,7 +130,7 @@ public class CarouselTests
     public void ClosingGlidesHomeAndReopeningFocusesTheEquippedGun()
     {
         var rig = MenuEquipped(2);
-        rig.Press("Shop Button");
+        rig.Press("Shop");
         rig.Press("Shop Right");
         rig.Press("Shop Right");
         Assert.Equal(4, rig.Carousel.index);
@@ -140,7 +140,7 @@ public class CarouselTests
         Assert.False(rig.Carousel.turnCameraON);
         Assert.True(Vector3.Distance(MenuSceneBuilder.ShopRestPosition, rig.Carousel.transform.position) < 0.01f);
 
-        rig.Press("Shop Button");
+        rig.Press("Shop");
         Assert.Equal(2, rig.Carousel.index);
     }
 
@@ -159,16 +159,18 @@ public class CarouselTests
     private static Vector2 NotLongerThan(MenuRig rig, Vector2 start, Vector2 end, float length)
     {
         var camera = rig.World.MainCamera()!;
-        var depth = -camera.transform.position.Z;
+        var depth = rig.Carousel.SwipeDepth;
         float Measured(Vector2 point) => Vector3.Distance(
             camera.ScreenToWorldPoint(new Vector3(start, depth)),
             camera.ScreenToWorldPoint(new Vector3(point, depth)));
-        var towards = MathF.Sign(start.X - end.X);
         while (Measured(end) > length)
         {
-            end.X = towards > 0 ? MathF.BitIncrement(end.X) : MathF.BitDecrement(end.X);
+            end = new Vector2(Toward(end.X, start.X), Toward(end.Y, start.Y));
         }
 
         return end;
     }
+
+    private static float Toward(float from, float to) =>
+        from < to ? MathF.BitIncrement(from) : from > to ? MathF.BitDecrement(from) : from;
 }

@@ -22,7 +22,7 @@ public class ItemCardTests
     /// <summary>Opens the shop, steps the focus to <paramref name="itemID"/> and presses the shop's action button.</summary>
     private static void BuyOrEquip(MenuRig rig, int itemID)
     {
-        rig.Press("Shop Button");
+        rig.Press("Shop");
         while (rig.Carousel.index < itemID)
         {
             rig.Press("Shop Right");
@@ -62,6 +62,8 @@ public class ItemCardTests
         Assert.Equal(0, rig.Read(PrefKeys.GunOwned(1)));
         Assert.False(PacksAnimator(rig).IsInState("Show Packs"));
 
+        // The popup scales in first; a press lands once its buttons have stopped moving.
+        rig.Host.StepSeconds(0.5f);
         rig.Press("Confirm");
         Assert.True(PacksAnimator(rig).IsInState("Show Packs"));
         Assert.False(popup.Appeared);

@@ -76,12 +76,15 @@ internal sealed class MenuRig
 
     public static string Label(ItemUIHolder card) => card.priceGraphic!.GetComponent<Text>()!.text;
 
-    /// <summary>A window point whose world point on the plane z = 0 lies <paramref name="offset"/> from the screen centre's.</summary>
+    /// <summary>
+    /// A window point whose point at the carousel's swipe depth lies <paramref name="offset"/> (in the
+    /// camera's right/up axes) from the screen centre's.
+    /// </summary>
     public Vector2 ScreenAt(Vector3 offset)
     {
         var camera = World.MainCamera()!;
-        var centre = camera.ScreenToWorldPoint(new Vector3(640f, 360f, -camera.transform.position.Z));
-        var screen = camera.WorldToScreenPoint(centre + offset);
+        var centre = camera.ScreenToWorldPoint(new Vector3(640f, 360f, Carousel.SwipeDepth));
+        var screen = camera.WorldToScreenPoint(centre + camera.transform.TransformDirection(offset));
         return new Vector2(screen.X, screen.Y);
     }
 }

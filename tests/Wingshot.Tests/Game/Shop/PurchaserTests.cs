@@ -30,7 +30,9 @@ public class PurchaserTests
             more?.Invoke(context);
         }, dataFolder: dataFolder);
         UIGeneralMethods.instcane!.ShowPackages("Show Packs");
-        rig.Host.Step();
+
+        // The pack card scales in; presses land once it has stopped moving.
+        rig.Host.StepSeconds(0.5f);
         return rig;
     }
 
@@ -92,7 +94,9 @@ public class PurchaserTests
         var rig = MenuRig.Menu(prepare: context =>
             context.Purchases = new OfflinePurchaseService(context.World, context.Listing, pending.Add));
         UIGeneralMethods.instcane!.ShowPackages("Show Packs");
-        rig.Host.Step();
+
+        // The pack card scales in; presses land once it has stopped moving.
+        rig.Host.StepSeconds(0.5f);
         using var log = Log.Capture();
 
         rig.Press("Pack Buy 1");
