@@ -140,18 +140,21 @@ public class ContactTests
         }
 
         Run(seconds: 2f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var hits = 0;
-        for (var i = 0; i < 120; i++)
+        var bytes = SteadyAllocation.Bytes(() =>
         {
-            world.Step(1f / 60f);
-            if (world.Physics.Raycast(new Vector3(i % 10 - 5f, 10f, 3f), -Rotation.Up, 100f, 1 << 9, out _))
+            hits = 0;
+            for (var i = 0; i < 120; i++)
             {
-                hits++;
+                world.Step(1f / 60f);
+                if (world.Physics.Raycast(new Vector3(i % 10 - 5f, 10f, 3f), -Rotation.Up, 100f, 1 << 9, out _))
+                {
+                    hits++;
+                }
             }
-        }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, bytes);
         Assert.Equal(120, hits);
         Assert.Equal(0.5f + BirdRadius, bird.transform.position.Y, 1e-3f);
     }
