@@ -1,0 +1,59 @@
+using System.Linq;
+using System.Numerics;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Game.Content;
+using Wingshot.Game.Data;
+using Wingshot.Game.Weapons;
+using Wingshot.Tests.Game.Fixtures;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Weapons;
+
+/// <summary>The gun in the shipped hunting scenes, with the shipped level and gun records.</summary>
+[Collection("Game")]
+public sealed class HuntShootingTests
+{
+    [Fact]
+    public void TheGunsOwnShotsClearTheFirstLakeLevelAndReachTheWinPanel()
+    {
+        var hunt = new HuntScene();
+        var game = hunt.Game;
+        game.Step();
+        var gun = game.Find<GunSystem>();
+        var walletBefore = game.Context.Read(PrefKeys.Score);
+        var shots = 0;
+
+        var won = game.StepUntil(
+            () =>
+            {
+                if (hunt.Spawner.winUI.activeSelf)
+                {
+                    return true;
+                }
+
+                var bird = hunt.LiveBirds.FirstOrDefault(b => b.health > 0f);
+                if (bird is null)
+                {
+                    return false;
+                }
+
+                // Aim at the middle of the bird's collider; the mouse path leaves a still camera as it is set.
+                var camera = gun.cam.transform;
+                camera.rotation = Rotation.LookRotation(Vector3.Normalize(bird.transform.position - camera.position), Rotation.Up);
+                var before = gun.currentAmmoCount;
+                gun.SingleShoot();
+                shots += gun.currentAmmoCount < before ? 1 : 0;
+                return false;
+            },
+            maxFrames: 60 * 110);
+
+        Assert.True(won, $"No win after {shots} shots; {hunt.Spawner.killedBirdsCount} birds killed.");
+        var level = game.Context.Data.Levels[0];
+        Assert.Equal(level.wavesCount * level.birdsCountPerWave, game.Context.Read(PrefKeys.KilledBirds));
+        Assert.True(shots >= game.Context.Read(PrefKeys.KilledBirds));
+        Assert.True(hunt.Spawner.collectedScore > 0);
+        Assert.Equal(walletBefore + hunt.Spawner.collectedScore, game.Context.Read(PrefKeys.Score));
+        Assert.Equal(2, game.Context.Read(PrefKeys.LevelCount));
+        Assert.Equal(BuildIndex.LakeHunt, game.World.Scenes.GetActiveScene().buildIndex);
+    }
+}
