@@ -3,6 +3,7 @@ using System.Numerics;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Game.Content;
 using Wingshot.Game.Data;
+using Wingshot.Game.Round;
 using Wingshot.Game.Weapons;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
@@ -55,5 +56,35 @@ public sealed class HuntShootingTests
         Assert.Equal(walletBefore + hunt.Spawner.collectedScore, game.Context.Read(PrefKeys.Score));
         Assert.Equal(2, game.Context.Read(PrefKeys.LevelCount));
         Assert.Equal(BuildIndex.LakeHunt, game.World.Scenes.GetActiveScene().buildIndex);
+    }
+
+    [Fact]
+    public void EveryShotgunShotInTheMarshHuntCostsOneBulletOfTheStockWhileItCastsSixRays()
+    {
+        var game = new TestGame();
+        var shotgun = game.Context.Data.Guns.First(g => g.gunObj == GunModel.Shotgun);
+        game.Context.Write(PrefKeys.SelectedItem, shotgun.gunID);
+        game.Load(BuildIndex.MarshHunt);
+        game.Step();
+        var gun = game.Find<GunSystem>();
+        var stock = game.Find<BulletBasedGameplay>();
+        Assert.Same(shotgun, gun.currentGunData);
+        Assert.Equal(6, shotgun.bulletsPerShot);
+
+        for (var shot = 1; shot <= 3; shot++)
+        {
+            var bulletsBefore = stock.BulletsCount;
+            var roundsBefore = gun.currentAmmoCount;
+
+            gun.SingleShoot();
+
+            Assert.Equal(bulletsBefore - 1, game.Context.Read(PrefKeys.Bullets));
+            Assert.Equal(bulletsBefore - 1, stock.BulletsCount);
+            Assert.Equal(shotgun.bulletsPerShot, gun.rayDirections.Count);
+            Assert.Equal(roundsBefore - shotgun.bulletsPerShot, gun.currentAmmoCount);
+            game.StepSeconds(shotgun.delayBetweenShots + 0.05f);
+        }
+
+        Assert.False(stock.isEmpty);
     }
 }
