@@ -10,6 +10,10 @@ internal static class GunAnimations
     private const float RecoilSeconds = 0.14f;
     private const float DipSeconds = 0.25f;
 
+    // How far the model drops and tips while reloading: far enough to read, not out of the frame.
+    private const float DipDepth = -0.07f;
+    private const float DipPitch = 20f;
+
     /// <summary>Idle, "Shoot" (a kick back and up), "Reload" (the gun dips and tips) and the raise back.</summary>
     public static AnimatorController ModelController()
     {
@@ -22,11 +26,11 @@ internal static class GunAnimations
             .AddCurve(string.Empty, AnimatedProperty.PositionZ, Kick(0f, -0.06f))
             .AddCurve(string.Empty, AnimatedProperty.RotationX, Kick(0f, -7f)));
         var lowered = controller.AddState("Reload", new AnimationClip("Dip", DipSeconds, false)
-            .AddCurve(string.Empty, AnimatedProperty.PositionY, AnimationCurve.EaseInOut(0f, 0f, DipSeconds, -0.14f))
-            .AddCurve(string.Empty, AnimatedProperty.RotationX, AnimationCurve.EaseInOut(0f, 0f, DipSeconds, 28f)));
+            .AddCurve(string.Empty, AnimatedProperty.PositionY, AnimationCurve.EaseInOut(0f, 0f, DipSeconds, DipDepth))
+            .AddCurve(string.Empty, AnimatedProperty.RotationX, AnimationCurve.EaseInOut(0f, 0f, DipSeconds, DipPitch)));
         var raise = controller.AddState("Raise", new AnimationClip("Raise", DipSeconds, false)
-            .AddCurve(string.Empty, AnimatedProperty.PositionY, AnimationCurve.EaseInOut(0f, -0.14f, DipSeconds, 0f))
-            .AddCurve(string.Empty, AnimatedProperty.RotationX, AnimationCurve.EaseInOut(0f, 28f, DipSeconds, 0f)));
+            .AddCurve(string.Empty, AnimatedProperty.PositionY, AnimationCurve.EaseInOut(0f, DipDepth, DipSeconds, 0f))
+            .AddCurve(string.Empty, AnimatedProperty.RotationX, AnimationCurve.EaseInOut(0f, DipPitch, DipSeconds, 0f)));
 
         controller.AddTransition(idle, shoot).WhenTrigger(GunSystem.ShootTrigger);
         controller.AddTransition(shoot, shoot).WhenTrigger(GunSystem.ShootTrigger);

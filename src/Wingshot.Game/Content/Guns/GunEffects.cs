@@ -67,6 +67,9 @@ internal static class GunEffects
 
     private static Template Flash(string name, float radius, float length, int petals)
     {
+        // Sized to the models as the holder shows them, since the flash is left in the world unscaled.
+        radius *= GunRig.HolderScale;
+        length *= GunRig.HolderScale;
         var builder = new PartMeshBuilder();
         for (var i = 0; i < petals; i++)
         {

@@ -10,7 +10,7 @@ namespace Wingshot.Game.Content.Guns;
 /// <summary>
 /// The gun's part of the hunt HUD on the 1280×720 reference canvas: the crosshair at the centre,
 /// the shots label over the reload bar at the bottom centre, the round fire button at the bottom
-/// right with the reload button above it and the calibrate button beside it. Buttons carry icons
+/// right with the reload button and the calibrate button above it. Buttons carry icons
 /// rather than words, so they read the same in both languages.
 /// </summary>
 internal sealed class GunHud
@@ -81,7 +81,8 @@ internal sealed class GunHud
 
         var fire = RoundButton(FireButtonName, root, new Vector2(-Margin, -Margin), FireSize, new Color(0.86f, 0.22f, 0.16f, 0.88f), GunPictures.FireIcon());
         var reload = RoundButton(ReloadButtonName, root, new Vector2(-Margin - ((FireSize - ReloadSize) / 2f), -Margin - FireSize - 20f), ReloadSize, panel, GunPictures.ReloadIcon());
-        var calibrate = RoundButton(CalibrateButtonName, root, new Vector2(-Margin - FireSize - 28f, -Margin), CalibrateSize, panel, GunPictures.CalibrateIcon());
+        // One column over the fire button, so the cluster stays clear of the gun model beside it.
+        var calibrate = RoundButton(CalibrateButtonName, root, new Vector2(-Margin - ((FireSize - CalibrateSize) / 2f), -Margin - FireSize - 20f - ReloadSize - 16f), CalibrateSize, panel, GunPictures.CalibrateIcon());
         return new GunHud(crosshair, ammo, bar, fire, reload, calibrate);
     }
 

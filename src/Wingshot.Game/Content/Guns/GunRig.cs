@@ -17,7 +17,14 @@ namespace Wingshot.Game.Content.Guns;
 public static class GunRig
 {
     /// <summary>Where the holder sits in the camera's frame: right of and below the line of sight.</summary>
-    public static readonly Vector3 HolderPosition = new(0.2f, -0.2f, 0.34f);
+    public static readonly Vector3 HolderPosition = new(0.15f, -0.19f, 0.5f);
+
+    /// <summary>
+    /// The holder's scale. The models are built at hand size; held this far out and this much
+    /// smaller, the short guns show whole in the lower right and the long ones leave the frame at the
+    /// bottom edge by their stocks, with the muzzle point scaled along.
+    /// </summary>
+    public const float HolderScale = 0.75f;
 
     public const string HolderName = "Gun Holder";
 
@@ -29,6 +36,7 @@ public static class GunRig
         var holder = new GameObject(HolderName);
         holder.transform.SetParent(camera.transform, false);
         holder.transform.localPosition = HolderPosition;
+        holder.transform.localScale = new Vector3(HolderScale);
 
         var holderAnim = holder.AddComponent<Animator>();
         holderAnim.controller = GunAnimations.HolderController();
