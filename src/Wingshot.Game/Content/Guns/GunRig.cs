@@ -17,7 +17,7 @@ namespace Wingshot.Game.Content.Guns;
 public static class GunRig
 {
     /// <summary>Where the holder sits in the camera's frame: right of and below the line of sight.</summary>
-    public static readonly Vector3 HolderPosition = new(0.15f, -0.19f, 0.5f);
+    public static readonly Vector3 HolderPosition = new(0.17f, -0.19f, 0.5f);
 
     /// <summary>
     /// The holder's scale. The models are built at hand size; held this far out and this much
