@@ -112,6 +112,7 @@ internal static class BirdTemplates
         canvas.worldUnitsPerPixel = 0.01f;
         ((RectTransform)canvasObject.transform).sizeDelta = new Vector2(110f, 16f);
         canvasObject.AddComponent<LookAt>();
+        canvasObject.AddComponent<DistanceScale>();
 
         var back = Widgets.Fill(canvasObject.transform, "Back").AddComponent<Image>();
         // A pale track: an empty bar (the menu's birds) stays a faint outline instead of a dark stroke.
