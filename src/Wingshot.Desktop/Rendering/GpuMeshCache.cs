@@ -1,73 +1,25 @@
 using System;
-using System.Collections.Generic;
 using Raylib_cs;
 using EngineMesh = Wingshot.Engine.Rendering.Mesh;
 
 namespace Wingshot.Desktop.Rendering;
 
 /// <summary>
-/// Engine meshes on the GPU: each is uploaded on first use and again only when its version changes.
-/// Meshes unused for a while (their scene was unloaded) are released.
+/// Engine meshes on the GPU, uploaded again whole when their version changes.
 /// </summary>
-internal sealed unsafe class GpuMeshCache : IDisposable
+internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, Mesh>
 {
-    private const int ReleaseAfterFrames = 600;
+    protected override int VersionOf(EngineMesh source) => source.version;
 
-    // Room for a scene's worth of released entries, so a sweep does not grow the list.
-    private const int StaleCapacity = 64;
-    private readonly Dictionary<EngineMesh, Entry> entries = new();
-    private readonly List<EngineMesh> stale = new(StaleCapacity);
+    protected override Mesh Upload(EngineMesh source) => Upload(MeshData.From(source));
 
-    public int Count => entries.Count;
-
-    /// <summary>The uploaded form of <paramref name="mesh"/>, uploading it when new or changed.</summary>
-    public Mesh Get(EngineMesh mesh, int frame)
+    protected override Mesh Refresh(EngineMesh source, Mesh current)
     {
-        if (!entries.TryGetValue(mesh, out var entry))
-        {
-            entry = new Entry { Gpu = Upload(MeshData.From(mesh)), Version = mesh.version };
-            entries.Add(mesh, entry);
-        }
-        else if (entry.Version != mesh.version)
-        {
-            Raylib.UnloadMesh(entry.Gpu);
-            entry.Gpu = Upload(MeshData.From(mesh));
-            entry.Version = mesh.version;
-        }
-
-        entry.LastUsed = frame;
-        return entry.Gpu;
+        Raylib.UnloadMesh(current);
+        return Upload(source);
     }
 
-    /// <summary>Releases meshes no renderer has drawn for a while.</summary>
-    public void ReleaseUnused(int frame)
-    {
-        foreach (var pair in entries)
-        {
-            if (frame - pair.Value.LastUsed > ReleaseAfterFrames)
-            {
-                stale.Add(pair.Key);
-            }
-        }
-
-        foreach (var mesh in stale)
-        {
-            Raylib.UnloadMesh(entries[mesh].Gpu);
-            entries.Remove(mesh);
-        }
-
-        stale.Clear();
-    }
-
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values)
-        {
-            Raylib.UnloadMesh(entry.Gpu);
-        }
-
-        entries.Clear();
-    }
+    protected override void Release(Mesh gpu) => Raylib.UnloadMesh(gpu);
 
     /// <summary>
     /// Uploads the arrays, then frees the CPU copies of the vertex data. The index array stays:
@@ -103,12 +55,5 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         var target = (T*)Raylib.MemAlloc((uint)(Math.Max(source.Length, 1) * sizeof(T)));
         source.AsSpan().CopyTo(new Span<T>(target, source.Length));
         return target;
-    }
-
-    private sealed class Entry
-    {
-        public Mesh Gpu;
-        public int Version;
-        public int LastUsed;
     }
 }

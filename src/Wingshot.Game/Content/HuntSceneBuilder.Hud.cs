@@ -72,7 +72,9 @@ internal sealed partial class HuntSceneBuilder
     {
         var card = Widgets.Box(root, "Wave Card", topLeft, topLeft, new Vector2(Margin, Margin), new Vector2(300f, 104f), Widgets.Panel).transform;
 
-        var label = Widgets.Label(card, "Wave Label", "Wave 1 / 1", 28, topLeft, topLeft, new Vector2(16f, 8f), new Vector2(268f, 36f), TextAnchor.MiddleLeft, bold: true);
+        // Arabic reads from the card's right edge, so its label starts there instead of running toward the middle.
+        var alignment = Context.IsArabic ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+        var label = Widgets.Label(card, "Wave Label", "Wave 1 / 1", 28, topLeft, topLeft, new Vector2(16f, 8f), new Vector2(268f, 36f), alignment, bold: true);
         WaveLabel = label.gameObject.AddComponent<UITextFixer>();
 
         Widgets.Box(card, "Level Bar Back", topLeft, topLeft, new Vector2(16f, 50f), new Vector2(268f, 14f), new Color(0f, 0f, 0f, 0.45f));

@@ -10,9 +10,12 @@ internal static class BirdAnimations
     public const string Hit = "Hit";
     public const string Die = "Die";
 
-    private const float WingUp = 38f;
-    private const float WingDown = -28f;
-    private const float WingFolded = 80f;
+    private const float WingUp = 42f;
+    private const float WingDown = -30f;
+
+    // A dead bird's wings sweep back along its flanks and droop a little.
+    private const float WingSweptBack = 72f;
+    private const float WingDroop = -12f;
 
     public static AnimatorController Controller(float beatSeconds)
     {
@@ -50,7 +53,9 @@ internal static class BirdAnimations
     private static AnimationClip DieClip() =>
         new AnimationClip(Die, 0.35f, loop: false)
             .AddCurve(BirdTemplates.ModelPath, AnimatedProperty.Emission, new AnimationCurve(new(0f, 1f), new(0.35f, 0f)))
-            .AddCurve(BirdTemplates.LeftWingPath, AnimatedProperty.RotationZ, new AnimationCurve(new(0f, -WingUp), new(0.35f, -WingFolded)))
-            .AddCurve(BirdTemplates.RightWingPath, AnimatedProperty.RotationZ, new AnimationCurve(new(0f, WingUp), new(0.35f, WingFolded)))
+            .AddCurve(BirdTemplates.LeftWingPath, AnimatedProperty.RotationZ, new AnimationCurve(new(0f, -WingUp), new(0.35f, -WingDroop)))
+            .AddCurve(BirdTemplates.RightWingPath, AnimatedProperty.RotationZ, new AnimationCurve(new(0f, WingUp), new(0.35f, WingDroop)))
+            .AddCurve(BirdTemplates.LeftWingPath, AnimatedProperty.RotationY, new AnimationCurve(new(0f, 0f), new(0.35f, -WingSweptBack)))
+            .AddCurve(BirdTemplates.RightWingPath, AnimatedProperty.RotationY, new AnimationCurve(new(0f, 0f), new(0.35f, WingSweptBack)))
             .AddEvent(0f, nameof(BirdVoice.PlayDeathSound));
 }

@@ -60,8 +60,8 @@ internal static class BirdTemplates
             model.transform.localScale = new Vector3(bird.size);
             var material = new Material(Color.White, bird.name);
             model.AddComponent<MeshRenderer>().Set(meshes.Body, material);
-            Wing(model, "Wing L", meshes.LeftWing, material, -0.12f);
-            Wing(model, "Wing R", meshes.RightWing, material, 0.12f);
+            Wing(model, "Wing L", meshes.LeftWing, material, -1f);
+            Wing(model, "Wing R", meshes.RightWing, material, 1f);
 
             var bar = HealthBar(root.transform, bird.size);
 
@@ -92,11 +92,12 @@ internal static class BirdTemplates
     /// <summary>Faster birds beat their wings faster: one beat takes between 0.22 and 0.5 seconds.</summary>
     private static float WingBeatSeconds(BirdData bird) => Mathf.Clamp(0.18f + (0.12f * bird.timePerUnit), 0.22f, 0.5f);
 
-    private static void Wing(GameObject model, string name, Mesh mesh, Material material, float x)
+    private static void Wing(GameObject model, string name, Mesh mesh, Material material, float side)
     {
         var wing = new GameObject(name);
         wing.transform.SetParent(model.transform, false);
-        wing.transform.localPosition = new Vector3(x, 0.12f, 0.02f);
+        var shoulder = BirdMeshes.Shoulder;
+        wing.transform.localPosition = new Vector3(side * shoulder.X, shoulder.Y, shoulder.Z);
         wing.AddComponent<MeshRenderer>().Set(mesh, material);
     }
 
@@ -104,15 +105,18 @@ internal static class BirdTemplates
     {
         var canvasObject = GameObject.CreateUI("Health Bar");
         canvasObject.transform.SetParent(parent, false);
-        canvasObject.transform.localPosition = new Vector3(0f, 0.75f * size + 0.35f, 0f);
+        // Above the raised wing tips, so the bar never reads as part of the bird.
+        canvasObject.transform.localPosition = new Vector3(0f, (0.95f * size) + 0.3f, 0f);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.worldUnitsPerPixel = 0.01f;
         ((RectTransform)canvasObject.transform).sizeDelta = new Vector2(110f, 16f);
         canvasObject.AddComponent<LookAt>();
+        canvasObject.AddComponent<DistanceScale>();
 
         var back = Widgets.Fill(canvasObject.transform, "Back").AddComponent<Image>();
-        back.color = new Color(0.05f, 0.05f, 0.05f, 0.7f);
+        // A pale track: an empty bar (the menu's birds) stays a faint outline instead of a dark stroke.
+        back.color = new Color(0.96f, 0.96f, 0.92f, 0.45f);
         back.shape = ImageShape.RoundedRectangle;
         back.cornerRadius = 8f;
         back.raycastTarget = false;
