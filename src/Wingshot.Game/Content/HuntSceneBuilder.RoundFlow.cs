@@ -1,9 +1,12 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Wingshot.Engine.Animation;
 using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
+using Wingshot.Game.Content.Environment;
 using Wingshot.Game.Content.Flow;
+using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
 
@@ -12,6 +15,9 @@ namespace Wingshot.Game.Content;
 /// <summary>The hunt's round flow: its limit, the intro, pause, camera mode and the lose screen.</summary>
 internal sealed partial class HuntSceneBuilder
 {
+    /// <summary>The tag of the root that camera mode hides.</summary>
+    public const string EnvironmentTag = "Environment";
+
     /// <summary>The camera-mode object; the device-camera picture fills it.</summary>
     public GameObject? ARCam { get; private set; }
 
@@ -24,10 +30,13 @@ internal sealed partial class HuntSceneBuilder
 
         BuildLimit(canvas);
         BuildPause(canvas, controller);
+        BuildWinButtons(controller);
 
         ARCam = new GameObject("ARCam");
         ARCam.SetActive(false);
+        CameraModeBuilder.Build(ARCam);
         controller.ARCam = ARCam;
+        GroupEnvironment();
         FlowUi.Button("Camera Mode", canvas, "◉", new Vector2(1f, 0f), new Vector2(-24f, 176f), new Vector2(64f, 64f), FlowUi.Secondary, controller.ActivateAR);
 
         var manager = new GameObject("Gameplay UI Manager").AddComponent<GameplayUIManager>();
@@ -94,6 +103,37 @@ internal sealed partial class HuntSceneBuilder
             controller.Pause();
             panel.SetActive(!panel.activeSelf);
         });
+    }
+
+    /// <summary>
+    /// Camera mode hides the environment by its tag, so the landscape's ground, water, trees and
+    /// reeds go under one tagged root. The sky and the sun stay: the birds still need their light.
+    /// </summary>
+    private void GroupEnvironment()
+    {
+        var roots = new List<GameObject>(Scene.GetRootGameObjects());
+        if (roots.Exists(r => r.CompareTag(EnvironmentTag)))
+        {
+            return;
+        }
+
+        var environment = new GameObject("Environment") { tag = EnvironmentTag };
+        foreach (var root in roots)
+        {
+            if (root.layer == Landscape.GroundLayer || root.CompareTag(Landscape.WaterTag) || root.name is "Tree" or "Reeds")
+            {
+                root.transform.SetParent(environment.transform, true);
+            }
+        }
+    }
+
+    /// <summary>The win card's two ways on, side by side in the free band below its counters.</summary>
+    private void BuildWinButtons(UIGeneralMethods controller)
+    {
+        var card = WinCard.gameObject;
+        var size = new Vector2(220f, 72f);
+        FlowUi.Button("Next Level", card, "Next level", new Vector2(0.5f, 0f), new Vector2(-122f, 292f), size, FlowUi.Primary, () => UIGeneralMethods.instcane!.LoadRandomScene());
+        FlowUi.Button("Win Menu", card, "Menu", new Vector2(0.5f, 0f), new Vector2(122f, 292f), size, FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
     }
 
     private GameObject BuildLosePanel(GameObject canvas, UIGeneralMethods controller)
