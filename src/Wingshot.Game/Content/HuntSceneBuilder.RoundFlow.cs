@@ -87,22 +87,13 @@ internal sealed partial class HuntSceneBuilder
     {
         var (panel, card) = FlowUi.Dialog("Pause Panel", canvas, new Vector2(520f, 400f));
         FlowUi.Label("Title", card, "Paused", FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(460f, 64f), bold: true);
-        void Resume()
-        {
-            controller.Pause();
-            panel.SetActive(false);
-        }
-
-        FlowUi.Button("Resume", card, "Resume", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(360f, 72f), FlowUi.Primary, Resume);
+        FlowUi.Button("Resume", card, "Resume", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(360f, 72f), FlowUi.Primary, controller.TogglePause);
         FlowUi.Button("Sound", card, "Sound", new Vector2(0.5f, 0f), new Vector2(0f, 208f), new Vector2(360f, 64f), FlowUi.Secondary, controller.AudioSettings);
         FlowUi.Button("Menu", card, "Menu", new Vector2(0.5f, 0f), new Vector2(0f, 288f), new Vector2(360f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
         PanelAnimation.Add(card, startShown: true);
         panel.SetActive(false);
-        FlowUi.Button("Pause", canvas, "II", new Vector2(1f, 0f), new Vector2(-24f, 96f), new Vector2(64f, 64f), FlowUi.Secondary, () =>
-        {
-            controller.Pause();
-            panel.SetActive(!panel.activeSelf);
-        });
+        controller.PausePanel = panel;
+        FlowUi.Button("Pause", canvas, "II", new Vector2(1f, 0f), new Vector2(-24f, 96f), new Vector2(64f, 64f), FlowUi.Secondary, controller.TogglePause);
     }
 
     /// <summary>
