@@ -26,7 +26,7 @@ internal sealed partial class HuntSceneBuilder
     {
         var canvas = FlowUi.Canvas("Round Flow Canvas", 50);
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
-        controller.listener = new GameObject("Listener").AddComponent<AudioListener>();
+        controller.listener = MainCamera.GetComponent<AudioListener>()!;
         BuildLimit(canvas);
         BuildPause(canvas, controller);
         BuildWinButtons(controller);
