@@ -1,11 +1,9 @@
-using System.Collections.Generic;
 using System.Numerics;
 using Wingshot.Engine.Animation;
 using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Text;
-using Wingshot.Game.Content.Environment;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
@@ -16,9 +14,6 @@ namespace Wingshot.Game.Content;
 /// <summary>The hunt's round flow: its limit, the intro, pause, camera mode and the lose screen.</summary>
 internal sealed partial class HuntSceneBuilder
 {
-    /// <summary>The tag of the root that camera mode hides.</summary>
-    public const string EnvironmentTag = "Environment";
-
     /// <summary>The camera-mode object; the device-camera picture fills it.</summary>
     public GameObject? ARCam { get; private set; }
 
@@ -35,7 +30,6 @@ internal sealed partial class HuntSceneBuilder
         ARCam.SetActive(false);
         CameraModeBuilder.Build(ARCam);
         controller.ARCam = ARCam;
-        GroupEnvironment();
         FlowUi.Button("Camera Mode", canvas, "◉", new Vector2(1f, 0f), new Vector2(-24f, 176f), new Vector2(64f, 64f), FlowUi.Secondary, controller.ActivateAR);
 
         // Last on the canvas, so its backdrop covers the limit label and the buttons above.
@@ -100,28 +94,6 @@ internal sealed partial class HuntSceneBuilder
 
     /// <summary>A caption in the player's language; Arabic comes shaped for display.</summary>
     private string Say(string english, string arabic) => Context.IsArabic ? ArabicShaper.Shape(arabic) : english;
-
-    /// <summary>
-    /// Camera mode hides the environment by its tag, so the landscape's ground, water, trees and
-    /// reeds go under one tagged root. The sky and the sun stay: the birds still need their light.
-    /// </summary>
-    private void GroupEnvironment()
-    {
-        var roots = new List<GameObject>(Scene.GetRootGameObjects());
-        if (roots.Exists(r => r.CompareTag(EnvironmentTag)))
-        {
-            return;
-        }
-
-        var environment = new GameObject("Environment") { tag = EnvironmentTag };
-        foreach (var root in roots)
-        {
-            if (root.layer == Landscape.GroundLayer || root.CompareTag(Landscape.WaterTag) || root.name is "Tree" or "Reeds")
-            {
-                root.transform.SetParent(environment.transform, true);
-            }
-        }
-    }
 
     /// <summary>The win card's two ways on, side by side in the free band below its counters.</summary>
     private void BuildWinButtons(UIGeneralMethods controller)

@@ -70,7 +70,7 @@ public sealed partial class UIGeneralMethods : Behaviour
             }
         }
 
-        environment = FindTagged("Environment");
+        environment = FindTagged(Content.Environment.Landscape.EnvironmentTag);
         highestScore?.Play(0, context.Read(PrefKeys.KilledBirds), true);
         context.Write(PrefKeys.OncePerSession, 1);
         LeaderboardButton?.SetActive(false);
