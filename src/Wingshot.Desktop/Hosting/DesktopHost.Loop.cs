@@ -36,7 +36,7 @@ internal sealed partial class DesktopHost
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             world.ScreenSize = new Vector2(width, height);
-            world.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
+            world.Step(options.FrameStep ?? Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
             world.Input.EndFrame();
             audio.Update(world);
 

@@ -33,6 +33,9 @@ internal sealed record DesktopOptions
     /// <summary>The build index to start in.</summary>
     public int Scene { get; init; }
 
+    /// <summary>Game time each frame advances by, instead of the real frame time; none runs in real time.</summary>
+    public float? FrameStep { get; init; }
+
     public bool Bench { get; init; }
 
     /// <summary>Developer choice of the equipped gun, stored before the first scene loads.</summary>

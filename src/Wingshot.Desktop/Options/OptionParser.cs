@@ -51,11 +51,19 @@ internal static class OptionParser
         });
         var scene = Positive(new Option<int?>("--scene") { Description = "Start in the scene with this build index instead of 0.", HelpName = "INDEX" }, 0);
         var bench = new Option<bool>("--bench") { Description = "Measure the renderer against a bare raylib loop and print the table." };
+        var step = new Option<float?>("--step") { Description = "Advance every frame by this many seconds instead of the real frame time (reproducible demos).", HelpName = "SECONDS" };
+        step.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && float.TryParse(result.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value is not (> 0f and <= 0.1f))
+            {
+                result.AddError($"--step must be above 0 and at most 0.1 seconds, not {result.Tokens[0].Value}.");
+            }
+        });
         var selectGun = Positive(new Option<int?>("--select-gun") { Description = "Developer: store this gun as the equipped one before starting.", HelpName = "ID" }, 0);
 
         var root = new RootCommand("Wingshot: a first-person bird-shooting game.")
         {
-            windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, scene, bench, selectGun,
+            windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, scene, step, bench, selectGun,
         };
         root.Validators.Add(result =>
         {
@@ -94,6 +102,7 @@ internal static class OptionParser
             ScreenshotPath = parsed.GetValue(screenshot),
             ScriptPath = parsed.GetValue(script),
             Scene = parsed.GetValue(scene) ?? 0,
+            FrameStep = parsed.GetValue(step),
             Bench = parsed.GetValue(bench),
             SelectGun = parsed.GetValue(selectGun),
         };

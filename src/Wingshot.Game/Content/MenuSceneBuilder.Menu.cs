@@ -12,6 +12,9 @@ namespace Wingshot.Game.Content;
 /// <summary>The main menu's own interface: title, progress, buttons and the coin-pack panel.</summary>
 internal sealed partial class MenuSceneBuilder
 {
+    // The bottom row of buttons stays clear of the ad banner along the bottom edge.
+    private const float BottomRowY = -24f - AdPanels.BannerHeight;
+
     /// <summary>The coin-pack panel; the shop fills its buttons. Its animator plays "Show Packs".</summary>
     public GameObject? PacksPanel { get; private set; }
 
@@ -39,19 +42,19 @@ internal sealed partial class MenuSceneBuilder
         FlowUi.Button("Hunt", canvas, shaped("Hunt", "صيد"), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(360f, 96f), FlowUi.Primary, controller.LoadRandomScene);
         ShopButton = FlowUi.Button("Shop", canvas, shaped("Shop", "المتجر"), new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(300f, 72f), FlowUi.Secondary);
 
-        var sound = FlowUi.Button("Sound", canvas, "♪", new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(72f, 72f), FlowUi.Secondary, controller.AudioSettings);
+        var sound = FlowUi.Button("Sound", canvas, "♪", new Vector2(0f, 1f), new Vector2(24f, BottomRowY), new Vector2(72f, 72f), FlowUi.Secondary, controller.AudioSettings);
         var mark = FlowUi.Label("Sound Off Mark", sound.gameObject, "✕", FlowUi.LabelSize, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 72f), bold: true).gameObject;
         controller.muteButton = mark;
         controller.MuteButton = mark;
-        FlowUi.Button("Privacy", canvas, "i", new Vector2(0f, 1f), new Vector2(112f, -24f), new Vector2(72f, 72f), FlowUi.Secondary, controller.PrivacyPolicyButtonPressed);
+        FlowUi.Button("Privacy", canvas, "i", new Vector2(0f, 1f), new Vector2(112f, BottomRowY), new Vector2(72f, 72f), FlowUi.Secondary, controller.PrivacyPolicyButtonPressed);
         var outreach = new GameObject("Outreach").AddComponent<OutreachManager>();
-        FlowUi.Button("Share", canvas, "⇪", new Vector2(0f, 1f), new Vector2(200f, -24f), new Vector2(72f, 72f), FlowUi.Secondary, outreach.Share);
-        FlowUi.Button("Quit", canvas, shaped("Quit", "خروج"), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(160f, 72f), FlowUi.Secondary, () =>
+        FlowUi.Button("Share", canvas, "⇪", new Vector2(0f, 1f), new Vector2(200f, BottomRowY), new Vector2(72f, 72f), FlowUi.Secondary, outreach.Share);
+        FlowUi.Button("Quit", canvas, shaped("Quit", "خروج"), new Vector2(1f, 1f), new Vector2(-24f, BottomRowY), new Vector2(160f, 72f), FlowUi.Secondary, () =>
         {
             Context.SaveNow();
             Context.World.Quit();
         });
-        var leaderboard = FlowUi.Button("Leaderboard", canvas, "★", new Vector2(1f, 1f), new Vector2(-200f, -24f), new Vector2(72f, 72f), FlowUi.Secondary, controller.ShowLeaderboard);
+        var leaderboard = FlowUi.Button("Leaderboard", canvas, "★", new Vector2(1f, 1f), new Vector2(-200f, BottomRowY), new Vector2(72f, 72f), FlowUi.Secondary, controller.ShowLeaderboard);
         controller.LeaderboardButton = leaderboard.gameObject;
 
         var (packs, card) = FlowUi.Dialog("Packs Panel", canvas, new Vector2(1080f, 440f));

@@ -23,14 +23,14 @@ public class OptionParserTests
             var options = OptionParser.Parse(
             [
                 "--windowed", "1600x900", "--lang", "ar", "--data-dir", "/tmp/x", "--seed", "42", "--frames", "90",
-                "--screenshot", "shot.png", "--script", script, "--scene", "2", "--select-gun", "3",
+                "--screenshot", "shot.png", "--script", script, "--scene", "2", "--select-gun", "3", "--step", "0.05",
             ]).Options!;
 
             Assert.Equal(
                 new DesktopOptions
                 {
                     Width = 1600, Height = 900, Language = "ar", DataDirectory = "/tmp/x", Seed = 42, Frames = 90,
-                    ScreenshotPath = "shot.png", ScriptPath = script, Scene = 2, SelectGun = 3,
+                    ScreenshotPath = "shot.png", ScriptPath = script, Scene = 2, SelectGun = 3, FrameStep = 0.05f,
                 },
                 options);
         }
@@ -61,6 +61,8 @@ public class OptionParserTests
     [InlineData("--script /no/such/file.txt", "does not exist")]
     [InlineData("--windowed 800x600 --fullscreen", "cannot be used together")]
     [InlineData("--bench --frames 10", "--bench runs its own scene")]
+    [InlineData("--step 0", "--step must be above 0")]
+    [InlineData("--step 0.5", "at most 0.1")]
     [InlineData("--jump", "--jump")]
     public void RejectsBadOptionsWithAMessageNamingThem(string commandLine, string expected)
     {

@@ -68,11 +68,11 @@ internal static class Landscape
     private static void Sun(bool dusk)
     {
         var sun = new GameObject("Sun");
-        sun.transform.rotation = dusk ? Rotation.Euler(14f, 35f, 0f) : Rotation.Euler(48f, -35f, 0f);
+        sun.transform.rotation = dusk ? Rotation.Euler(24f, 35f, 0f) : Rotation.Euler(48f, -35f, 0f);
         var light = sun.AddComponent<Light>();
         light.color = dusk ? Color.FromHex("#FFA266") : Color.FromHex("#FFF3DC");
         light.intensity = dusk ? 0.95f : 1.1f;
-        light.ambientColor = dusk ? Color.FromHex("#5E4A66") : Color.FromHex("#8E8A78");
+        light.ambientColor = dusk ? Color.FromHex("#7E6A80") : Color.FromHex("#8E8A78");
     }
 
     private static void Ground(TerrainShape shape, bool dusk, Transform environment)

@@ -6,16 +6,19 @@ using Wingshot.Engine.Mathematics;
 namespace Wingshot.Game.Content.Flow;
 
 /// <summary>The offline ad network's pictures: a banner strip and the two full-screen ad panels.</summary>
-internal static class AdPanels
+public static class AdPanels
 {
+    /// <summary>Height of the bottom banner strip; screens keep their bottom controls above it.</summary>
+    public const float BannerHeight = 44f;
+
     private const int AdSortingOrder = 1000;
 
     public static GameObject Banner(World world, string adUnitId)
     {
         var canvas = FlowUi.Canvas("Banner Ad", AdSortingOrder - 1);
-        var strip = FlowUi.Rect("Strip", canvas, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 56f));
+        var strip = FlowUi.Rect("Strip", canvas, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, BannerHeight));
         strip.AddComponent<Engine.UI.Image>().color = new Color(0.95f, 0.95f, 0.9f, 1f);
-        var label = FlowUi.Label("Label", strip, "Advertisement · " + adUnitId, FlowUi.SmallSize, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200f, 56f));
+        var label = FlowUi.Label("Label", strip, "Advertisement · " + adUnitId, FlowUi.SmallSize, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200f, BannerHeight));
         label.color = new Color(0.2f, 0.2f, 0.2f, 1f);
         world.Scenes.DontDestroyOnLoad(canvas);
         return canvas;

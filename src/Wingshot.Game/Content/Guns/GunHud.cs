@@ -20,6 +20,9 @@ internal sealed class GunHud
     public const string CalibrateButtonName = "Calibrate Button";
 
     private const float Margin = 32f;
+
+    // The bottom controls stay clear of the ad banner along the bottom edge.
+    private const float BottomMargin = Margin + Flow.AdPanels.BannerHeight;
     private const float FireSize = 168f;
     private const float ReloadSize = 100f;
     private const float CalibrateSize = 84f;
@@ -61,7 +64,7 @@ internal sealed class GunHud
         crosshair.raycastTarget = false;
 
         var card = Panel("Ammo Panel", root, panel);
-        card.rectTransform.Place(bottomCentre, bottomCentre, new Vector2(0f, -24f), new Vector2(240f, 82f));
+        card.rectTransform.Place(bottomCentre, bottomCentre, new Vector2(0f, -BottomMargin + 8f), new Vector2(240f, 82f));
         card.cornerRadius = 22f;
 
         var ammo = Element("Ammo Label", card.rectTransform).AddComponent<Text>();
@@ -79,10 +82,10 @@ internal sealed class GunHud
         bar.filled = true;
         bar.fillMethod = FillMethod.Horizontal;
 
-        var fire = RoundButton(FireButtonName, root, new Vector2(-Margin, -Margin), FireSize, new Color(0.86f, 0.22f, 0.16f, 0.88f), GunPictures.FireIcon());
-        var reload = RoundButton(ReloadButtonName, root, new Vector2(-Margin - ((FireSize - ReloadSize) / 2f), -Margin - FireSize - 20f), ReloadSize, panel, GunPictures.ReloadIcon());
+        var fire = RoundButton(FireButtonName, root, new Vector2(-Margin, -BottomMargin), FireSize, new Color(0.86f, 0.22f, 0.16f, 0.88f), GunPictures.FireIcon());
+        var reload = RoundButton(ReloadButtonName, root, new Vector2(-Margin - ((FireSize - ReloadSize) / 2f), -BottomMargin - FireSize - 20f), ReloadSize, panel, GunPictures.ReloadIcon());
         // One column over the fire button, so the cluster stays clear of the gun model beside it.
-        var calibrate = RoundButton(CalibrateButtonName, root, new Vector2(-Margin - ((FireSize - CalibrateSize) / 2f), -Margin - FireSize - 20f - ReloadSize - 16f), CalibrateSize, panel, GunPictures.CalibrateIcon());
+        var calibrate = RoundButton(CalibrateButtonName, root, new Vector2(-Margin - ((FireSize - CalibrateSize) / 2f), -BottomMargin - FireSize - 20f - ReloadSize - 16f), CalibrateSize, panel, GunPictures.CalibrateIcon());
         return new GunHud(crosshair, ammo, bar, fire, reload, calibrate);
     }
 
