@@ -4,6 +4,7 @@ using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Content.Guns;
 using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shop;
@@ -41,13 +42,13 @@ internal sealed partial class MenuSceneBuilder
         Carousel.openShopButton = ShopButton;
 
         var card = ItemCardTemplate.Create(data.Guns, arabic);
+        var guns = GunModels.Create();
         foreach (var shopItem in data.ShopItems)
         {
-            var model = new GameObject("Item " + shopItem.itemID);
-            model.transform.SetParent(row.transform, false);
-            model.AddComponent<MeshRenderer>().mesh = ShopGunMeshes.For(data.Guns[shopItem.itemID].gunObj);
-            model.GetComponent<MeshRenderer>()!.material = new Material(Color.White, "Shop Gun");
-            var item = model.AddComponent<Item>();
+            var slot = new GameObject("Item " + shopItem.itemID);
+            slot.transform.SetParent(row.transform, false);
+            ShopDisplay.Mount(Context.World, guns[data.Guns[shopItem.itemID].gunObj], slot.transform);
+            var item = slot.AddComponent<Item>();
             item.itemUIHolder = card;
             item.itemID = shopItem.itemID;
             item.price = shopItem.price;
