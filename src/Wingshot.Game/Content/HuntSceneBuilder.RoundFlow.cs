@@ -3,7 +3,9 @@ using Wingshot.Engine.Animation;
 using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
+using Wingshot.Engine.Text;
 using Wingshot.Game.Content.Flow;
+using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
 
@@ -19,16 +21,19 @@ internal sealed partial class HuntSceneBuilder
     {
         var canvas = FlowUi.Canvas("Round Flow Canvas", 50);
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
-        controller.listener = new GameObject("Listener").AddComponent<AudioListener>();
-        controller.LosePanel = BuildLosePanel(canvas, controller);
-
+        controller.listener = MainCamera.GetComponent<AudioListener>()!;
         BuildLimit(canvas);
         BuildPause(canvas, controller);
+        BuildWinButtons(controller);
 
         ARCam = new GameObject("ARCam");
         ARCam.SetActive(false);
+        CameraModeBuilder.Build(ARCam);
         controller.ARCam = ARCam;
         FlowUi.Button("Camera Mode", canvas, "◉", new Vector2(1f, 0f), new Vector2(-24f, 176f), new Vector2(64f, 64f), FlowUi.Secondary, controller.ActivateAR);
+
+        // Last on the canvas, so its backdrop covers the limit label and the buttons above.
+        controller.LosePanel = BuildLosePanel(canvas, controller);
 
         var manager = new GameObject("Gameplay UI Manager").AddComponent<GameplayUIManager>();
         manager.loseUI = controller.LosePanel;
@@ -59,9 +64,9 @@ internal sealed partial class HuntSceneBuilder
     }
 
     /// <summary>"Ready… Go!": its animation's end event starts the countdown on the timer's object.</summary>
-    private static void BuildIntro(GameObject timerObject)
+    private void BuildIntro(GameObject timerObject)
     {
-        var intro = FlowUi.Label("Intro", timerObject, "Ready… Go!", FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(600f, 80f), bold: true);
+        var intro = FlowUi.Label("Intro", timerObject, Say("Ready… Go!", "استعد… انطلق!"), FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(600f, 80f), bold: true);
         var clip = new AnimationClip("Intro", 1.6f, false)
             .AddCurve("Intro", AnimatedProperty.UniformScale, AnimationCurve.EaseInOut(0f, 0.6f, 0.4f, 1f))
             .AddCurve("Intro", AnimatedProperty.Alpha, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1.3f, 1f), new Keyframe(1.6f, 0f)))
@@ -74,37 +79,40 @@ internal sealed partial class HuntSceneBuilder
         intro.raycastTarget = false;
     }
 
-    private static void BuildPause(GameObject canvas, UIGeneralMethods controller)
+    private void BuildPause(GameObject canvas, UIGeneralMethods controller)
     {
         var (panel, card) = FlowUi.Dialog("Pause Panel", canvas, new Vector2(520f, 400f));
-        FlowUi.Label("Title", card, "Paused", FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(460f, 64f), bold: true);
-        void Resume()
-        {
-            controller.Pause();
-            panel.SetActive(false);
-        }
-
-        FlowUi.Button("Resume", card, "Resume", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(360f, 72f), FlowUi.Primary, Resume);
-        FlowUi.Button("Sound", card, "Sound", new Vector2(0.5f, 0f), new Vector2(0f, 208f), new Vector2(360f, 64f), FlowUi.Secondary, controller.AudioSettings);
-        FlowUi.Button("Menu", card, "Menu", new Vector2(0.5f, 0f), new Vector2(0f, 288f), new Vector2(360f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
+        FlowUi.Label("Title", card, Say("Paused", "إيقاف مؤقت"), FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(460f, 64f), bold: true);
+        FlowUi.Button("Resume", card, Say("Resume", "متابعة"), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(360f, 72f), FlowUi.Primary, controller.TogglePause);
+        FlowUi.Button("Sound", card, Say("Sound", "الصوت"), new Vector2(0.5f, 0f), new Vector2(0f, 208f), new Vector2(360f, 64f), FlowUi.Secondary, controller.AudioSettings);
+        FlowUi.Button("Menu", card, Say("Menu", "القائمة"), new Vector2(0.5f, 0f), new Vector2(0f, 288f), new Vector2(360f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
         PanelAnimation.Add(card, startShown: true);
         panel.SetActive(false);
-        FlowUi.Button("Pause", canvas, "II", new Vector2(1f, 0f), new Vector2(-24f, 96f), new Vector2(64f, 64f), FlowUi.Secondary, () =>
-        {
-            controller.Pause();
-            panel.SetActive(!panel.activeSelf);
-        });
+        controller.PausePanel = panel;
+        FlowUi.Button("Pause", canvas, "II", new Vector2(1f, 0f), new Vector2(-24f, 96f), new Vector2(64f, 64f), FlowUi.Secondary, controller.TogglePause);
+    }
+
+    /// <summary>A caption in the player's language; Arabic comes shaped for display.</summary>
+    private string Say(string english, string arabic) => Context.IsArabic ? ArabicShaper.Shape(arabic) : english;
+
+    /// <summary>The win card's two ways on, side by side in the free band below its counters.</summary>
+    private void BuildWinButtons(UIGeneralMethods controller)
+    {
+        var card = WinCard.gameObject;
+        var size = new Vector2(220f, 72f);
+        FlowUi.Button("Next Level", card, Say("Next level", "المرحلة التالية"), new Vector2(0.5f, 0f), new Vector2(-122f, 292f), size, FlowUi.Primary, () => UIGeneralMethods.instcane!.LoadRandomScene());
+        FlowUi.Button("Win Menu", card, Say("Menu", "القائمة"), new Vector2(0.5f, 0f), new Vector2(122f, 292f), size, FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
     }
 
     private GameObject BuildLosePanel(GameObject canvas, UIGeneralMethods controller)
     {
         var (panel, card) = FlowUi.Dialog("Lose Panel", canvas, new Vector2(560f, 440f));
-        FlowUi.Label("Title", card, "Out of " + (Variant == HuntVariant.Countdown ? "time" : "bullets"), FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(500f, 64f), bold: true);
-        var second = FlowUi.Button("Second Chance", card, "Second chance ▶", new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(400f, 80f), FlowUi.Primary, controller.SecondChanceWatchVideo);
+        FlowUi.Label("Title", card, Variant == HuntVariant.Countdown ? Say("Out of time", "انتهى الوقت") : Say("Out of bullets", "نفدت الذخيرة"), FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(500f, 64f), bold: true);
+        var second = FlowUi.Button("Second Chance", card, Say("Second chance ▶", "فرصة ثانية"), new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(400f, 80f), FlowUi.Primary, controller.SecondChanceWatchVideo);
         controller.SecondChanceButton = second.gameObject;
         var scene = Variant == HuntVariant.Countdown ? BuildIndex.LakeHunt : BuildIndex.MarshHunt;
-        FlowUi.Button("Retry", card, "Retry", new Vector2(0.5f, 0f), new Vector2(0f, 232f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(scene));
-        FlowUi.Button("Menu", card, "Menu", new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
+        FlowUi.Button("Retry", card, Say("Retry", "إعادة المحاولة"), new Vector2(0.5f, 0f), new Vector2(0f, 232f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(scene));
+        FlowUi.Button("Menu", card, Say("Menu", "القائمة"), new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
         PanelAnimation.Add(card, startShown: true);
         panel.SetActive(false);
         return panel;

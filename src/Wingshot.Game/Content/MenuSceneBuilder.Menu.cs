@@ -24,7 +24,7 @@ internal sealed partial class MenuSceneBuilder
         var canvas = FlowUi.Canvas("Menu Canvas", 10);
         new GameObject("Levels Handler").AddComponent<Round.LevelsHandler>();
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
-        controller.listener = new GameObject("Listener").AddComponent<AudioListener>();
+        controller.listener = MainCamera.GetComponent<AudioListener>()!;
 
         FlowUi.Label("Title", canvas, "Wingshot", FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(800f, 72f), bold: true);
         var level = FlowUi.Label("Level", canvas, string.Empty, FlowUi.LabelSize, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(500f, 44f));

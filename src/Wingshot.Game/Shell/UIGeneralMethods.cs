@@ -49,6 +49,9 @@ public sealed partial class UIGeneralMethods : Behaviour
     public Text? levelText;
     public GameObject? environment;
 
+    /// <summary>The hunt's pause panel, shown exactly while the game is paused by <see cref="TogglePause"/>; none in the menu.</summary>
+    public GameObject? PausePanel;
+
     protected override void Awake() => instcane = this;
 
     protected override void Start()
@@ -67,7 +70,7 @@ public sealed partial class UIGeneralMethods : Behaviour
             }
         }
 
-        environment = FindTagged("Environment");
+        environment = FindTagged(Content.Environment.Landscape.EnvironmentTag);
         highestScore?.Play(0, context.Read(PrefKeys.KilledBirds), true);
         context.Write(PrefKeys.OncePerSession, 1);
         LeaderboardButton?.SetActive(false);
@@ -82,7 +85,7 @@ public sealed partial class UIGeneralMethods : Behaviour
     {
         if (Input.GetKeyDown(Key.P))
         {
-            Pause();
+            TogglePause();
         }
     }
 
@@ -123,6 +126,13 @@ public sealed partial class UIGeneralMethods : Behaviour
 
     /// <summary>Toggles the game's time scale between running and stopped.</summary>
     public void Pause() => Time.timeScale = Time.timeScale > 0f ? 0f : 1f;
+
+    /// <summary>The pause button, the resume button and the P key: pauses or resumes and shows the pause panel while paused.</summary>
+    public void TogglePause()
+    {
+        Pause();
+        PausePanel?.SetActive(Time.timeScale == 0f);
+    }
 
     public void ShowLeaderboard() => Services.GamecenterManager.Instance?.ShowLeaderboard();
 

@@ -21,6 +21,9 @@ internal static class Landscape
 
     public const string WaterTag = "Water";
 
+    /// <summary>The tag of the root that holds the ground, water and props; camera mode hides it.</summary>
+    public const string EnvironmentTag = "Environment";
+
     private const float HalfExtent = 240f;
     private const float CellSize = 6f;
 
@@ -30,9 +33,12 @@ internal static class Landscape
         var shape = dusk ? TerrainShape.Marsh() : TerrainShape.Lake();
         Sky(dusk);
         Sun(dusk);
-        Ground(shape, dusk);
-        Water(shape, dusk);
-        Scatter(shape, dusk);
+
+        // The sky and the sun stay outside the root: birds keep their light in camera mode.
+        var environment = new GameObject("Environment") { tag = EnvironmentTag }.transform;
+        Ground(shape, dusk, environment);
+        Water(shape, dusk, environment);
+        Scatter(shape, dusk, environment);
         return shape;
     }
 
@@ -69,7 +75,7 @@ internal static class Landscape
         light.ambientColor = dusk ? Color.FromHex("#5E4A66") : Color.FromHex("#8E8A78");
     }
 
-    private static void Ground(TerrainShape shape, bool dusk)
+    private static void Ground(TerrainShape shape, bool dusk, Transform environment)
     {
         var count = (int)(HalfExtent * 2f / CellSize) + 1;
         var field = Heightfield.FromFunction(new Vector3(-HalfExtent, 0f, -HalfExtent), CellSize, count, count, shape.Height);
@@ -78,11 +84,12 @@ internal static class Landscape
             : new GroundMesh.Palette(Color.FromHex("#7DB55A"), Color.FromHex("#5E9A44"), Color.FromHex("#4F8A4A"), Color.FromHex("#8C9A7A"), Color.FromHex("#D8C690"));
 
         var ground = new GameObject("Ground") { layer = GroundLayer };
+        ground.transform.SetParent(environment, false);
         ground.AddComponent<HeightfieldCollider>().heightfield = field;
         ground.AddComponent<MeshRenderer>().Set(GroundMesh.Build(field, shape.WaterLevel, palette), new Material(Color.White, "Ground"));
     }
 
-    private static void Water(TerrainShape shape, bool dusk)
+    private static void Water(TerrainShape shape, bool dusk, Transform environment)
     {
         var color = dusk ? new Color(0.36f, 0.3f, 0.38f, 0.82f) : new Color(0.26f, 0.55f, 0.78f, 0.8f);
         var material = new Material(color, "Water") { transparent = true };
@@ -91,6 +98,7 @@ internal static class Landscape
         {
             var size = pool.Radii * 2.5f;
             var water = new GameObject("Water " + index++) { tag = WaterTag };
+            water.transform.SetParent(environment, false);
             water.transform.position = new Vector3(pool.Centre.X, shape.WaterLevel, pool.Centre.Y);
             var surface = new FlatMeshBuilder();
             var hx = size.X * 0.5f;
@@ -103,7 +111,7 @@ internal static class Landscape
         }
     }
 
-    private static void Scatter(TerrainShape shape, bool dusk)
+    private static void Scatter(TerrainShape shape, bool dusk, Transform environment)
     {
         var random = new Random(dusk ? 29 : 17);
         var trunk = Color.FromHex(dusk ? "#3E2C22" : "#6B4A2F");
@@ -127,7 +135,7 @@ internal static class Landscape
 
             placed.Add(new Vector2(x, z));
             var mesh = random.NextDouble() < 0.55 ? conifer : broadleaf;
-            Place("Tree", mesh, material, new Vector3(x, shape.Height(x, z) - 0.2f, z), (float)random.NextDouble() * 360f, 0.8f + (float)(random.NextDouble() * 0.9f));
+            Place(environment, "Tree", mesh, material, new Vector3(x, shape.Height(x, z) - 0.2f, z), (float)random.NextDouble() * 360f, 0.8f + (float)(random.NextDouble() * 0.9f));
         }
 
         var clumps = dusk ? 90 : 30;
@@ -138,7 +146,7 @@ internal static class Landscape
             var reach = 0.95f + (float)(random.NextDouble() * 0.3f);
             var x = pool.Centre.X + (MathF.Sin(angle) * pool.Radii.X * reach);
             var z = pool.Centre.Y + (MathF.Cos(angle) * pool.Radii.Y * reach);
-            Place("Reeds", reeds, material, new Vector3(x, MathF.Max(shape.Height(x, z), shape.WaterLevel - 0.3f), z), (float)random.NextDouble() * 360f, 0.9f + (float)random.NextDouble());
+            Place(environment, "Reeds", reeds, material, new Vector3(x, MathF.Max(shape.Height(x, z), shape.WaterLevel - 0.3f), z), (float)random.NextDouble() * 360f, 0.9f + (float)random.NextDouble());
         }
     }
 
@@ -155,9 +163,10 @@ internal static class Landscape
         return false;
     }
 
-    private static void Place(string name, Mesh mesh, Material material, Vector3 position, float yaw, float scale)
+    private static void Place(Transform environment, string name, Mesh mesh, Material material, Vector3 position, float yaw, float scale)
     {
         var prop = new GameObject(name);
+        prop.transform.SetParent(environment, false);
         prop.transform.SetPositionAndRotation(position, Rotation.Euler(0f, yaw, 0f));
         prop.transform.localScale = new Vector3(scale);
         prop.AddComponent<MeshRenderer>().Set(mesh, material);

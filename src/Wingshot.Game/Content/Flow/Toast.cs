@@ -14,13 +14,13 @@ internal sealed class Toast : Behaviour
     public static GameObject Show(World world, string message)
     {
         var canvas = FlowUi.Canvas("Toast", 900);
-        var pill = FlowUi.Rect("Pill", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(420f, 56f));
+        var pill = FlowUi.Rect("Pill", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(420f, 48f));
         var image = pill.AddComponent<Image>();
         image.shape = ImageShape.RoundedRectangle;
-        image.cornerRadius = 28f;
+        image.cornerRadius = 24f;
         image.color = FlowUi.Card;
         image.raycastTarget = false;
-        FlowUi.Label("Message", pill, message, FlowUi.SmallSize, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420f, 56f));
+        FlowUi.Label("Message", pill, message, FlowUi.SmallSize, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420f, 48f));
         canvas.AddComponent<Toast>();
         world.Scenes.DontDestroyOnLoad(canvas);
         return canvas;

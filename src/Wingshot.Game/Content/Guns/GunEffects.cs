@@ -4,6 +4,7 @@ using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
+using Wingshot.Game.Content.Meshes;
 using Wingshot.Game.Data;
 
 namespace Wingshot.Game.Content.Guns;
@@ -70,7 +71,7 @@ internal static class GunEffects
         // Sized to the models as the holder shows them, since the flash is left in the world unscaled.
         radius *= GunRig.HolderScale;
         length *= GunRig.HolderScale;
-        var builder = new PartMeshBuilder();
+        var builder = new FlatMeshBuilder();
         for (var i = 0; i < petals; i++)
         {
             // A star of petals facing the camera, each with a point pushed forward down the line of fire.
@@ -107,12 +108,12 @@ internal static class GunEffects
             return root;
         });
 
-    private static Mesh Flake(string name, float size, Color light, Color dark) => new PartMeshBuilder()
+    private static Mesh Flake(string name, float size, Color light, Color dark) => new FlatMeshBuilder()
         .Box(Vector3.Zero, new Vector3(size), light)
         .Box(new Vector3(size * 0.3f, size * 0.2f, 0f), new Vector3(size * 0.6f), dark)
         .Build(name);
 
-    private static Mesh Feather() => new PartMeshBuilder()
+    private static Mesh Feather() => new FlatMeshBuilder()
         .TwoSided(new Vector3(0f, 0f, -0.06f), new Vector3(0.025f, 0f, 0f), new Vector3(0f, 0f, 0.07f), feather)
         .TwoSided(new Vector3(0f, 0f, -0.06f), new Vector3(0f, 0f, 0.07f), new Vector3(-0.02f, 0f, 0.01f), brownFeather)
         .Build("Feather");

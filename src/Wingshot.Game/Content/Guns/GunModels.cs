@@ -4,6 +4,7 @@ using Wingshot.Engine.Animation;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
+using Wingshot.Game.Content.Meshes;
 using Wingshot.Game.Data;
 using P = Wingshot.Game.Content.Guns.GunPalette;
 
@@ -46,7 +47,7 @@ internal static class GunModels
     private static Quaternion Tilt(float degrees) => Rotation.Euler(degrees, 0f, 0f);
 
     // A compact semi-automatic: slide over a short barrel, a raked grip.
-    private static Mesh Pistol() => new PartMeshBuilder()
+    private static Mesh Pistol() => new FlatMeshBuilder()
         .Box(new Vector3(0.05f, -0.01f, 0.17f), new Vector3(0.05f, 0.055f, 0.32f), P.Steel)
         .Box(new Vector3(0.05f, -0.045f, 0.15f), new Vector3(0.045f, 0.03f, 0.26f), P.Polymer)
         .CylinderZ(new Vector2(0.05f, -0.03f), 0.3f, 0.35f, 0.012f, P.DarkSteel)
@@ -56,7 +57,7 @@ internal static class GunModels
         .Build("Pistol");
 
     // A pump gun: a long barrel over a magazine tube, a wooden fore-end and stock.
-    private static Mesh Shotgun() => new PartMeshBuilder()
+    private static Mesh Shotgun() => new FlatMeshBuilder()
         .CylinderZ(new Vector2(0.05f, -0.04f), 0.1f, 0.75f, 0.02f, P.Steel, 12)
         .CylinderZ(new Vector2(0.05f, -0.078f), 0.1f, 0.66f, 0.016f, P.DarkSteel)
         .Box(new Vector3(0.05f, -0.08f, 0.45f), new Vector3(0.055f, 0.05f, 0.18f), P.Wood)
@@ -67,7 +68,7 @@ internal static class GunModels
         .Build("Shotgun");
 
     // A bolt rifle: a long thin barrel, a wooden body and a scope on top.
-    private static Mesh Rifle() => new PartMeshBuilder()
+    private static Mesh Rifle() => new FlatMeshBuilder()
         .CylinderZ(new Vector2(0.04f, -0.03f), 0.3f, 0.95f, 0.011f, P.DarkSteel)
         .Box(new Vector3(0.04f, -0.06f, 0.1f), new Vector3(0.05f, 0.05f, 0.55f), P.Wood)
         .Box(new Vector3(0.04f, -0.1f, -0.3f), new Vector3(0.05f, 0.1f, 0.28f), P.DarkWood, Tilt(8f))
@@ -79,7 +80,7 @@ internal static class GunModels
         .Build("Rifle");
 
     // A compact automatic: a boxy receiver, a straight magazine, a folded wire stock.
-    private static Mesh Smg() => new PartMeshBuilder()
+    private static Mesh Smg() => new FlatMeshBuilder()
         .Box(new Vector3(0.05f, -0.035f, 0.22f), new Vector3(0.055f, 0.075f, 0.34f), P.Polymer)
         .CylinderZ(new Vector2(0.05f, -0.04f), 0.39f, 0.5f, 0.014f, P.DarkSteel)
         .Box(new Vector3(0.05f, -0.14f, 0.27f), new Vector3(0.035f, 0.16f, 0.05f), P.Steel, Tilt(6f))
@@ -89,7 +90,7 @@ internal static class GunModels
         .Build("Smg");
 
     // A belt-fed gun: a thick olive body, a vented barrel shroud, a carry handle and an ammunition box.
-    private static Mesh Heavy() => new PartMeshBuilder()
+    private static Mesh Heavy() => new FlatMeshBuilder()
         .Box(new Vector3(0.06f, -0.06f, 0.12f), new Vector3(0.09f, 0.11f, 0.42f), P.Olive)
         .CylinderZ(new Vector2(0.06f, -0.06f), 0.33f, 0.8f, 0.04f, P.DarkSteel, 8)
         .CylinderZ(new Vector2(0.06f, -0.06f), 0.8f, 0.9f, 0.02f, P.Steel)

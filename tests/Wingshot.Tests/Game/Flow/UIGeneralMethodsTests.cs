@@ -69,6 +69,24 @@ public sealed class UIGeneralMethodsTests
     }
 
     [Fact]
+    public void The_P_key_pauses_with_the_pause_panel_showing_and_resumes_with_it_hidden()
+    {
+        StartController();
+        controller.PausePanel = new GameObject("Pause Panel");
+        controller.PausePanel.SetActive(false);
+
+        game.World.Input.SetKey(Key.P, true);
+        game.Step();
+        Assert.Equal((0f, true), (game.World.Time.timeScale, controller.PausePanel.activeSelf));
+
+        game.World.Input.SetKey(Key.P, false);
+        game.Step();
+        game.World.Input.SetKey(Key.P, true);
+        game.Step();
+        Assert.Equal((1f, false), (game.World.Time.timeScale, controller.PausePanel.activeSelf));
+    }
+
+    [Fact]
     public void Start_unpauses_writes_the_session_mark_and_hides_the_leaderboard_button()
     {
         game.World.Time.timeScale = 0f;
