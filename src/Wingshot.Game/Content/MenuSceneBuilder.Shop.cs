@@ -4,6 +4,7 @@ using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Content.Guns;
 using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shop;
@@ -16,8 +17,11 @@ internal sealed partial class MenuSceneBuilder
     /// <summary>Where the row rests while the shop is closed: beside the menu, out of view.</summary>
     public static readonly Vector3 ShopRestPosition = new(40f, 0.9f, 0f);
 
-    /// <summary>Focused gun relative to the camera while the shop is open.</summary>
-    public static readonly Vector3 ShopCameraOffset = new(0f, -0.15f, 4.2f);
+    /// <summary>
+    /// Focused gun in the menu camera's own frame while the shop is open: ahead of it and a little
+    /// above the middle of the view, so its card fits between the gun and the action button.
+    /// </summary>
+    public static readonly Vector3 ShopViewOffset = new(0f, 0.8f, 4.2f);
 
     public const float ShopItemWidth = 3f;
     public const float ShopItemGap = 1f;
@@ -29,25 +33,28 @@ internal sealed partial class MenuSceneBuilder
         var arabic = Context.IsArabic;
         var data = Context.Data;
 
+        // The row leans back with the camera's pitch, so the guns and the stand are seen level, not from below.
+        var facing = MainCamera.transform.rotation;
         var row = new GameObject("Shop Carousel");
-        row.transform.position = ShopRestPosition;
+        row.transform.SetPositionAndRotation(ShopRestPosition, facing);
         Carousel = row.AddComponent<ItemsHolder3D>();
         Carousel.itemsHolder = row.transform;
-        Carousel.defaultOffset = ShopCameraOffset;
+        // The carousel adds its offset to the camera's position in world axes; the menu camera looks up a little.
+        Carousel.defaultOffset = facing.Rotate(ShopViewOffset);
         Carousel.camSpeed = 6f;
         Carousel.initialItemSize = ShopItemWidth;
         Carousel.spacesBetweenItems = ShopItemGap;
         Carousel.margen = 0f;
         Carousel.openShopButton = ShopButton;
 
-        var card = ItemCardTemplate.Create(data.Guns, arabic);
+        var card = ItemCardTemplate.Create(data.Guns, arabic, facing);
+        var guns = GunModels.Create();
         foreach (var shopItem in data.ShopItems)
         {
-            var model = new GameObject("Item " + shopItem.itemID);
-            model.transform.SetParent(row.transform, false);
-            model.AddComponent<MeshRenderer>().mesh = ShopGunMeshes.For(data.Guns[shopItem.itemID].gunObj);
-            model.GetComponent<MeshRenderer>()!.material = new Material(Color.White, "Shop Gun");
-            var item = model.AddComponent<Item>();
+            var slot = new GameObject("Item " + shopItem.itemID);
+            slot.transform.SetParent(row.transform, false);
+            ShopDisplay.Mount(Context.World, guns[data.Guns[shopItem.itemID].gunObj], slot.transform);
+            var item = slot.AddComponent<Item>();
             item.itemUIHolder = card;
             item.itemID = shopItem.itemID;
             item.price = shopItem.price;
@@ -104,9 +111,10 @@ internal sealed partial class MenuSceneBuilder
         var close = ShopUi.Button("Shop Close", overlay, Vector2.Zero, Vector2.Zero, new Vector2(24f, 16f), new Vector2(150f, 64f), new Color(0.25f, 0.28f, 0.34f, 0.95f), arabic ? ArabicShaper.Shape("رجوع") : "BACK");
         var left = ShopUi.Button("Shop Left", overlay, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, -40f), new Vector2(84f, 120f), new Color(0.1f, 0.12f, 0.16f, 0.8f), "<", 48);
         var right = ShopUi.Button("Shop Right", overlay, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, -40f), new Vector2(84f, 120f), new Color(0.1f, 0.12f, 0.16f, 0.8f), ">", 48);
-        var action = ShopUi.Button("Shop Action", overlay, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(320f, 72f), ShopUi.Buy, arabic ? ArabicShaper.Shape("شراء / اختيار") : "BUY / EQUIP");
+        var action = ShopUi.Button("Shop Action", overlay, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(320f, 72f), ShopUi.Buy, string.Empty);
 
-        var hint = ShopUi.Placed("Shop Hint", overlay, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(600f, 28f));
+        var hint = ShopUi.Placed("Shop Hint", overlay, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -106f), new Vector2(460f, 32f));
+        ShopUi.Fill(hint, new Color(0.05f, 0.06f, 0.09f, 0.6f), ImageShape.RoundedRectangle).cornerRadius = 14f;
         ShopUi.Label(hint, arabic ? ArabicShaper.Shape("اسحب أو استخدم الأسهم لتصفح الأسلحة") : "Swipe or use the arrows to browse", 20, ShopUi.Muted);
 
         Carousel.closeShopButton = close;
@@ -115,8 +123,22 @@ internal sealed partial class MenuSceneBuilder
 
         var screen = root.AddComponent<ShopScreen>();
         screen.carousel = Carousel;
+
+        // The menu's own title and buttons give way to the shop; its pack panel stays, since the shop opens it.
+        foreach (var part in ShopButton!.transform.parent!.Children)
+        {
+            if (part.gameObject != PacksPanel)
+            {
+                screen.hiddenWhileOpen.Add(part.gameObject);
+            }
+        }
+
         screen.overlay = overlay.gameObject;
         screen.actionButton = action;
+        screen.actionLabel = action.transform.Find("Shop Action Label")!.GetComponent<Text>();
+        screen.buyText = arabic ? ArabicShaper.Shape("شراء") : "BUY";
+        screen.equipText = arabic ? ArabicShaper.Shape(ItemUIHolder.EquipLabelArabic) : "EQUIP";
+        screen.equippedText = arabic ? ArabicShaper.Shape(ItemUIHolder.EquippedLabelArabic) : "EQUIPPED";
         overlay.gameObject.SetActive(false);
     }
 

@@ -46,7 +46,8 @@ public sealed class Item : Behaviour
 
     protected override void Start()
     {
-        var animator = GetComponent<Animator>();
+        // The model is the held gun's own, with its recoil animator; on the stand it only spins.
+        var animator = GetComponentInChildren<Animator>();
         if (animator is not null)
         {
             animator.enabled = false;

@@ -63,7 +63,7 @@ public sealed class ItemsHolder3D : Behaviour
     /// Distance along the camera's view at which a drag is measured: the focused gun's, so a drag
     /// of one step carries the pointer across one gun wherever the camera stands.
     /// </summary>
-    public float SwipeDepth => defaultOffset.Z;
+    public float SwipeDepth => cam is null ? defaultOffset.Z : Vector3.Dot(defaultOffset, cam.transform.forward);
 
     /// <summary>Where the row rests while the shop is closed.</summary>
     public Vector3 RestPosition => firstCamPosition;

@@ -1,18 +1,32 @@
+using System.Collections.Generic;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Data;
 
 namespace Wingshot.Game.Shop;
 
 /// <summary>
-/// The shop's screen layer: shown while the carousel is open, and a large action button (or the
-/// Enter key) that presses the focused card's own button, since the cards stand in the 3D scene.
+/// The shop's screen layer: shown while the carousel is open, in place of the menu parts it hides,
+/// and a large action button (or the Enter key) that presses the focused card's own button, since
+/// the cards stand in the 3D scene.
 /// </summary>
 public sealed class ShopScreen : Behaviour
 {
     public ItemsHolder3D? carousel;
     public GameObject? overlay;
     public Button? actionButton;
+
+    /// <summary>Menu parts put away while the shop is open; each comes back as it was when the shop opened.</summary>
+    public List<GameObject> hiddenWhileOpen = new();
+
+    /// <summary>The action button's caption, which names what a press does to the focused gun.</summary>
+    public Text? actionLabel;
+    public string buyText = "BUY";
+    public string equipText = "EQUIP";
+    public string equippedText = "EQUIPPED";
+
+    private readonly List<GameObject> putAway = new();
 
     protected override void Start() => actionButton?.onClick.AddListener(PressFocusedCard);
 
@@ -22,11 +36,38 @@ public sealed class ShopScreen : Behaviour
         if (overlay!.activeSelf != open)
         {
             overlay.SetActive(open);
+            ShowMenuParts(!open);
         }
 
-        if (open && Input.GetKeyDown(Key.Enter))
+        if (!open)
+        {
+            return;
+        }
+
+        if (Input.GetKeyDown(Key.Enter))
         {
             PressFocusedCard();
+        }
+
+        ShowAction();
+    }
+
+    // Reads the stores without the owned-flag write of the item's own check, so a frame costs no store change.
+    private void ShowAction()
+    {
+        if (actionLabel is null || carousel!.index < 0 || carousel.index >= carousel.items.Count)
+        {
+            return;
+        }
+
+        var id = carousel.items[carousel.index].itemID;
+        var context = GameContext.For(world);
+        var caption = context.Read(PrefKeys.SelectedItem) == id
+            ? equippedText
+            : context.Read(PrefKeys.GunOwned(id)) == 0 ? buyText : equipText;
+        if (!ReferenceEquals(actionLabel.text, caption))
+        {
+            actionLabel.text = caption;
         }
     }
 
@@ -37,6 +78,29 @@ public sealed class ShopScreen : Behaviour
         if (carousel.index >= 0 && carousel.index < items.Count && items[carousel.index].Card is { } card && card.actionButtons.Count > 0)
         {
             card.actionButtons[0].onClick.Invoke();
+        }
+    }
+
+    private void ShowMenuParts(bool show)
+    {
+        if (show)
+        {
+            foreach (var part in putAway)
+            {
+                part.SetActive(true);
+            }
+
+            putAway.Clear();
+            return;
+        }
+
+        foreach (var part in hiddenWhileOpen)
+        {
+            if (part.activeSelf)
+            {
+                part.SetActive(false);
+                putAway.Add(part);
+            }
         }
     }
 }

@@ -28,9 +28,10 @@ internal static class ItemCardTemplate
         ("Accuracy", "الدقة", 100f),
     ];
 
-    public static Template Create(IReadOnlyList<GunData> guns, bool arabic) => new("Item Card", () => Build(guns, arabic));
+    /// <summary>Cards turned by <paramref name="facing"/>, the rotation of the camera that looks at them, so they face it squarely.</summary>
+    public static Template Create(IReadOnlyList<GunData> guns, bool arabic, Quaternion facing) => new("Item Card", () => Build(guns, arabic, facing));
 
-    private static GameObject Build(IReadOnlyList<GunData> guns, bool arabic)
+    private static GameObject Build(IReadOnlyList<GunData> guns, bool arabic, Quaternion facing)
     {
         var root = new GameObject("Item Card");
 
@@ -40,10 +41,12 @@ internal static class ItemCardTemplate
 
         var canvasObject = GameObject.CreateUI("Card Canvas");
         canvasObject.transform.SetParent(root.transform, false);
-        canvasObject.transform.localPosition = new Vector3(0f, -0.55f, -0.3f);
+        // Below the gun and in front of the stand's edge, so the stand never cuts into the card.
+        canvasObject.transform.localPosition = facing.Rotate(new Vector3(0f, -0.62f, -0.95f));
+        canvasObject.transform.localRotation = facing;
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
-        canvas.worldUnitsPerPixel = 0.0085f;
+        canvas.worldUnitsPerPixel = 0.0065f;
         var panel = (RectTransform)canvasObject.transform;
         panel.pivot = new Vector2(0.5f, 0f);
         panel.sizeDelta = new Vector2(300f, 196f);

@@ -22,7 +22,7 @@ public class CarouselTests
     });
 
     private static Vector3 OpenTarget(MenuRig rig) =>
-        rig.World.MainCamera()!.transform.position + MenuSceneBuilder.ShopCameraOffset - new Vector3(rig.Carousel.LayoutStep * rig.Carousel.index, 0f, 0f);
+        rig.World.MainCamera()!.transform.position + rig.Carousel.defaultOffset - new Vector3(rig.Carousel.LayoutStep * rig.Carousel.index, 0f, 0f);
 
     [Fact]
     public void AFreshInstallOpensOnGunZeroAndMarksItOwned()
@@ -53,7 +53,7 @@ public class CarouselTests
             carousel.itemsHolder = row.transform;
             carousel.initialItemSize = 3f;
             carousel.spacesBetweenItems = 0.5f;
-            var card = ItemCardTemplate.Create(rig.Context.Data.Guns, arabic: false);
+            var card = ItemCardTemplate.Create(rig.Context.Data.Guns, arabic: false, Quaternion.Identity);
             foreach (var id in new[] { 2, 0, 1 })
             {
                 var model = new GameObject("Gun " + id);
