@@ -53,7 +53,8 @@ internal static class ShaderSource
             vec3 lit = albedo.rgb * (ambientColor + sunColor * diffuse);
             vec3 color = mix(lit, albedo.rgb, unlit) + emission.rgb * emission.a;
             float fog = clamp((distance(worldPosition, cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, fog), albedo.a);
+            // Unlit surfaces (the camera feed, flashes) are not in the scene's air: no fog on them.
+            finalColor = vec4(mix(color, fogColor, fog * (1.0 - unlit)), albedo.a);
         }
         """;
 

@@ -20,7 +20,7 @@ public sealed class Material
     /// <summary>Drawn after opaque meshes, back to front, blended by alpha.</summary>
     public bool transparent { get; set; }
 
-    /// <summary>Unlit materials ignore the sun and ambient (sky domes, effects, flashes).</summary>
+    /// <summary>Unlit materials ignore the sun, ambient and fog (the camera feed, effects, flashes).</summary>
     public bool unlit { get; set; }
 
     /// <summary>Colour added on top of the lit colour (the white flash of a hit).</summary>

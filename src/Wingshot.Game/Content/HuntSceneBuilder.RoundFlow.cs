@@ -27,6 +27,7 @@ internal sealed partial class HuntSceneBuilder
         BuildWinButtons(controller);
 
         ARCam = new GameObject("ARCam");
+        ARCam.transform.SetParent(MainCamera.transform, false);
         ARCam.SetActive(false);
         CameraModeBuilder.Build(ARCam);
         controller.ARCam = ARCam;

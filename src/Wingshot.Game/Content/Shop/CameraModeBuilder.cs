@@ -9,12 +9,16 @@ using Wingshot.Game.Weapons;
 namespace Wingshot.Game.Content.Shop;
 
 /// <summary>
-/// Camera mode's objects for a hunt: a large surface far behind the birds that shows the camera
-/// feed, and the no-camera notice over it. Built inactive; the menu controller switches it.
+/// Camera mode's objects for a hunt: a large surface behind the birds that shows the camera feed,
+/// and the no-camera notice over it. They hang under the player's camera, so the picture fills the
+/// view wherever the player aims. Built inactive; the menu controller switches it.
 /// </summary>
 internal static class CameraModeBuilder
 {
-    public const float Distance = 180f;
+    public const float Distance = 150f;
+
+    // Taller than a 60° view at that distance, and wide enough for a 21:9 window.
+    private static readonly Vector2 surfaceSize = new(520f, 210f);
 
     /// <summary>Builds the camera-mode object under <paramref name="parent"/> (the hunt's camera-mode placeholder).</summary>
     public static WebCam Build(GameObject parent)
@@ -25,15 +29,15 @@ internal static class CameraModeBuilder
 
         var plane = new GameObject("Camera Feed Surface");
         plane.transform.SetParent(parent.transform, false);
-        plane.transform.localPosition = new Vector3(0f, 20f, Distance);
-        plane.transform.localScale = new Vector3(320f, 180f, 1f);
+        plane.transform.localPosition = new Vector3(0f, 0f, Distance);
+        plane.transform.localScale = new Vector3(surfaceSize.X, surfaceSize.Y, 1f);
         var surface = plane.AddComponent<MeshRenderer>();
         surface.mesh = Quad();
         surface.material = new Material(Color.White, "Camera Feed") { unlit = true };
 
         var notice = GameObject.CreateUI("No Camera Notice");
         notice.transform.SetParent(parent.transform, false);
-        notice.transform.localPosition = new Vector3(0f, -10f, Distance - 1f);
+        notice.transform.localPosition = new Vector3(0f, -20f, Distance - 1f);
         var canvas = notice.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.worldUnitsPerPixel = 0.12f;
