@@ -17,8 +17,8 @@ internal static class CameraModeBuilder
 {
     public const float Distance = 150f;
 
-    // Taller than a 60° view at that distance, and wide enough for a 21:9 window.
-    private static readonly Vector2 surfaceSize = new(520f, 210f);
+    /// <summary>The surface's scale: taller than a 60° view at <see cref="Distance"/>, wide enough for a 21:9 window.</summary>
+    public static readonly Vector3 SurfaceScale = new(520f, 210f, 1f);
 
     /// <summary>Builds the camera-mode object under <paramref name="parent"/> (the hunt's camera-mode placeholder).</summary>
     public static WebCam Build(GameObject parent)
@@ -30,7 +30,7 @@ internal static class CameraModeBuilder
         var plane = new GameObject("Camera Feed Surface");
         plane.transform.SetParent(parent.transform, false);
         plane.transform.localPosition = new Vector3(0f, 0f, Distance);
-        plane.transform.localScale = new Vector3(surfaceSize.X, surfaceSize.Y, 1f);
+        plane.transform.localScale = SurfaceScale;
         var surface = plane.AddComponent<MeshRenderer>();
         surface.mesh = Quad();
         surface.material = new Material(Color.White, "Camera Feed") { unlit = true };

@@ -70,7 +70,7 @@ public class CameraFeedTests
         Assert.NotSame(shared, surface.material);
         Assert.Null(shared!.texture);
         Assert.Contains(first.texture.pixels, value => value != 0);
-        Assert.Equal(new System.Numerics.Vector3(320f, 180f, 1f), webCam.webCameraPlane!.transform.localScale);
+        Assert.Equal(CameraModeBuilder.SurfaceScale, webCam.webCameraPlane!.transform.localScale);
         Assert.False(webCam.noCameraNotice!.gameObject.activeSelf);
 
         var firstProcess = first.Process!.Id;
