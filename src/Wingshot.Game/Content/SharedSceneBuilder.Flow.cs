@@ -11,12 +11,13 @@ internal sealed partial class SharedSceneBuilder
     partial void BuildShared()
     {
         var canvas = FlowUi.Canvas("Popup Canvas", 500);
-        var (root, card) = FlowUi.Dialog("Popup", canvas, new Vector2(640f, 320f));
+        // Wide enough for the longest message on one line: labels do not wrap.
+        var (root, card) = FlowUi.Dialog("Popup", canvas, new Vector2(980f, 300f));
         // The popup's card animates in and out; its full-screen backdrop must not dim the game meanwhile.
         var backdrop = root.GetComponent<Engine.UI.Image>()!;
         backdrop.raycastTarget = false;
         backdrop.color = Engine.Mathematics.Color.Clear;
-        var message = FlowUi.Label("Message", card, string.Empty, FlowUi.LabelSize, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(560f, 140f));
+        var message = FlowUi.Label("Message", card, string.Empty, FlowUi.SmallSize, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(920f, 140f));
         var popup = card.AddComponent<PopupHandler>();
         popup.messageText = message.gameObject.AddComponent<UITextFixer>();
         popup.Confirm = FlowUi.Button("Confirm", card, Context.IsArabic ? Engine.Text.ArabicShaper.Shape("نعم") : "Yes", new Vector2(0.5f, 1f), new Vector2(-130f, -32f), new Vector2(220f, 72f), FlowUi.Primary);
