@@ -58,10 +58,7 @@ internal sealed partial class MenuSceneBuilder
         controller.LeaderboardButton = leaderboard.gameObject;
 
         var (packs, card) = FlowUi.Dialog("Packs Panel", canvas, new Vector2(1080f, 440f));
-        // The backdrop stays but lets presses through; the hidden card is scaled to nothing.
-        var backdrop = packs.GetComponent<Image>()!;
-        backdrop.raycastTarget = false;
-        backdrop.color = Engine.Mathematics.Color.Clear;
+        FlowUi.DimWithCard(packs, card);
         var animator = PanelAnimation.Add(card, startShown: false);
         animator.controller!.AddState("Show Packs", animator.controller.FindState("Show")!.clip);
         animator.controller.AddState("Hide Packs", animator.controller.FindState("Hide")!.clip);

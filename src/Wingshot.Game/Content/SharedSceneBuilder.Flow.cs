@@ -13,10 +13,7 @@ internal sealed partial class SharedSceneBuilder
         var canvas = FlowUi.Canvas("Popup Canvas", 500);
         // Wide enough for the longest message on one line: labels do not wrap.
         var (root, card) = FlowUi.Dialog("Popup", canvas, new Vector2(980f, 300f));
-        // The popup's card animates in and out; its full-screen backdrop must not dim the game meanwhile.
-        var backdrop = root.GetComponent<Engine.UI.Image>()!;
-        backdrop.raycastTarget = false;
-        backdrop.color = Engine.Mathematics.Color.Clear;
+        FlowUi.DimWithCard(root, card);
         var message = FlowUi.Label("Message", card, string.Empty, FlowUi.SmallSize, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(920f, 140f));
         var popup = card.AddComponent<PopupHandler>();
         popup.messageText = message.gameObject.AddComponent<UITextFixer>();

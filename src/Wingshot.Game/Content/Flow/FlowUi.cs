@@ -84,6 +84,14 @@ internal static class FlowUi
         return (root, card);
     }
 
+    /// <summary>Makes a dialog's backdrop follow its card's show and hide animation.</summary>
+    public static void DimWithCard(GameObject root, GameObject card)
+    {
+        var dim = root.AddComponent<DimWithCard>();
+        dim.card = card.transform;
+        dim.backdrop = root.GetComponent<Image>()!;
+    }
+
     public static Text Label(string name, GameObject parent, string text, int size, Vector2 anchor, Vector2 position, Vector2 area, bool bold = false)
     {
         var go = Rect(name, parent, anchor, position, area);

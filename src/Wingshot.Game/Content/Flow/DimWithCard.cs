@@ -1,0 +1,22 @@
+using Wingshot.Engine.Core;
+using Wingshot.Engine.UI;
+
+namespace Wingshot.Game.Content.Flow;
+
+/// <summary>
+/// The full-screen backdrop of a panel whose object stays active while its card scales in and out:
+/// it dims the screen, and catches the pointer, only as far as the card is shown.
+/// </summary>
+internal sealed class DimWithCard : Behaviour
+{
+    public Transform card { get; set; } = null!;
+
+    public Image backdrop { get; set; } = null!;
+
+    protected override void LateUpdate()
+    {
+        var shown = Engine.Mathematics.Mathf.Clamp01(card.localScale.X);
+        backdrop.color = FlowUi.Dim.WithAlpha(FlowUi.Dim.a * shown);
+        backdrop.raycastTarget = shown > 0.5f;
+    }
+}
