@@ -24,6 +24,9 @@ internal sealed partial class HuntSceneBuilder
     /// <summary>The screen-space canvas every HUD element of the hunt lives under.</summary>
     public Canvas HudCanvas { get; private set; } = null!;
 
+    /// <summary>Above the round flow's controls (pause, camera mode) and the gun's.</summary>
+    private const int WinPanelSortingOrder = 60;
+
     /// <summary>The floating points text the gun hands to every bird it hits.</summary>
     public PointsDisplayHandler ScorePoint { get; private set; } = null!;
 
@@ -64,7 +67,11 @@ internal sealed partial class HuntSceneBuilder
         BuildWaveCard(root);
         BuildWallet(root);
         BuildBanner(root);
-        BuildWinPanel(root);
+
+        // The win panel covers the whole HUD, the gun's and the round's controls included.
+        var panels = GameObject.CreateUI("Win Panel Canvas");
+        panels.AddComponent<Canvas>().sortingOrder = WinPanelSortingOrder;
+        BuildWinPanel(panels.transform);
         BuildScorePoint(root);
     }
 
