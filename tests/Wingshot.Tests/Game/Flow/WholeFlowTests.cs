@@ -65,7 +65,7 @@ public sealed class WholeFlowTests
         Assert.False(lose.activeSelf);
         AssertRoundRunsOn();
 
-        var win = FindObject("HUD")!.transform.Find("Win Panel")!.gameObject;
+        var win = FindObject("Win Panel Canvas")!.transform.Find("Win Panel")!.gameObject;
         Assert.True(game.StepUntil(() => spawner.killedBirdsCount == target - 1 && KillOne() && spawner.killedBirdsCount == 0, 5 * Frames));
         Assert.True(game.StepUntil(() => win.activeSelf, (int)((BirdsGenerator.BannerSeconds + 0.5f) * Frames)));
         Assert.Equal(2, game.Context.Read(PrefKeys.LevelCount));
