@@ -4,6 +4,7 @@ using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Text;
+using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
@@ -61,6 +62,11 @@ internal sealed partial class HuntSceneBuilder
             var stock = label.gameObject.AddComponent<BulletBasedGameplay>();
             stock.bullets = label;
             stock.bg = Spawner;
+
+            // A bare number reads as a score: the bullet beside it says what is counted.
+            var icon = FlowUi.Rect("Bullet Stock Icon", canvas, new Vector2(0.5f, 0f), new Vector2(-62f, 24f), new Vector2(64f, 64f)).AddComponent<Image>();
+            icon.sprite = Guns.GunPictures.FireIcon();
+            icon.raycastTarget = false;
         }
     }
 
