@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
 
 namespace Wingshot.Game.Content.Flow;
@@ -17,6 +18,7 @@ internal sealed class AdPanelTimer : Behaviour
     private Action? finished;
     private Action? closed;
     private bool done;
+    private int shownSeconds = -1;
 
     public void Configure(float seconds, Text countdownLabel, GameObject close, Action? onFinished, Action onClosed)
     {
@@ -66,11 +68,32 @@ internal sealed class AdPanelTimer : Behaviour
         }
     }
 
+    /// <summary>Writes the count only when the whole second changes, so a running panel allocates nothing.</summary>
     private void Show()
     {
         var seconds = (int)MathF.Ceiling(Math.Max(remaining, 0f));
-        countdown!.text = finished is null
-            ? (seconds > 0 ? "Close in " + seconds.ToString(CultureInfo.InvariantCulture) : string.Empty)
-            : "Reward in " + seconds.ToString(CultureInfo.InvariantCulture);
+        if (seconds == shownSeconds)
+        {
+            return;
+        }
+
+        shownSeconds = seconds;
+        var count = seconds.ToString(CultureInfo.InvariantCulture);
+        var arabic = GameContext.For(world).IsArabic;
+        string text;
+        if (finished is not null)
+        {
+            text = arabic ? ArabicShaper.Shape("المكافأة بعد " + count) : "Reward in " + count;
+        }
+        else if (seconds > 0)
+        {
+            text = arabic ? ArabicShaper.Shape("الإغلاق بعد " + count) : "Close in " + count;
+        }
+        else
+        {
+            text = string.Empty;
+        }
+
+        countdown!.text = text;
     }
 }

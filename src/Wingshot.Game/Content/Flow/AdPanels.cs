@@ -35,7 +35,7 @@ public static class AdPanels
         var canvas = FlowUi.Canvas(name, AdSortingOrder);
         var backdrop = FlowUi.Fill("Backdrop", canvas);
         backdrop.AddComponent<Engine.UI.Image>().color = new Color(0.05f, 0.06f, 0.08f, 1f);
-        FlowUi.Label("Title", canvas, "Advertisement", FlowUi.TitleSize, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(900f, 80f), bold: true);
+        FlowUi.Label("Title", canvas, GameContext.For(world).IsArabic ? Engine.Text.ArabicShaper.Shape("إعلان") : "Advertisement", FlowUi.TitleSize, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(900f, 80f), bold: true);
         FlowUi.Label("Unit", canvas, adUnitId, FlowUi.SmallSize, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(900f, 40f));
         var countdown = FlowUi.Label("Countdown", canvas, string.Empty, FlowUi.LabelSize, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(900f, 50f));
 
