@@ -5,6 +5,7 @@ using Wingshot.Engine.Rendering;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Guns;
+using Wingshot.Game.Content.Meshes;
 using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shop;
@@ -74,12 +75,12 @@ internal sealed partial class MenuSceneBuilder
     {
         var length = (count - 1) * (ShopItemWidth + ShopItemGap) + ShopItemWidth;
         var centre = new Vector3((length - ShopItemWidth) * 0.5f, -0.95f, 0f);
-        var builder = new ShopMeshBuilder()
+        var builder = new FlatMeshBuilder()
             .Box(centre, new Vector3(length, 0.25f, 1.6f), Color.FromHex("#3B3430"))
             .Box(centre + new Vector3(0f, 0.15f, 0f), new Vector3(length - 0.2f, 0.06f, 1.4f), Color.FromHex("#5A4E45"));
         for (var i = 0; i < count; i++)
         {
-            builder.PrismX(new Vector3(i * (ShopItemWidth + ShopItemGap), -0.72f, 0f), 0.9f, 0.12f, 6, Color.FromHex("#6E6259"));
+            builder.Box(new Vector3(i * (ShopItemWidth + ShopItemGap), -0.72f, 0f), new Vector3(0.9f, 0.2f, 0.2f), Color.FromHex("#6E6259"), Rotation.Euler(45f, 0f, 0f));
         }
 
         var stand = new GameObject("Shop Stand");
@@ -92,7 +93,7 @@ internal sealed partial class MenuSceneBuilder
         var strip = new GameObject("Shop Stand Light");
         strip.transform.SetParent(row, false);
         var glow = strip.AddComponent<MeshRenderer>();
-        glow.mesh = new ShopMeshBuilder().Box(centre + new Vector3(0f, 0.02f, -0.81f), new Vector3(length, 0.04f, 0.02f), ShopUi.Gold).Build("Shop Stand Light");
+        glow.mesh = new FlatMeshBuilder().Box(centre + new Vector3(0f, 0.02f, -0.81f), new Vector3(length, 0.04f, 0.02f), ShopUi.Gold).Build("Shop Stand Light");
         glow.material = new Material(Color.White, "Shop Stand Light") { unlit = true, emission = ShopUi.Gold.WithAlpha(0.6f) };
     }
 
