@@ -1,0 +1,26 @@
+using Wingshot.Game.Content;
+using Wingshot.Game.Weapons;
+using Wingshot.Tests.Game.Fixtures;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Flow;
+
+/// <summary>A whole hunt as shipped (birds, gun and its HUD, the round limit, the shared scene) runs its frames without allocating.</summary>
+[Collection("Game")]
+public sealed class HuntFrameAllocationTests
+{
+    [Theory]
+    [InlineData(BuildIndex.LakeHunt)]
+    [InlineData(BuildIndex.MarshHunt)]
+    public void ARunningHuntAllocatesNothingPerFrameOnceWarm(int scene)
+    {
+        var game = new TestGame();
+        game.Load(scene);
+        game.StepSeconds(6f);
+        Assert.NotNull(game.World.FindObjectOfType<GunSystem>());
+
+        var bytes = SteadyAllocation.Bytes(() => game.Step(120));
+
+        Assert.Equal(0, bytes);
+    }
+}
