@@ -23,11 +23,7 @@ internal sealed unsafe class SkyPass : IDisposable
 
     public SkyPass()
     {
-        shader = Raylib.LoadShaderFromMemory(ShaderSource.SkyVertex, ShaderSource.SkyFragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The sky shader did not compile; see the log above.");
-        }
+        shader = ShaderCompiler.Compile(ShaderSource.SkyVertex, ShaderSource.SkyFragment, "sky");
 
         screenSize = Raylib.GetShaderLocation(shader, "screenSize");
         cameraRight = Raylib.GetShaderLocation(shader, "cameraRight");
