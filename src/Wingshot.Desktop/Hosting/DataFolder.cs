@@ -49,7 +49,10 @@ internal static class DataFolder
     /// <summary>Resolves the folder for this process and creates it; throws <see cref="StartupRefusal"/> when that is impossible.</summary>
     public static string Prepare(string? overridePath)
     {
-        var folder = Resolve(overridePath, Current, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        // The runtime answers an empty profile folder for a relative HOME; the variable itself makes the clearer message.
+        var profile = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var home = string.IsNullOrEmpty(profile) ? Environment.GetEnvironmentVariable("HOME") : profile;
+        var folder = Resolve(overridePath, Current, Environment.GetEnvironmentVariable, home);
         if (File.Exists(folder))
         {
             throw new StartupRefusal($"The data folder {folder} is a file: choose a folder with --data-dir.");

@@ -45,6 +45,12 @@ internal static class InputScript
                 throw Error(fileName, number, $"a script has at most {MaxLines} lines");
             }
 
+            if (next == '\r')
+            {
+                // Line ends written on Windows: the return is not part of the line nor of its length.
+                continue;
+            }
+
             if (next == '\n')
             {
                 yield return line.ToString();
