@@ -50,7 +50,11 @@ internal static class OptionParser
         script.Validators.Add(result =>
         {
             var path = result.GetValueOrDefault<string?>();
-            if (path is not null && !File.Exists(path))
+            if (path is not null && Directory.Exists(path))
+            {
+                result.AddError($"--script: \"{path}\" is a folder, not a file.");
+            }
+            else if (path is not null && !File.Exists(path))
             {
                 result.AddError($"--script: the file \"{path}\" does not exist.");
             }

@@ -59,6 +59,7 @@ public class OptionParserTests
     [InlineData("--select-gun -2", "--select-gun must be at least 0")]
     [InlineData("--screenshot shot.jpg", ".png")]
     [InlineData("--script /no/such/file.txt", "does not exist")]
+    [InlineData("--script .", "is a folder, not a file")]
     [InlineData("--windowed 800x600 --fullscreen", "cannot be used together")]
     [InlineData("--bench --frames 10", "--bench runs its own scene")]
     [InlineData("--step 0", "--step must be above 0")]
