@@ -47,6 +47,9 @@ public class StartupTests
             case "preferences are a folder":
                 Directory.CreateDirectory(folder.File(DesktopHost.PreferencesFileName));
                 break;
+            case "home is relative" when OperatingSystem.IsWindows():
+                // The profile folder there comes from the system, not from HOME.
+                return;
             case "home is relative":
                 args.RemoveRange(0, 2);
                 environment["HOME"] = "relative-home";
