@@ -25,7 +25,7 @@ internal sealed partial class DesktopHost
 
     public const string PreferencesFileName = "preferences.json";
 
-    public const string LogFileName = SessionLog.FileName;
+    public const string LogFileName = RunLog.FileName;
 
     private readonly DesktopOptions options;
     private readonly DesktopSettings settings;
@@ -45,14 +45,14 @@ internal sealed partial class DesktopHost
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Runs the game; <paramref name="commandLine"/> is what the session line of the log records.</summary>
+    /// <summary>Runs the game; <paramref name="commandLine"/> is what the first line of the log records.</summary>
     public static int Run(DesktopOptions options, IReadOnlyList<string> commandLine)
     {
         string dataFolder;
         try
         {
             dataFolder = DataFolder.Prepare(options.DataDirectory);
-            SessionLog.Open(dataFolder, options, commandLine);
+            RunLog.Open(dataFolder, options, commandLine);
         }
         catch (StartupRefusal refusal)
         {

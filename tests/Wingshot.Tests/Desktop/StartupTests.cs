@@ -39,7 +39,7 @@ public class StartupTests
                 args[1] = folder.File("plain");
                 break;
             case "log is a folder":
-                Directory.CreateDirectory(folder.File(SessionLog.FileName));
+                Directory.CreateDirectory(folder.File(RunLog.FileName));
                 break;
             case "desktop settings are a folder":
                 Directory.CreateDirectory(folder.File(DesktopSettings.FileName));
@@ -93,15 +93,15 @@ public class StartupTests
     }
 
     [Fact]
-    public void EachRunStartsAFreshStampedLogWithASessionLineAndKeepsThePreviousOne()
+    public void EachRunStartsAFreshStampedLogNamingTheRunAndKeepsThePreviousOne()
     {
         using var folder = new TempFolder();
 
         DesktopProcess.Run(timeout, "--data-dir", folder.Path, "--scene", "77", "--seed", "1");
         DesktopProcess.Run(timeout, "--data-dir", folder.Path, "--scene", "77", "--seed", "2");
 
-        var current = File.ReadAllLines(folder.File(SessionLog.FileName));
-        var previous = File.ReadAllLines(folder.File(SessionLog.PreviousFileName));
+        var current = File.ReadAllLines(folder.File(RunLog.FileName));
+        var previous = File.ReadAllLines(folder.File(RunLog.PreviousFileName));
         Assert.Contains("--seed 1", previous[0]);
         Assert.Contains("--seed 2", current[0]);
         Assert.DoesNotContain(current, line => line.Contains("--seed 1", StringComparison.Ordinal));

@@ -12,7 +12,7 @@ namespace Wingshot.Desktop.Hosting;
 /// The log of one run: the previous run's log is kept beside it as <see cref="PreviousFileName"/>,
 /// the current one starts empty, and its first line says what ran, where and how.
 /// </summary>
-internal static class SessionLog
+internal static class RunLog
 {
     public const string FileName = "wingshot.log";
 
@@ -20,7 +20,7 @@ internal static class SessionLog
 
     /// <summary>The version the build stamps on the program (with the source revision when known).</summary>
     public static string Version { get; } =
-        typeof(SessionLog).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+        typeof(RunLog).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     /// <summary>Opens the log in <paramref name="dataFolder"/>; throws <see cref="StartupRefusal"/> when it cannot be written.</summary>
     public static void Open(string dataFolder, DesktopOptions options, IReadOnlyList<string> commandLine)
@@ -37,7 +37,7 @@ internal static class SessionLog
             throw new StartupRefusal($"The log {path} cannot be written: {error.Message}", error);
         }
 
-        Log.Record(SessionLine(options, commandLine));
+        Log.Record(FirstLine(options, commandLine));
         if (kept is not null)
         {
             Log.Record(kept);
@@ -45,7 +45,7 @@ internal static class SessionLog
     }
 
     /// <summary>The first line of a run's log.</summary>
-    public static string SessionLine(DesktopOptions options, IReadOnlyList<string> commandLine)
+    private static string FirstLine(DesktopOptions options, IReadOnlyList<string> commandLine)
     {
         var window = options.Fullscreen ? "fullscreen" : $"window {options.Width}x{options.Height}";
         var arguments = commandLine.Count == 0 ? "none" : string.Join(' ', commandLine);
