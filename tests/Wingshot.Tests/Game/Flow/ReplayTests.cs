@@ -35,7 +35,7 @@ public sealed class ReplayTests
         // The level was won, and the ads loaded on the offline network's timer showed at its end.
         Assert.Contains(first.Log, line => line.EndsWith("HandleRewardBasedVideoLoaded event received", StringComparison.Ordinal));
         Assert.Contains(first.Log, line => line.EndsWith("HandleAdOpened event received", StringComparison.Ordinal));
-        Assert.DoesNotContain(PrefKeys.KilledBirds.Name + "=0", first.Stored);
+        Assert.Contains(PrefKeys.LevelCount.Name + "=2", first.Stored);
     }
 
     /// <summary>Boots, hunts for a minute, goes back to the menu; every log line is stamped with its frame.</summary>
