@@ -25,6 +25,7 @@ public sealed partial class GameContext
         SecurePrefs = securePrefs;
         DataFolder = dataFolder;
         contexts.AddOrUpdate(world, this);
+        CreateSettings(world);
 
         // A crash loses at most the frame in progress.
         world.FrameEnded += prefs.Save;
@@ -35,6 +36,9 @@ public sealed partial class GameContext
         contexts.TryGetValue(world, out var context)
             ? context
             : throw new InvalidOperationException("This world has no game context.");
+
+    /// <summary>The context of a world, or none for a world that does not run the game.</summary>
+    public static GameContext? TryFor(World world) => contexts.TryGetValue(world, out var context) ? context : null;
 
     /// <summary>The context of the world whose frame is running.</summary>
     public static GameContext Current => For(World.Current ?? throw new InvalidOperationException("No world is current."));

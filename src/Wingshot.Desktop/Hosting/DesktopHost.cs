@@ -101,7 +101,7 @@ internal sealed partial class DesktopHost
         {
             try
             {
-                script = new ScriptPlayer(InputScript.Load(scriptPath), settings.MouseSensitivity);
+                script = new ScriptPlayer(InputScript.Load(scriptPath));
             }
             catch (FormatException error)
             {
@@ -160,7 +160,7 @@ internal sealed partial class DesktopHost
         {
             world.FrameEnded += SaveChangedPreferences;
             world.Scenes.LoadNow(options.Scene);
-            Loop(renderer, player, new DeviceInput(settings.MouseSensitivity));
+            Loop(renderer, player, new DeviceInput());
             return ExitCodes.Success;
         }
         finally

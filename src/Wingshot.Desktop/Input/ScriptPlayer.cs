@@ -8,18 +8,13 @@ namespace Wingshot.Desktop.Input;
 internal sealed class ScriptPlayer
 {
     private readonly IReadOnlyList<ScriptEvent> events;
-    private readonly float sensitivity;
     private readonly List<Key> keysToRelease = new();
     private int next;
     private bool releasePointer;
     private Vector2 pointer;
     private bool pointerHeld;
 
-    public ScriptPlayer(IReadOnlyList<ScriptEvent> events, float sensitivity)
-    {
-        this.events = events;
-        this.sensitivity = sensitivity;
-    }
+    public ScriptPlayer(IReadOnlyList<ScriptEvent> events) => this.events = events;
 
     /// <summary>Applies the events of <paramref name="frame"/> (1 for the first) and the releases owed from the frame before.</summary>
     public void Apply(int frame, InputState input)
@@ -66,7 +61,7 @@ internal sealed class ScriptPlayer
                     keysToRelease.Add(e.Key);
                     break;
                 case ScriptAction.Mouse:
-                    var (x, y) = MouseAxes.FromPixels(e.Value, sensitivity);
+                    var (x, y) = MouseAxes.FromPixels(e.Value);
                     input.mouseX += x;
                     input.mouseY += y;
                     break;

@@ -8,6 +8,7 @@ using Wingshot.Game.Content;
 using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
+using Wingshot.Game.Settings;
 
 namespace Wingshot.Game.Shell;
 
@@ -83,11 +84,30 @@ public sealed partial class UIGeneralMethods : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.P))
+        var context = GameContext.For(world);
+        if (context.Controls.IsDown(GameAction.Pause))
         {
             TogglePause();
         }
+        else if (IsHunt && !RoundState.IsOver() && !context.PlayerSettings.Capture.SwallowsActions && Input.GetKeyDown(Key.Escape))
+        {
+            // The desktop's back action in a hunt: pause, and again to resume; the menu is one press away on the panel.
+            TogglePause();
+        }
+        else if (IsHunt && !Input.hasFocus && Time.timeScale > 0f && !RoundState.IsOver())
+        {
+            // Away from the window the round waits; only Resume or Escape starts it again.
+            TogglePause();
+        }
+
+        if (ARCam is not null && environment is not null && context.Controls.IsDown(GameAction.CameraMode))
+        {
+            ActivateAR();
+        }
     }
+
+    /// <summary>Whether this controller runs a hunt: only hunts have the pause panel.</summary>
+    private bool IsHunt => PausePanel is not null;
 
     /// <summary>
     /// Toggles sound: the listed sources, the listener and both sound-off marks, so sound that was

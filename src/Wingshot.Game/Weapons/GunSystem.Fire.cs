@@ -22,13 +22,15 @@ public sealed partial class GunSystem
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
-        {
-            SceneManager.LoadScene(BuildIndex.Menu);
-        }
-
         if (RoundState.IsOver())
         {
+            // Nothing is left to lose once the round is decided, so Escape leaves for the menu;
+            // while it runs, Escape pauses instead (the round's controller owns that).
+            if (Input.GetKeyDown(Key.Escape))
+            {
+                SceneManager.LoadScene(BuildIndex.Menu);
+            }
+
             if (anim is not null && anim.GetBool(ReloadParameter))
             {
                 SetReloadAnimation(false);
@@ -62,10 +64,10 @@ public sealed partial class GunSystem
         }
     }
 
-    /// <summary>While the pointer is held, one shot every 1 / fireRate seconds of game time; the button gap does not apply.</summary>
+    /// <summary>While fire is held (pointer, bound key, right trigger), one shot every 1 / fireRate seconds of game time; the button gap does not apply.</summary>
     private void AutoShooting()
     {
-        if (Input.GetMouseButton(0) && Time.time >= fireRate)
+        if (controls.IsHeld(Settings.GameAction.Fire) && Time.time >= fireRate)
         {
             fireRate = Time.time + (1f / Gun.fireRate);
             gunAction();

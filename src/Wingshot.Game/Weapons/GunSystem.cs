@@ -37,6 +37,7 @@ public sealed partial class GunSystem : Behaviour
     private static readonly Action emptyReloadStep = static () => { };
 
     private float delayToNextShot;
+    private Settings.GameControls controls = null!;
     private bool reload;
 
     /// <summary>One shot. Reset to a single empty callback whenever a gun system is loaded.</summary>
@@ -117,6 +118,7 @@ public sealed partial class GunSystem : Behaviour
         birdsMask = 1 << BirdLayer;
         ground = 1 << GroundLayer;
         cam = world.MainCamera()!;
+        controls = GameContext.For(world).Controls;
 
         var gun = Gun;
         currentAmmoCount = gun.ammoCapacity;

@@ -2,19 +2,17 @@ using System;
 using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
+using Wingshot.Game.Settings;
 
 namespace Wingshot.Game.Weapons;
 
 /// <summary>
 /// Aims the camera. On a phone the device attitude sets the rotation each frame, turned into the
-/// scene's frame and offset in yaw by a calibration; on the desktop the mouse turns it. One per
-/// world: a second one destroys its own object.
+/// scene's frame and offset in yaw by a calibration; on the desktop the mouse and the gamepad's
+/// right stick turn it, at the player's sensitivities. One per world: a second one destroys its own object.
 /// </summary>
 public sealed class GyroCamera : Behaviour
 {
-    /// <summary>Degrees the camera turns per mouse axis unit.</summary>
-    public const float MouseDegreesPerUnit = 4f;
-
     /// <summary>The mouse never pitches the view further than this above or below the horizon.</summary>
     public const float PitchLimit = 85f;
 
@@ -29,6 +27,9 @@ public sealed class GyroCamera : Behaviour
     private static GyroCamera? registered;
 
     private Quaternion startRotation = Quaternion.Identity;
+    private SettingsService? settings;
+    private GameControls? controls;
+    private Vector2 lastMouse;
 
     /// <summary>The registered camera of the world whose frame runs, or none.</summary>
     public static GyroCamera? instance =>
@@ -83,6 +84,9 @@ public sealed class GyroCamera : Behaviour
 
     protected override void Start()
     {
+        // A camera in a world without the game (a bare test scene) aims at the default settings.
+        settings = GameContext.TryFor(world)?.PlayerSettings;
+        controls = GameContext.TryFor(world)?.Controls;
         EnableGyroscope(true);
         startRotation = transform.rotation;
         initialYAngle = transform.eulerAngles.Y;
@@ -99,7 +103,9 @@ public sealed class GyroCamera : Behaviour
 
         if (!Input.isMobilePlatform)
         {
-            ApplyMouseRotation(Input.GetAxisRaw("Mouse X"), Input.GetAxisRaw("Mouse Y"));
+            var aim = settings?.Current ?? PlayerSettings.Defaults;
+            var degrees = MouseDegrees(aim) + PadDegrees(aim);
+            ApplyRotation(degrees.X, aim.InvertY ? -degrees.Y : degrees.Y);
         }
         else if (Input.gyro.enabled)
         {
@@ -108,20 +114,33 @@ public sealed class GyroCamera : Behaviour
         }
     }
 
+    /// <summary>This frame's mouse turn in degrees: counts times the sensitivity, averaged with the frame before unless raw.</summary>
+    private Vector2 MouseDegrees(PlayerSettings aim)
+    {
+        var counts = new Vector2(Input.GetAxisRaw("Mouse X"), Input.GetAxisRaw("Mouse Y"));
+        var moved = aim.RawMouse ? counts : (counts + lastMouse) * 0.5f;
+        lastMouse = counts;
+        return moved * aim.MouseSensitivity;
+    }
+
+    /// <summary>This frame's right-stick turn in degrees: the curved stick times the pad sensitivity per second of game time.</summary>
+    private Vector2 PadDegrees(PlayerSettings aim) =>
+        controls is null ? Vector2.Zero : controls.PadAim() * (aim.GamepadSensitivity * Time.deltaTime);
+
     /// <summary>
     /// Yaw about the world vertical and pitch about the camera's own X axis, rebuilt from the two
     /// angles so no roll can creep in, with the pitch held short of straight up or down.
     /// </summary>
-    private void ApplyMouseRotation(float mouseX, float mouseY)
+    private void ApplyRotation(float yawDegrees, float upDegrees)
     {
-        if (mouseX == 0f && mouseY == 0f)
+        if (yawDegrees == 0f && upDegrees == 0f)
         {
             return;
         }
 
         var angles = transform.eulerAngles;
-        var pitch = Mathf.Clamp(Signed(angles.X) - (MouseDegreesPerUnit * mouseY), -PitchLimit, PitchLimit);
-        var yaw = angles.Y + (MouseDegreesPerUnit * mouseX);
+        var pitch = Mathf.Clamp(Signed(angles.X) - upDegrees, -PitchLimit, PitchLimit);
+        var yaw = angles.Y + yawDegrees;
         transform.rotation = Rotation.Euler(pitch, yaw, 0f);
     }
 

@@ -95,7 +95,7 @@ public class InputScriptTests
     [Fact]
     public void PlaysClicksAndKeysWithTheirEdgesOnTheRightFrames()
     {
-        var player = new ScriptPlayer(InputScript.Parse(["2 click 10 20", "2 key Space", "3 keydown A", "5 keyup A"], "s.txt"), sensitivity: 1f);
+        var player = new ScriptPlayer(InputScript.Parse(["2 click 10 20", "2 key Space", "3 keydown A", "5 keyup A"], "s.txt"));
         var input = new InputState();
 
         Frame(1);
@@ -126,11 +126,11 @@ public class InputScriptTests
     }
 
     [Theory]
-    [InlineData(1f, 15f, -4f, 1.5f, 0.4f)]
-    [InlineData(2f, -10f, 10f, -2f, -2f)]
-    public void MouseMovementBecomesAxesWithYUp(float sensitivity, float dx, float dy, float expectedX, float expectedY)
+    [InlineData(15f, -4f, 15f, 4f)]
+    [InlineData(-10f, 10f, -10f, -10f)]
+    public void MouseMovementBecomesCountsWithYUp(float dx, float dy, float expectedX, float expectedY)
     {
-        var player = new ScriptPlayer(InputScript.Parse([$"1 mouse {dx} {dy}"], "s.txt"), sensitivity);
+        var player = new ScriptPlayer(InputScript.Parse([$"1 mouse {dx} {dy}"], "s.txt"));
         var input = new InputState();
 
         player.Apply(1, input);
