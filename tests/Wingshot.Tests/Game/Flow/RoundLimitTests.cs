@@ -82,7 +82,7 @@ public sealed class RoundLimitTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_second_chance_adds_15_three_game_seconds_after_the_video_and_closes_the_panel(bool countdown)
+    public void A_second_chance_sets_15_seconds_or_adds_15_bullets_three_game_seconds_after_the_video_and_closes_the_panel(bool countdown)
     {
         CountDownTimer? timer = null;
         BulletBasedGameplay? stock = null;
@@ -135,7 +135,8 @@ public sealed class RoundLimitTests
         Assert.Equal(new[] { "SecondChanceCompletion" }, log.Lines);
         if (countdown)
         {
-            Assert.Equal(before + 15f, timer!.initialSeconds);
+            Assert.Equal(0f, before);
+            Assert.Equal(15f, timer!.initialSeconds);
         }
         else
         {
