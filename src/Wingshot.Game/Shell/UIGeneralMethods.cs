@@ -83,7 +83,8 @@ public sealed partial class UIGeneralMethods : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.P))
+        // Only a hunt has a pause panel; a pause anywhere else would freeze the screen with nothing to resume it.
+        if (PausePanel is not null && Input.GetKeyDown(Key.P))
         {
             TogglePause();
         }
