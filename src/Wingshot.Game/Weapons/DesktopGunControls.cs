@@ -26,7 +26,7 @@ public sealed class DesktopGunControls : Behaviour
             return;
         }
 
-        var clickedScene = Input.GetMouseButtonDown(0) && !world.UI.IsPointerOverUI && !gun.currentGunData!.isAutoGun;
+        var clickedScene = Input.GetMouseButtonDown(0) && !world.UI.PointerDownHandledByUI && !gun.currentGunData!.isAutoGun;
         if (clickedScene || Input.GetKeyDown(Key.Space))
         {
             cues?.TriggerPulled();
