@@ -108,6 +108,27 @@ public sealed class HuntShootingTests
         Assert.Equal(BuildIndex.LakeHunt, game.World.Scenes.GetActiveScene().buildIndex);
     }
 
+    // The pistol holds 8 shots; the marsh hunt's stock is set before one shot is fired.
+    [Theory]
+    [InlineData(1, "0 / 8", true)]
+    [InlineData(3, "2 / 8", false)]
+    [InlineData(20, "7 / 8", false)]
+    public void TheMagazineLabelNeverShowsMoreShotsThanTheBulletStockPaysFor(int stockBefore, string label, bool outOfBullets)
+    {
+        var game = new TestGame();
+        game.Load(BuildIndex.MarshHunt);
+        game.Step();
+        var gun = game.Find<GunSystem>();
+        var stock = game.Find<BulletBasedGameplay>();
+        stock.BulletsCount = stockBefore;
+
+        gun.SingleShoot();
+        game.Step(2);
+
+        Assert.Equal(label, gun.GetComponent<GunUIHandler>()!.ammoUI.text);
+        Assert.Equal(outOfBullets, UIGeneralMethods.instcane!.LosePanel!.activeSelf);
+    }
+
     [Fact]
     public void EveryShotgunShotInTheMarshHuntCostsOneBulletOfTheStockWhileItCastsSixRays()
     {
