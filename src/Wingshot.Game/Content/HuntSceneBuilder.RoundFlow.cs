@@ -119,8 +119,17 @@ internal sealed partial class HuntSceneBuilder
         var second = FlowUi.Button("Second Chance", card, Say("Second chance ▶", "فرصة ثانية"), new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(400f, 80f), FlowUi.Primary, controller.SecondChanceWatchVideo);
         controller.SecondChanceButton = second.gameObject;
         var scene = Variant == HuntVariant.Countdown ? BuildIndex.LakeHunt : BuildIndex.MarshHunt;
-        FlowUi.Button("Retry", card, Say("Retry", "إعادة المحاولة"), new Vector2(0.5f, 0f), new Vector2(0f, 232f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(scene));
-        FlowUi.Button("Menu", card, Say("Menu", "القائمة"), new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
+        var retry = FlowUi.Button("Retry", card, Say("Retry", "إعادة المحاولة"), new Vector2(0.5f, 0f), new Vector2(0f, 232f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(scene));
+        var menu = FlowUi.Button("Menu", card, Say("Menu", "القائمة"), new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
+
+        // The second chance is offered once; when the panel comes back without it the card closes up.
+        var column = panel.AddComponent<CardColumn>();
+        column.card = (RectTransform)card.transform;
+        column.rows.AddRange([second.rectTransform, retry.rectTransform, menu.rectTransform]);
+        column.top = 128f;
+        column.gap = 24f;
+        column.bottom = 56f;
+
         PanelAnimation.Add(card, startShown: true);
         panel.SetActive(false);
         return panel;
