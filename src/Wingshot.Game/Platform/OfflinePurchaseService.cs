@@ -116,8 +116,9 @@ public sealed class OfflinePurchaseService : IPurchaseService
             return;
         }
 
-        var product = products.GetValueOrDefault(entry.productId)
+        var listed = products.GetValueOrDefault(entry.productId)
             ?? new Product(new ProductDefinition(entry.productId, entry.productId, ProductType.Consumable), false, entry.productId, string.Empty);
+        var product = listed with { transactionID = entry.transactionId };
         if (listener!.ProcessPurchase(new PurchaseEventArgs(product)) == PurchaseProcessingResult.Complete)
         {
             journal.Remove(entry);

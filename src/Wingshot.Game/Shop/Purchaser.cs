@@ -104,8 +104,20 @@ public sealed class Purchaser : Behaviour, IStoreListener
             return PurchaseProcessingResult.Pending;
         }
 
+        var transaction = args.purchasedProduct.transactionID;
+        if (transaction.Length > 0 && context.Prefs.GetString(PrefKeys.LastCreditedPurchase) == transaction)
+        {
+            // Credited just before a crash kept the store from hearing so.
+            Log.Line(Format("ProcessPurchase: already credited. Product: '{0}'", id));
+            return PurchaseProcessingResult.Complete;
+        }
+
         Log.Line(Format("ProcessPurchase: PASS. Product: '{0}'", id));
         Credit(context, pack.coins);
+        if (transaction.Length > 0)
+        {
+            context.Prefs.SetString(PrefKeys.LastCreditedPurchase, transaction);
+        }
 
         // Complete tells the store to consume the purchase, so the coins must be on disk first.
         context.SaveNow();

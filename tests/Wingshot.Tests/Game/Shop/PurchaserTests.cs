@@ -207,8 +207,12 @@ public class PurchaserTests
         Assert.Single(rig.World.FindObjectsOfType<Purchaser>());
     }
 
-    [Fact]
-    public void APurchaseCutShortByACrashIsCreditedExactlyOnceAtTheNextStart()
+    // A crash before the store's answer reached the game, or after the coins were saved but before
+    // the store heard the purchase was complete (its journal then still holds the purchase).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APurchaseCutShortByACrashIsCreditedExactlyOnceAtTheNextStart(bool coinsSavedBeforeTheCrash)
     {
         var folder = Directory.CreateTempSubdirectory("wingshot-shop-").FullName;
         try
@@ -218,9 +222,17 @@ public class PurchaserTests
             first.Host.Click(first.World.UI.FindButton(OfflinePurchaseDialog.BuyButtonName)!.ScreenCenter);
             first.Host.Step(2);
 
-            // The store has taken the payment; the game stops before its answer arrives.
+            // The store has taken the payment; its answer reaches the game on the next frame.
             Assert.Equal(120, first.Read(PrefKeys.Score));
             Assert.Equal([Pack1], ((OfflinePurchaseService)first.Context.Purchases).UnfinishedPurchases);
+            if (coinsSavedBeforeTheCrash)
+            {
+                var journal = Path.Combine(folder, PurchaseJournal.FileName);
+                var unfinished = File.ReadAllBytes(journal);
+                first.Host.Step();
+                Assert.Equal(620, first.Read(PrefKeys.Score));
+                File.WriteAllBytes(journal, unfinished);
+            }
 
             var second = MenuRig.Menu(dataFolder: folder);
             Assert.Equal(620, second.Read(PrefKeys.Score));
