@@ -1,6 +1,8 @@
 using System.Linq;
+using Wingshot.Engine.Input;
 using Wingshot.Game.Content;
 using Wingshot.Game.Data;
+using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
 using Wingshot.Game.Weapons;
 using Wingshot.Tests.Game.Fixtures;
@@ -70,5 +72,37 @@ public sealed class HuntButtonTests
         Assert.Equal(0f, game.World.Time.timeScale);
         Assert.True(controller.PausePanel!.activeSelf);
         Assert.False(controller.ARCam!.activeSelf);
+    }
+
+    [Fact]
+    public void UnderThePausePanelTheGunKeysDoNothing()
+    {
+        var game = Hunt(automatic: false);
+        var gun = game.Find<GunSystem>();
+        gun.SingleShoot();
+        game.Step();
+        UIGeneralMethods.instcane!.TogglePause();
+        game.Step();
+
+        game.Host.PressKey(Key.R);
+        game.Step(2);
+
+        Assert.False(gun.IsReloading);
+    }
+
+    [Fact]
+    public void OverTheLosePanelThePKeyDoesNotPause()
+    {
+        var game = Hunt(automatic: false);
+        var controller = UIGeneralMethods.instcane!;
+        CountDownTimer.Instance!.initialSeconds = 0.5f;
+        game.Step(2);
+        Assert.True(controller.LosePanel!.activeSelf);
+
+        game.Host.PressKey(Key.P);
+        game.Step(2);
+
+        Assert.Equal(1f, game.World.Time.timeScale);
+        Assert.False(controller.PausePanel!.activeSelf);
     }
 }
