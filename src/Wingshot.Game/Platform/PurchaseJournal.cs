@@ -20,6 +20,7 @@ internal sealed class PurchaseJournal
 
     private readonly string? path;
     private readonly List<JournalEntry> entries;
+    private bool writeFailureLogged;
 
     public PurchaseJournal(string? path)
     {
@@ -74,14 +75,26 @@ internal sealed class PurchaseJournal
         }
 
         var temporary = path + ".tmp";
-        File.Delete(temporary);
-        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+        try
         {
-            JsonSerializer.Serialize(stream, entries, JournalJson.Default.ListJournalEntry);
-            stream.Flush(flushToDisk: true);
-        }
+            File.Delete(temporary);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                JsonSerializer.Serialize(stream, entries, JournalJson.Default.ListJournalEntry);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The purchase still goes through in this run; only its redelivery after a crash is lost.
+            if (!writeFailureLogged)
+            {
+                writeFailureLogged = true;
+                Log.Line("The purchase journal could not be written: " + e.Message);
+            }
+        }
     }
 }
 

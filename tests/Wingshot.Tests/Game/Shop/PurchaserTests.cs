@@ -248,6 +248,28 @@ public class PurchaserTests
     }
 
     [Fact]
+    public void AJournalThatCannotBeWrittenDoesNotStopThePurchase()
+    {
+        var folder = Directory.CreateTempSubdirectory("wingshot-shop-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, PurchaseJournal.FileName));
+            var rig = PacksOpen(120, dataFolder: folder);
+            using var log = Log.Capture();
+
+            rig.Press("Pack Buy 1");
+            Confirm(rig);
+
+            Assert.Equal(620, rig.Read(PrefKeys.Score));
+            Assert.Single(log.Lines, line => line.StartsWith("The purchase journal could not be written", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AMenuReloadedBeforeTheStoreAnswersKeepsTheFirstPurchaserOnTheStore()
     {
         var pending = new List<Action>();
