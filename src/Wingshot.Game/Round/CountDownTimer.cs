@@ -66,6 +66,16 @@ public sealed class CountDownTimer : Behaviour
         set => instance = value;
     }
 
+    /// <summary>
+    /// Sets the seconds left (the second chance), and whether they are out, at once: a panel that
+    /// looks before the timer's next step sees the round running again.
+    /// </summary>
+    public void SetSeconds(float seconds)
+    {
+        initialSeconds = seconds;
+        timeIsOut = seconds <= TimeOutThreshold;
+    }
+
     /// <summary>Starts the countdown; called by the end of the round's intro animation.</summary>
     public void CanStart() => canStart = true;
 

@@ -22,7 +22,7 @@ public sealed partial class UIGeneralMethods
         var timer = CountDownTimer.Instance;
         if (timer is not null)
         {
-            timer.initialSeconds = SecondChanceSeconds;
+            timer.SetSeconds(SecondChanceSeconds);
         }
         else
         {

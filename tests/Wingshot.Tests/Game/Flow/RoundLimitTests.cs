@@ -145,6 +145,32 @@ public sealed class RoundLimitTests
         }
     }
 
+    [Fact]
+    public void A_second_chance_closes_the_lose_panel_even_where_the_panel_steps_before_the_timer()
+    {
+        CountDownTimer timer = null!;
+        UIGeneralMethods controller = null!;
+        GameObject panel = null!;
+        game.Load(() =>
+        {
+            RoundParts.LoseScreen(out panel);
+            timer = RoundParts.Timer(RoundParts.Spawner(RoundParts.Level(90)));
+            controller = ShellParts.Controller();
+            controller.LosePanel = panel;
+            controller.SecondChanceButton = GameObject.CreateUI("Second Chance");
+            controller.SecondChanceButton.transform.SetParent(panel.transform, false);
+        });
+        game.Step();
+        timer.initialSeconds = 0.5f;
+        game.Step();
+        Assert.True(panel.activeSelf);
+
+        controller.SecondChanceCompletion();
+        game.StepSeconds(UIGeneralMethods.SecondChanceDelay + 0.2f);
+
+        Assert.False(panel.activeSelf);
+    }
+
     private BulletBasedGameplay StartBullets(int allowance, out GameObject panel)
     {
         BulletBasedGameplay stock = null!;
