@@ -9,10 +9,10 @@ namespace Wingshot.Game.Shop;
 
 /// <summary>
 /// The one controller of the purchase service: registers the five coin packs, starts a purchase
-/// and credits the coins of the pack whose product the store reports, whenever and however often
-/// the store reports one (a purchase from an earlier run, one made while another scene was up).
-/// The coins reach the store file before the purchase is answered complete, so a crash in between
-/// cannot lose them; a product no pack sells stays pending with the store.
+/// and credits the coins of the pack whose product the store reports, whenever the store reports
+/// one (a purchase from an earlier run, one made while another scene was up), once per store
+/// transaction. The coins reach the store file before the purchase is answered complete, so a crash
+/// in between cannot lose them; a product no pack sells stays pending with the store.
 /// </summary>
 public sealed class Purchaser : Behaviour, IStoreListener
 {
