@@ -248,6 +248,30 @@ public class PurchaserTests
     }
 
     [Fact]
+    public void AnUnfinishedPurchaseOfAProductNoPackSellsStaysWithTheStore()
+    {
+        var folder = Directory.CreateTempSubdirectory("wingshot-shop-").FullName;
+        try
+        {
+            const string retired = "wingshot.coins.retired";
+            File.WriteAllText(Path.Combine(folder, PurchaseJournal.FileName), "[{\"transactionId\":\"t1\",\"productId\":\"" + retired + "\"}]");
+            using var log = Log.Capture();
+
+            var rig = MenuRig.Menu(dataFolder: folder);
+
+            var store = (OfflinePurchaseService)rig.Context.Purchases;
+            Assert.Equal([retired], store.UnfinishedPurchases);
+            Assert.Empty(store.FinishedPurchases);
+            Assert.Equal(["ProcessPurchase: FAIL. Unrecognized product: '" + retired + "'"], log.Lines.Where(line => line.Contains(retired, StringComparison.Ordinal)));
+            Assert.Equal(0, rig.Read(PrefKeys.Score));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AJournalThatCannotBeWrittenDoesNotStopThePurchase()
     {
         var folder = Directory.CreateTempSubdirectory("wingshot-shop-").FullName;
