@@ -51,7 +51,7 @@ public sealed class ShopScreen : Behaviour
             return;
         }
 
-        if (Input.GetKeyDown(Key.Enter))
+        if (Input.GetKeyDown(Key.Enter) && !MenuPanels.AnyOpen)
         {
             PressFocusedCard();
         }

@@ -76,8 +76,7 @@ public class ItemCardTests
     {
         var rig = Menu(349);
         BuyOrEquip(rig, 1);
-        rig.Host.PressKey(Key.Enter);
-        rig.Host.Step(2);
+        rig.Card(1).actionButtons[0].onClick.Invoke();
         rig.Host.StepSeconds(0.5f);
 
         Assert.True(PopupHandler.Instance!.Appeared);
@@ -120,6 +119,34 @@ public class ItemCardTests
             (false, false, shopAfter),
             (popup.Appeared, UIGeneralMethods.instcane!.PacksShown, rig.Carousel.turnCameraON));
         Assert.False(PacksAnimator(rig).IsInState("Show Packs"));
+    }
+
+    [Theory]
+    [InlineData(Layer.Popup, Key.RightArrow)]
+    [InlineData(Layer.Popup, Key.Enter)]
+    [InlineData(Layer.Packs, Key.RightArrow)]
+    [InlineData(Layer.Packs, Key.Enter)]
+    public void UnderThePopupOrTheCoinPacksTheShopTakesNoKeys(Layer panel, Key key)
+    {
+        var rig = Menu(1000);
+        rig.Press("Shop");
+        rig.Press("Shop Right");
+        if (panel == Layer.Popup)
+        {
+            PopupHandler.Instance!.Show();
+        }
+        else
+        {
+            UIGeneralMethods.instcane!.ShowPackages(UIGeneralMethods.ShowPacksState);
+        }
+
+        rig.Host.StepSeconds(0.5f);
+        rig.Host.PressKey(key);
+        rig.Host.Step(2);
+
+        Assert.Equal(1, rig.Carousel.index);
+        Assert.Equal(0, rig.Read(PrefKeys.GunOwned(1)));
+        Assert.Equal(1000, rig.Read(PrefKeys.Score));
     }
 
     [Fact]
