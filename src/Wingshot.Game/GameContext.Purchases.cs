@@ -13,7 +13,7 @@ public sealed partial class GameContext
     /// <summary>The in-app purchase service; the offline store unless a host or test sets another.</summary>
     public IPurchaseService Purchases
     {
-        get => purchases ??= new OfflinePurchaseService(World, Listing, journalPath: PurchaseJournalPath);
+        get => purchases ??= new OfflinePurchaseService(World, Listing, ServiceClock.Delay(OfflinePurchaseService.DefaultInitializationDelay), PurchaseJournalPath);
         set => purchases = value;
     }
 
