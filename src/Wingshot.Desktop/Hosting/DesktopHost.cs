@@ -8,8 +8,9 @@ using Wingshot.Desktop.Options;
 using Wingshot.Desktop.Rendering;
 using Wingshot.Desktop.Text;
 using Wingshot.Engine.Core;
-using Wingshot.Game.Data;
 using Wingshot.Engine.Storage;
+using Wingshot.Game;
+using Wingshot.Game.Data;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -21,8 +22,6 @@ internal sealed partial class DesktopHost
 {
     /// <summary>Atlas glyph height: titles (48 reference pixels) are 72 pixels tall at 1080p.</summary>
     public const int FontPixelSize = 72;
-
-    public const string PreferencesFileName = "preferences.json";
 
     public const string LogFileName = "wingshot.log";
 
@@ -73,7 +72,7 @@ internal sealed partial class DesktopHost
             var world = new World(options.Seed ?? Environment.TickCount);
             world.Input.systemLanguage = options.Language ?? SystemLanguage();
             world.Input.isMobilePlatform = false;
-            var preferences = new PreferenceStore(Path.Combine(dataFolder, PreferencesFileName));
+            var preferences = new PreferenceStore(Path.Combine(dataFolder, GameBootstrap.PreferenceFileName));
             var host = new DesktopHost(options, settings, world, preferences, script);
             SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));
             if (!world.Scenes.IsRegistered(options.Scene))
@@ -118,26 +117,17 @@ internal sealed partial class DesktopHost
             FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), FontPixelSize));
         try
         {
-            world.FrameEnded += SaveChangedPreferences;
             world.Scenes.LoadNow(options.Scene);
             Loop(renderer, player, new DeviceInput(settings.MouseSensitivity));
             return ExitCodes.Success;
         }
         finally
         {
-            world.FrameEnded -= SaveChangedPreferences;
+            // The game hands every frame's change to the background writer; a clean exit waits for the last one.
             preferences.Save();
             renderer.Dispose();
             audio?.Dispose();
             Raylib_cs.Raylib.CloseWindow();
-        }
-    }
-
-    private void SaveChangedPreferences()
-    {
-        if (preferences.IsDirty)
-        {
-            preferences.Save();
         }
     }
 }
