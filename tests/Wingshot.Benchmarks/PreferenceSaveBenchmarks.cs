@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using BenchmarkDotNet.Attributes;
 using Wingshot.Engine.Storage;
+using Wingshot.Game;
 
 namespace Wingshot.Benchmarks;
 
@@ -22,7 +23,7 @@ public class PreferenceSaveBenchmarks
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "wingshot-bench-" + Guid.NewGuid().ToString("N"));
-        store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
+        store = new PreferenceStore(Path.Combine(folder, GameBootstrap.PreferenceFileName));
 
         // About what the game keeps: a few plain counters and a dozen encrypted values.
         store.SetInt("LOSES", 2);
