@@ -25,7 +25,7 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// Opens the store kept in the file at <paramref name="path"/>. A missing file is an empty store.
-    /// A file that cannot be read or is not a preference file is renamed to
+    /// A file that cannot be read, is not a preference file or is larger than <see cref="MaxFileBytes"/> is renamed to
     /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> beside it, one line is logged and the store starts empty.
     /// </summary>
     public PreferenceStore(string path)
