@@ -93,6 +93,7 @@ public class PreferenceStoreTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 1000; frame++)
         {
+            store.SaveInBackground();
             store.Save();
         }
 
