@@ -103,6 +103,8 @@ internal sealed record DesktopSettings
 
     private static void MoveAside(string path, string reason)
     {
+        // The parser's message can quote the bad text, line breaks and all; the log keeps one line.
+        reason = reason.ReplaceLineEndings(" ");
         // Milliseconds keep two bad starts in a row from colliding; the old file is kept for the player to mend.
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
         string aside = $"{path}.corrupt-{stamp}";

@@ -31,6 +31,7 @@ public class DesktopSettingsTests
     [Theory]
     [InlineData("[1, 2]")]
     [InlineData("{ \"vSync\": tru")]
+    [InlineData("{ \"vSync\": tru\n")]
     [InlineData("")]
     [InlineData("null")]
     [InlineData("{ \"vSync\": true } trailing")]
@@ -44,7 +45,8 @@ public class DesktopSettingsTests
         var settings = DesktopSettings.Load(folder.Path);
 
         Assert.Equal(new DesktopSettings(), settings);
-        Assert.Single(cap.Lines, line => line.Contains(path, StringComparison.Ordinal));
+        string line = Assert.Single(cap.Lines, line => line.Contains(path, StringComparison.Ordinal));
+        Assert.DoesNotContain('\n', line);
         string aside = Assert.Single(Directory.GetFiles(folder.Path, DesktopSettings.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Equal(DefaultsFile, File.ReadAllText(path).ReplaceLineEndings("\n"));
