@@ -81,7 +81,7 @@ internal sealed record DesktopSettings
             return result;
         }
 
-        Log.Line($"{path}: {name} must be {expected}, not {value.GetRawText()}; using {fallbackText}");
+        Log.Line($"{path}: {name} must be {expected}, not {value.GetRawText().ReplaceLineEndings(" ")}; using {fallbackText}");
         return fallback;
     }
 

@@ -62,6 +62,7 @@ public class DesktopSettingsTests
     [InlineData("\"mouseSensitivity\": \"2\"", "mouseSensitivity")]
     [InlineData("\"vSync\": \"yes\"", "vSync")]
     [InlineData("\"vSync\": 1", "vSync")]
+    [InlineData("\"vSync\": [\n1\n]", "vSync")]
     [InlineData("", "vSync")]
     public void ABadOrMissingValueFallsBackAloneWithOneLine(string replacement, string field)
     {
@@ -87,6 +88,7 @@ public class DesktopSettingsTests
         Assert.Equal(expected, settings);
         string line = Assert.Single(cap.Lines, line => line.Contains(path, StringComparison.Ordinal));
         Assert.Contains(field, line);
+        Assert.DoesNotContain('\n', line);
         Assert.True(File.Exists(path));
         Assert.Single(Directory.GetFiles(folder.Path));
     }
