@@ -39,17 +39,22 @@ public class PreferenceKillTests
         process.StandardOutput.ReadToEndAsync();
         process.StandardError.ReadToEndAsync();
 
-        // The menu marks every start in the plain store on its first frame; no save on exit can have written it.
-        var waited = Stopwatch.StartNew();
-        while (ReadMarker(path) != 1)
+        try
         {
-            Assert.False(process.HasExited, "the game ended before it was killed");
-            Assert.True(waited.Elapsed < timeout, "the menu's marker never reached the disk");
-            Thread.Sleep(50);
+            // The menu marks every start in the plain store on its first frame; no save on exit can have written it.
+            var waited = Stopwatch.StartNew();
+            while (ReadMarker(path) != 1)
+            {
+                Assert.False(process.HasExited, "the game ended before it was killed");
+                Assert.True(waited.Elapsed < timeout, "the menu's marker never reached the disk");
+                Thread.Sleep(50);
+            }
         }
-
-        process.Kill(entireProcessTree: true);
-        process.WaitForExit();
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
 
         var store = new PreferenceStore(path);
         Assert.Equal(1, store.GetInt(PrefKeys.OncePerSession.Name));
