@@ -52,7 +52,11 @@ public class PreferenceKillTests
         }
         finally
         {
-            process.Kill(entireProcessTree: true);
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+
             process.WaitForExit();
         }
 
