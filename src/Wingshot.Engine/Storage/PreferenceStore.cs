@@ -32,7 +32,8 @@ public sealed class PreferenceStore
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         this.path = Path.GetFullPath(path);
-        writer = new PreferenceWriter(this.path);
+        writer = PreferenceWriter.For(this.path);
+        writer.WaitUntilWritten();
         Load();
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.IO;
 using System.Threading;
@@ -14,6 +15,10 @@ namespace Wingshot.Engine.Storage;
 /// </summary>
 internal sealed class PreferenceWriter
 {
+    // One writer per file in the process: two stores over the same file then never write the same temporary
+    // file at once, and a store opened while another's write is in flight waits for it before reading.
+    private static readonly ConcurrentDictionary<string, PreferenceWriter> writers = new(StringComparer.Ordinal);
+
     private readonly string path;
     private readonly string temporaryPath;
     private readonly string? folder;
@@ -23,12 +28,15 @@ internal sealed class PreferenceWriter
     private volatile bool lastWriteFailed;
     private bool failureReported;
 
-    public PreferenceWriter(string path)
+    private PreferenceWriter(string path)
     {
         this.path = path;
         temporaryPath = path + ".tmp";
         folder = Path.GetDirectoryName(path);
     }
+
+    /// <summary>The writer of the file at the full path <paramref name="path"/>.</summary>
+    public static PreferenceWriter For(string path) => writers.GetOrAdd(path, static file => new PreferenceWriter(file));
 
     /// <summary>Whether the most recent write failed; the store then hands its values over again.</summary>
     public bool LastWriteFailed => lastWriteFailed;

@@ -1,4 +1,6 @@
+using System;
 using System.IO;
+using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Xunit;
 
@@ -75,5 +77,46 @@ public class PreferenceStoreWriteTests
 
         Assert.False(store.IsDirty);
         Assert.Equal(3, new PreferenceStore(path).GetInt("A"));
+    }
+
+    [Fact]
+    public void AStoreOpenedWhileAWriteIsInFlightReadsWhatWasHandedOver()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("prefs.json");
+        var first = new PreferenceStore(path);
+        for (int frame = 1; frame <= 50; frame++)
+        {
+            first.SetInt("Frame", frame);
+            first.SaveInBackground();
+        }
+
+        Assert.Equal(50, new PreferenceStore(path).GetInt("Frame"));
+    }
+
+    [Fact]
+    public void TwoStoresOverOneFileTakeTurnsAndTheLastHandedOverWins()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("prefs.json");
+        var one = new PreferenceStore(path);
+        var other = new PreferenceStore(path);
+
+        using var cap = Log.Capture();
+        for (int frame = 1; frame <= 100; frame++)
+        {
+            one.SetInt("One", frame);
+            one.SaveInBackground();
+            other.SetInt("Other", frame);
+            other.SaveInBackground();
+        }
+
+        one.Save();
+        other.Save();
+
+        var reopened = new PreferenceStore(path);
+        Assert.Equal((100, false), (reopened.GetInt("Other"), reopened.HasKey("One")));
+        Assert.Equal(new[] { path }, Directory.GetFiles(folder.Path));
+        Assert.DoesNotContain(cap.Lines, line => line.Contains(path, StringComparison.Ordinal));
     }
 }
