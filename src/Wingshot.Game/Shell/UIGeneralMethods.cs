@@ -84,8 +84,10 @@ public sealed partial class UIGeneralMethods : Behaviour
 
     protected override void Update()
     {
+        // Only a hunt has a pause panel; a pause anywhere else would freeze the screen with nothing to
+        // resume it. Over the lose or win panel the round is over and pause is not the panel's key.
         var context = GameContext.For(world);
-        if (context.Controls.IsDown(GameAction.Pause))
+        if (IsHunt && context.Controls.IsDown(GameAction.Pause) && (PausePanel!.activeSelf || !RoundState.IsOver()))
         {
             TogglePause();
         }

@@ -1,4 +1,5 @@
 using Wingshot.Engine.Core;
+using Wingshot.Game.Round;
 using Wingshot.Game.Settings;
 
 namespace Wingshot.Game.Weapons;
@@ -7,7 +8,8 @@ namespace Wingshot.Game.Weapons;
 /// Keyboard, mouse and gamepad for the gun away from a phone, through the player's bindings: fire
 /// (by default the left button on the scene, not on a button, or Space; the right trigger), reload
 /// (right button or R; X) and recentre (C; Y). An automatic gun fires while fire is held, which the
-/// gun system reads itself. The on-screen buttons keep working alongside.
+/// gun system reads itself. The on-screen buttons keep working alongside. Nothing here answers
+/// while the hunt is paused or its round is over.
 /// </summary>
 public sealed class DesktopGunControls : Behaviour
 {
@@ -24,12 +26,13 @@ public sealed class DesktopGunControls : Behaviour
 
     protected override void Update()
     {
-        if (Input.isMobilePlatform)
+        // Under a pause or an end-of-round panel the keys belong to the panel, not to the gun.
+        if (Input.isMobilePlatform || Time.timeScale == 0f || RoundState.IsOver())
         {
             return;
         }
 
-        // A press on a button is the button's, not a shot: the pointer is over the interface.
+        // A press on a button is the button's, not a shot.
         if (!gun.currentGunData!.isAutoGun && controls.IsDown(GameAction.Fire) && !PressIsOnInterface())
         {
             cues?.TriggerPulled();
@@ -47,5 +50,5 @@ public sealed class DesktopGunControls : Behaviour
         }
     }
 
-    private bool PressIsOnInterface() => Input.GetMouseButtonDown(0) && world.UI.IsPointerOverUI;
+    private bool PressIsOnInterface() => Input.GetMouseButtonDown(0) && world.UI.PointerDownHandledByUI;
 }

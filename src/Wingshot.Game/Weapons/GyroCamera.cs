@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
+using Wingshot.Game.Round;
 using Wingshot.Game.Settings;
 
 namespace Wingshot.Game.Weapons;
@@ -104,7 +105,12 @@ public sealed class GyroCamera : Behaviour
         if (!Input.isMobilePlatform)
         {
             var aim = settings?.Current ?? PlayerSettings.Defaults;
-            var degrees = MouseDegrees(aim) + PadDegrees(aim);
+            var degrees = RoundRuns ? PadDegrees(aim) : Vector2.Zero;
+            if (MouseAims)
+            {
+                degrees += MouseDegrees(aim);
+            }
+
             ApplyRotation(degrees.X, aim.InvertY ? -degrees.Y : degrees.Y);
         }
         else if (Input.gyro.enabled)
@@ -126,6 +132,14 @@ public sealed class GyroCamera : Behaviour
     /// <summary>This frame's right-stick turn in degrees: the curved stick times the pad sensitivity per second of game time.</summary>
     private Vector2 PadDegrees(PlayerSettings aim) =>
         controls is null ? Vector2.Zero : controls.PadAim() * (aim.GamepadSensitivity * Time.deltaTime);
+
+    /// <summary>
+    /// The mouse aims only in a round that runs: not while paused or over, when it travels to a
+    /// panel's buttons, and not during a press that went down on the UI.
+    /// </summary>
+    private bool MouseAims => RoundRuns && !world.UI.PressStartedOverUI;
+
+    private bool RoundRuns => Time.timeScale > 0f && !RoundState.IsOver();
 
     /// <summary>
     /// Yaw about the world vertical and pitch about the camera's own X axis, rebuilt from the two
