@@ -10,7 +10,7 @@ namespace Wingshot.Desktop.Audio;
 /// its clip from the start; a source that stops playing (stopped, disabled, destroyed) silences its
 /// voice. Each clip has up to <see cref="VoicesPerClip"/> voices, so several sources can sound the
 /// same clip at once; when all are busy the least recently started is taken over. Volume is the
-/// source's times the listener's, and nothing is heard without an enabled listener.
+/// source's times the listener's master and channel volumes, and nothing is heard without an enabled listener.
 /// </summary>
 internal sealed class AudioPlayer
 {
@@ -39,7 +39,7 @@ internal sealed class AudioPlayer
             }
 
             state.SeenFrame = frame;
-            Sync(source, state, master);
+            Sync(source, state, master * (listener is null ? 0f : Math.Clamp(listener.ChannelVolume(source.channel), 0f, 1f)));
         }
 
         foreach (var pair in sources)

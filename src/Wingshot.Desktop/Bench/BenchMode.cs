@@ -37,7 +37,7 @@ internal static class BenchMode
 
     public static int Run(int seed, string dataFolder)
     {
-        Window.Open(Width, Height, resizable: false, vsync: false, frameRateCap: 0, fullscreen: false);
+        Window.Open(new WindowPlan(Width, Height, Game.Settings.WindowMode.Windowed, VSync: false, FrameRateCap: 0, Resizable: false));
         var renderer = new Renderer(
             FontAtlas.Load(Path.Combine(DesktopHost.AssetsFolder, "fonts", "DejaVuSans.ttf"), DesktopHost.FontPixelSize),
             FontAtlas.Load(Path.Combine(DesktopHost.AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), DesktopHost.FontPixelSize));

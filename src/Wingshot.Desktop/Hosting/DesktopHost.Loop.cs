@@ -20,7 +20,7 @@ internal sealed partial class DesktopHost
             frame++;
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
-                Window.ToggleFullscreen();
+                ToggleFullscreenSetting();
             }
 
             cursor.Update(world, Raylib.IsWindowFocused());

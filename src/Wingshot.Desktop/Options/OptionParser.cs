@@ -97,6 +97,7 @@ internal static class OptionParser
         {
             Width = size?.Width ?? DesktopOptions.DefaultWidth,
             Height = size?.Height ?? DesktopOptions.DefaultHeight,
+            Windowed = size is not null,
             Fullscreen = parsed.GetValue(fullscreen),
             Language = parsed.GetValue(language),
             DataDirectory = parsed.GetValue(dataDir),

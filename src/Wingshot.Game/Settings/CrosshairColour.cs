@@ -19,13 +19,19 @@ public enum CrosshairColour
 /// <summary>The colour each <see cref="CrosshairColour"/> draws with.</summary>
 public static class CrosshairColours
 {
+    private static readonly Color yellow = Color.FromHex("#F0E442");
+    private static readonly Color skyBlue = Color.FromHex("#56B4E9");
+    private static readonly Color orange = Color.FromHex("#E69F00");
+    private static readonly Color purple = Color.FromHex("#CC79A7");
+    private static readonly Color green = Color.FromHex("#3CE05A");
+
     public static Color Of(CrosshairColour colour) => colour switch
     {
-        CrosshairColour.Yellow => Color.FromHex("#F0E442"),
-        CrosshairColour.SkyBlue => Color.FromHex("#56B4E9"),
-        CrosshairColour.Orange => Color.FromHex("#E69F00"),
-        CrosshairColour.Purple => Color.FromHex("#CC79A7"),
-        CrosshairColour.Green => Color.FromHex("#3CE05A"),
+        CrosshairColour.Yellow => yellow,
+        CrosshairColour.SkyBlue => skyBlue,
+        CrosshairColour.Orange => orange,
+        CrosshairColour.Purple => purple,
+        CrosshairColour.Green => green,
         _ => Color.White,
     };
 

@@ -31,6 +31,7 @@ public static class GunRig
     public static GunSystem Build(GameContext context, Camera camera, Canvas hudCanvas, PointsDisplayHandler? scorePoint)
     {
         camera.gameObject.AddComponent<GyroCamera>();
+        camera.gameObject.AddComponent<CameraFieldOfView>();
 
         var assets = new GunAssets(GunModels.Create(), GunEffects.MuzzleFlashes(), GunSounds.Shots(), GunPictures.Crosshairs());
         var holder = new GameObject(HolderName);
