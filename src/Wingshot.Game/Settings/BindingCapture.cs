@@ -14,7 +14,6 @@ public sealed class BindingCapture
     private readonly SettingsService settings;
     private readonly Func<int> frameCount;
     private int quietFrame = -1;
-    private int beganFrame = -1;
 
     internal BindingCapture(SettingsService settings, Func<int> frameCount)
     {
@@ -43,9 +42,6 @@ public sealed class BindingCapture
         Action = action;
         Slot = slot;
         IsCapturing = true;
-
-        // The click that started the capture (on a settings button) is not the new binding.
-        beganFrame = frameCount();
     }
 
     /// <summary>Stops waiting and keeps the old binding.</summary>
@@ -64,11 +60,12 @@ public sealed class BindingCapture
     /// <summary>Looks at this frame's input: the first key or mouse button down ends the capture.</summary>
     public void Poll(InputState input)
     {
-        var frame = frameCount();
-        if (!IsCapturing || frame == beganFrame)
+        if (!IsCapturing)
         {
             return;
         }
+
+        var frame = frameCount();
 
         InputBinding binding;
         if (input.TryGetKeyDown(out var key))
