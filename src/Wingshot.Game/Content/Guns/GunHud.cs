@@ -18,6 +18,7 @@ internal sealed class GunHud
     public const string FireButtonName = "Fire Button";
     public const string ReloadButtonName = "Reload Button";
     public const string CalibrateButtonName = "Calibrate Button";
+    public const string KeyHintsName = "Key Hints";
 
     private const float Margin = 32f;
 
@@ -33,8 +34,9 @@ internal sealed class GunHud
     private static readonly Color panel = new(0.05f, 0.06f, 0.08f, 0.5f);
     private static readonly Color barColor = Color.FromHex("#FFB23E");
 
-    private GunHud(Image crosshair, Text ammo, Image reloadBar, Button fire, Button reload, Button calibrate)
+    private GunHud(Image crosshair, Text ammo, Image reloadBar, Button fire, Button reload, Button calibrate, Text keyHints)
     {
+        KeyHints = keyHints;
         Crosshair = crosshair;
         Ammo = ammo;
         ReloadBar = reloadBar;
@@ -54,6 +56,9 @@ internal sealed class GunHud
     public Button Reload { get; }
 
     public Button Calibrate { get; }
+
+    /// <summary>"R reload   P pause" beside the ammunition card, where the touch buttons are hidden.</summary>
+    public Text KeyHints { get; }
 
     public static GunHud Build(Canvas canvas)
     {
@@ -86,7 +91,12 @@ internal sealed class GunHud
         var reload = RoundButton(ReloadButtonName, root, new Vector2(-Margin - ((FireSize - ReloadSize) / 2f), -BottomMargin - FireSize - 20f), ReloadSize, panel, GunPictures.ReloadIcon());
         // One column over the fire button, so the cluster stays clear of the gun model beside it.
         var calibrate = RoundButton(CalibrateButtonName, root, new Vector2(-Margin - ((FireSize - CalibrateSize) / 2f), -BottomMargin - FireSize - 20f - ReloadSize - 16f), CalibrateSize, panel, GunPictures.CalibrateIcon());
-        return new GunHud(crosshair, ammo, bar, fire, reload, calibrate);
+        var hints = Element(KeyHintsName, root).AddComponent<Text>();
+        hints.rectTransform.Place(bottomCentre, new Vector2(0f, 1f), new Vector2(136f, -BottomMargin + 8f - 24f), new Vector2(300f, 34f));
+        hints.fontSize = 20;
+        hints.alignment = TextAnchor.MiddleLeft;
+        hints.color = new Color(1f, 1f, 1f, 0.8f);
+        return new GunHud(crosshair, ammo, bar, fire, reload, calibrate, hints);
     }
 
     /// <summary>Binds the three buttons to the gun.</summary>

@@ -61,6 +61,10 @@ public static class GunRig
         display.reloadBar = hud.ReloadBar;
         display.aimGraphic = hud.Crosshair;
 
+        var touch = hudCanvas.gameObject.AddComponent<TouchButtons>();
+        touch.buttons.AddRange([hud.Fire.gameObject, hud.Reload.gameObject, hud.Calibrate.gameObject]);
+        touch.keyHints = hud.KeyHints;
+
         var cues = holder.AddComponent<GunSoundCues>();
         cues.reloadClip = GunSounds.Reload();
         cues.dryFireClip = GunSounds.DryFire();
