@@ -92,9 +92,10 @@ internal sealed class GunHud
         // One column over the fire button, so the cluster stays clear of the gun model beside it.
         var calibrate = RoundButton(CalibrateButtonName, root, new Vector2(-Margin - ((FireSize - CalibrateSize) / 2f), -BottomMargin - FireSize - 20f - ReloadSize - 16f), CalibrateSize, panel, GunPictures.CalibrateIcon());
         var hints = Element(KeyHintsName, root).AddComponent<Text>();
-        hints.rectTransform.Place(bottomCentre, new Vector2(0f, 1f), new Vector2(136f, -BottomMargin + 8f - 24f), new Vector2(300f, 34f));
+        // Left of the card: the gun model takes the space to its right.
+        hints.rectTransform.Place(bottomCentre, bottomRight, new Vector2(-136f, -BottomMargin + 8f - 24f), new Vector2(300f, 34f));
         hints.fontSize = 20;
-        hints.alignment = TextAnchor.MiddleLeft;
+        hints.alignment = TextAnchor.MiddleRight;
         hints.color = new Color(1f, 1f, 1f, 0.8f);
         return new GunHud(crosshair, ammo, bar, fire, reload, calibrate, hints);
     }
