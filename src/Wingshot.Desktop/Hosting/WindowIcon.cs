@@ -31,9 +31,13 @@ internal static class WindowIcon
         Tick(ref image, new Vector2(4, Centre), new Vector2(16, Centre));
         Tick(ref image, new Vector2(Size - 16, Centre), new Vector2(Size - 4, Centre));
 
-        // Two swept wings meeting at the body, like a gull seen from below.
-        Raylib.ImageDrawLineEx(ref image, new Vector2(17, 28), new Vector2(Centre, 37), 4, bird);
-        Raylib.ImageDrawLineEx(ref image, new Vector2(Centre, 37), new Vector2(Size - 17, 28), 4, bird);
+        // A gull in flight: each wing rises from the body to a crook and falls to its tip.
+        Vector2[] wing = [new(14, 34), new(22, 25), new(Centre, 36), new(Size - 22, 25), new(Size - 14, 34)];
+        for (var i = 1; i < wing.Length; i++)
+        {
+            Raylib.ImageDrawLineEx(ref image, wing[i - 1], wing[i], 4, bird);
+        }
+
         Raylib.ImageDrawCircle(ref image, Centre, 37, 3, bird);
         return image;
     }

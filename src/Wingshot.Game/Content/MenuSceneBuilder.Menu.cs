@@ -33,6 +33,10 @@ internal sealed partial class MenuSceneBuilder
         var level = FlowUi.Label("Level", canvas, string.Empty, FlowUi.LabelSize, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(500f, 44f));
         level.gameObject.AddComponent<UITextFixer>();
         controller.levelText = level;
+        // Under the kill counter: the wallet holds the other top corner and the ad banner the bottom edge.
+        var version = FlowUi.Label("Version", canvas, GameVersion.Display, FlowUi.SmallSize, new Vector2(0f, 0f), new Vector2(24f, 68f), new Vector2(320f, 28f));
+        version.alignment = TextAnchor.MiddleLeft;
+        version.color = version.color.WithAlpha(0.6f);
         var kills = FlowUi.Label("Kill Counter", canvas, "X 0", FlowUi.LabelSize, new Vector2(0f, 0f), new Vector2(24f, 24f), new Vector2(220f, 44f));
         var counter = kills.gameObject.AddComponent<Counter>();
         counter.myText = kills;
