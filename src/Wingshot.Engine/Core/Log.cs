@@ -70,7 +70,13 @@ public static class Log
     }
 
     /// <summary>Captures every line written until the returned handle is disposed.</summary>
-    public static LogCapture Capture() => new();
+    public static LogCapture Capture() => new(null);
+
+    /// <summary>
+    /// Captures the lines written on the calling thread until the returned handle is disposed, so a
+    /// test that compares a whole log is not disturbed by others running at the same time.
+    /// </summary>
+    public static LogCapture CaptureThisThread() => new(Environment.CurrentManagedThreadId);
 
     internal static void AddListener(Action<string> listener)
     {
@@ -95,10 +101,15 @@ public sealed class LogCapture : IDisposable
     private readonly List<string> lines = new();
     private readonly Action<string> listener;
 
-    internal LogCapture()
+    internal LogCapture(int? threadId)
     {
         listener = text =>
         {
+            if (threadId is { } only && only != Environment.CurrentManagedThreadId)
+            {
+                return;
+            }
+
             lock (lines)
             {
                 lines.Add(text);

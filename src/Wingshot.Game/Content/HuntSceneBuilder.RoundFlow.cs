@@ -4,6 +4,7 @@ using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Text;
+using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
@@ -23,7 +24,6 @@ internal sealed partial class HuntSceneBuilder
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = MainCamera.GetComponent<AudioListener>()!;
         BuildLimit(canvas);
-        BuildPause(canvas, controller);
         BuildWinButtons(controller);
 
         ARCam = new GameObject("ARCam");
@@ -31,9 +31,13 @@ internal sealed partial class HuntSceneBuilder
         ARCam.SetActive(false);
         CameraModeBuilder.Build(ARCam);
         controller.ARCam = ARCam;
-        new UiButton { Name = "Camera Mode", Text = "◉", Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, 176f), Size = new Vector2(64f, 64f), Action = controller.ActivateAR }.Build(canvas);
+        var corner = new UiButton { Name = "Corner", Anchor = Anchors.TopRight, Size = new Vector2(64f, 64f) };
+        (corner with { Name = "Pause", Text = "II", Position = new Vector2(-Theme.Margin, 96f), Action = controller.TogglePause }).Build(canvas);
+        (corner with { Name = "Camera Mode", Text = "◉", Position = new Vector2(-Theme.Margin, 176f), Action = controller.ActivateAR }).Build(canvas);
 
-        // Last on the canvas, so its backdrop covers the limit label and the buttons above.
+        // The panels come after the hunt's buttons on the canvas, so their backdrops cover those
+        // buttons and catch the presses meant for them: while a panel is up only the panel answers.
+        BuildPause(canvas, controller);
         controller.LosePanel = BuildLosePanel(canvas, controller);
 
         var manager = new GameObject("Gameplay UI Manager").AddComponent<GameplayUIManager>();
@@ -93,7 +97,6 @@ internal sealed partial class HuntSceneBuilder
         PanelAnimation.Add(card.gameObject, startShown: true);
         panel.SetActive(false);
         controller.PausePanel = panel;
-        new UiButton { Name = "Pause", Text = "II", Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, 96f), Size = new Vector2(64f, 64f), Action = controller.TogglePause }.Build(canvas);
     }
 
     /// <summary>A caption in the player's language; Arabic comes shaped for display.</summary>
@@ -115,8 +118,17 @@ internal sealed partial class HuntSceneBuilder
         var second = (row with { Name = "Second Chance", Text = Say("Second chance ▶", "فرصة ثانية"), Position = new Vector2(0f, 128f), Size = new Vector2(400f, 80f), Style = ButtonStyle.Primary, Action = controller.SecondChanceWatchVideo }).Build(card);
         controller.SecondChanceButton = second.gameObject;
         var scene = Variant == HuntVariant.Countdown ? BuildIndex.LakeHunt : BuildIndex.MarshHunt;
-        (row with { Name = "Retry", Text = Say("Retry", "إعادة المحاولة"), Position = new Vector2(0f, 232f), Action = () => controller.LoadScene(scene) }).Build(card);
-        (row with { Name = "Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(0f, 320f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(card);
+        var retry = (row with { Name = "Retry", Text = Say("Retry", "إعادة المحاولة"), Position = new Vector2(0f, 232f), Action = () => controller.LoadScene(scene) }).Build(card);
+        var menu = (row with { Name = "Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(0f, 320f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(card);
+
+        // The second chance is offered once; when the panel comes back without it the card closes up.
+        var column = panel.AddComponent<CardColumn>();
+        column.card = card;
+        column.rows.AddRange([second.rectTransform, retry.rectTransform, menu.rectTransform]);
+        column.top = 128f;
+        column.gap = 24f;
+        column.bottom = 56f;
+
         PanelAnimation.Add(card.gameObject, startShown: true);
         panel.SetActive(false);
         return panel;

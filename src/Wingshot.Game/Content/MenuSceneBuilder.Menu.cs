@@ -69,9 +69,9 @@ internal sealed partial class MenuSceneBuilder
 
         var (packs, card) = new UiDialog { Name = "Packs Panel", Size = new Vector2(1080f, 440f), DimFollowsCard = true }.Build(canvas);
         var animator = PanelAnimation.Add(card.gameObject, startShown: false);
-        animator.controller!.AddState("Show Packs", animator.controller.FindState("Show")!.clip);
-        animator.controller.AddState("Hide Packs", animator.controller.FindState("Hide")!.clip);
-        new UiButton { Name = "Close Packs", Text = "✕", Anchor = Anchors.TopRight, Position = new Vector2(-16f, 16f), Size = new Vector2(56f, 56f), Action = () => controller.ShowPackages("Hide Packs") }.Build(card);
+        animator.controller!.AddState(UIGeneralMethods.ShowPacksState, animator.controller.FindState("Show")!.clip);
+        animator.controller.AddState(UIGeneralMethods.HidePacksState, animator.controller.FindState("Hide")!.clip);
+        new UiButton { Name = "Close Packs", Text = "✕", Anchor = Anchors.TopRight, Position = new Vector2(-16f, 16f), Size = new Vector2(56f, 56f), Action = () => controller.ShowPackages(UIGeneralMethods.HidePacksState) }.Build(card);
         controller.packagesManu = animator;
         PacksPanel = packs;
 

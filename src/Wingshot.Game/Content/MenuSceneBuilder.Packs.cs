@@ -39,7 +39,6 @@ internal sealed partial class MenuSceneBuilder
             var buy = new UiButton { Name = "Pack Buy " + (i + 1), Text = pack.priceText, FontSize = Theme.LabelSize, Style = ButtonStyle.Buy, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -16f), Size = new Vector2(tileWidth - 28f, 60f) }.Build(tile);
             var product = buy.gameObject.AddComponent<IAPItem>();
             product.CrossProductID = ids.ProductIdOf(pack.productKey);
-            product.InGameCurrency = pack.coins;
             buy.onClick.AddListener(product.BuyButton);
         }
     }
