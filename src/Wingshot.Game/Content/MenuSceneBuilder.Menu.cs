@@ -25,7 +25,7 @@ internal sealed partial class MenuSceneBuilder
     partial void BuildMenu()
     {
         var arabic = Context.IsArabic;
-        var canvas = new UiCanvas { Name = "Menu Canvas", SortingOrder = 10 }.Build().transform;
+        var canvas = new UiCanvas { Name = "Menu Canvas", SortingOrder = 10, Focus = true }.Build().transform;
         new GameObject("Levels Handler").AddComponent<Round.LevelsHandler>();
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = MainCamera.GetComponent<AudioListener>()!;

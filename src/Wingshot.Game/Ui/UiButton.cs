@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
@@ -52,15 +51,7 @@ public sealed record UiButton : UiElement
             new UiImage { Name = "Disc", FillInset = side * 0.05f, Color = Style.Fill, Shape = Shape }.Build(element);
         }
 
-        var button = element.gameObject.AddComponent<Button>();
-        var sound = element.gameObject.AddComponent<AudioSource>();
-        sound.clip = PressSound.Clip;
-        sound.volume = PressSound.Volume;
-        button.onClick.AddListener(sound.Play);
-        if (Action is not null)
-        {
-            button.onClick.AddListener(Action);
-        }
+        var button = Pressable.Add(element, Action);
 
         if (Icon is not null)
         {

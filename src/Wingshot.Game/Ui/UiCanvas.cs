@@ -16,6 +16,9 @@ public sealed record UiCanvas : UiElement
 
     public float? WorldUnitsPerPixel { get; init; }
 
+    /// <summary>Lets the keyboard reach the canvas's buttons (see <see cref="FocusGroup"/>).</summary>
+    public bool Focus { get; init; }
+
     /// <summary>A canvas at the root of the scene, or carried by <paramref name="parent"/> (a card on a 3D object, a panel that travels with its owner).</summary>
     public Canvas Build(Transform? parent = null)
     {
@@ -34,6 +37,11 @@ public sealed record UiCanvas : UiElement
         {
             canvas.renderMode = RenderMode.ScreenSpaceOverlay;
             element.SetAnchors(Vector2.Zero, Vector2.One);
+        }
+
+        if (Focus)
+        {
+            element.gameObject.AddComponent<FocusGroup>();
         }
 
         return canvas;

@@ -9,7 +9,8 @@ public sealed record Dialog(GameObject Root, RectTransform Card);
 
 /// <summary>
 /// A rounded card over a dimmed screen that swallows presses. The placement properties place the
-/// card (centred by default); <see cref="UiElement.Name"/> names the backdrop.
+/// card (centred by default); <see cref="UiElement.Name"/> names the backdrop. The card keeps the
+/// keyboard focus among its buttons while it is shown.
 /// </summary>
 public sealed record UiDialog : UiElement
 {
@@ -28,6 +29,7 @@ public sealed record UiDialog : UiElement
         var backdrop = new UiImage { Name = Name, FillInset = 0f, Color = Theme.Dim, CatchesPointer = true }.Build(parent);
         var card = (this with { Name = CardName, FillInset = null }).Place(backdrop.transform);
         new UiPanel { Name = CardName, Color = CardColor, Radius = Theme.CardRadius, CatchesPointer = true }.Paint(card);
+        card.gameObject.AddComponent<FocusGroup>();
         if (DimFollowsCard)
         {
             var follow = backdrop.gameObject.AddComponent<DimWithCard>();
