@@ -10,7 +10,7 @@ namespace Wingshot.Game.Ui;
 internal sealed class FocusRing
 {
     public const float Gap = 4f;
-    public const float Thickness = 3f;
+    public const float Thickness = 4f;
 
     private RectTransform? ring;
 

@@ -66,5 +66,5 @@ public static class Theme
     public static readonly Color Track = new(1f, 1f, 1f, 0.16f);
 
     /// <summary>The keyboard focus ring.</summary>
-    public static readonly Color Focus = Color.FromHex("#7FD4FF");
+    public static readonly Color Focus = Gold;
 }

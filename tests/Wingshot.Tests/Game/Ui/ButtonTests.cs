@@ -1,6 +1,8 @@
 using System.Numerics;
 using Wingshot.Engine.Audio;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Content.Flow;
+using Wingshot.Game.Platform;
 using Wingshot.Game.Ui;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
@@ -58,20 +60,34 @@ public class ButtonTests
 [Collection("Game")]
 public class ShippedButtonTests
 {
+    // The offline services' panels are shown over the scene: an ad's close button, the store's sheet.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void EveryButtonOfAShippedScenePlaysThePressSound(int buildIndex)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    public void EveryButtonOfAShippedScenePlaysThePressSound(int buildIndex, bool offlinePanels)
     {
         var game = new TestGame().Load(buildIndex);
         game.Step(3);
+        if (offlinePanels)
+        {
+            AdPanels.RewardedVideo(game.World, "unit", 5f, () => { }, () => { });
+            var product = new Product(new ProductDefinition("pack", "pack", ProductType.Consumable), true, "500 coins", "$0.99");
+            OfflinePurchaseDialog.Show(game.World, product, () => { }, () => { });
+            game.Step();
+        }
 
         var buttons = game.World.AllOfType<Button>();
         Assert.NotEmpty(buttons);
         foreach (Button button in buttons)
         {
             Assert.True(button.gameObject.GetComponent<AudioSource>()?.clip == PressSound.Clip, $"\"{button.gameObject.name}\" has no press sound.");
+        }
+
+        if (offlinePanels)
+        {
+            Assert.Contains(buttons, button => button.gameObject.name == OfflinePurchaseDialog.BuyButtonName);
         }
     }
 }
