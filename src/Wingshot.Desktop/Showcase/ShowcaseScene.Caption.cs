@@ -26,7 +26,7 @@ internal static partial class ShowcaseScene
         (line with { Name = "English", Text = EnglishLine, Bold = true, Position = new Vector2(0f, 14f) }).Build(card);
         (line with { Name = "Arabic", Text = ArabicShaper.Shape(ArabicLine), Position = new Vector2(0f, 78f) }).Build(card);
 
-        var bar = new UiPanel { Name = "Level Bar", Color = new Color(0f, 0f, 0f, 0.45f), Radius = 13f, CatchesPointer = true, Anchor = Anchors.BottomLeft, Position = new Vector2(Theme.Margin, -Theme.Margin), Size = new Vector2(300f, 26f) }.Build(canvas).transform;
+        var bar = new UiPanel { Name = "Level Bar", Color = Theme.Well, Radius = 13f, CatchesPointer = true, Anchor = Anchors.BottomLeft, Position = new Vector2(Theme.Margin, -Theme.Margin), Size = new Vector2(300f, 26f) }.Build(canvas).transform;
         var fill = new UiImage { Name = "Fill", FillInset = 0f, Color = Theme.Gold, Shape = ImageShape.RoundedRectangle, Radius = 13f, Fill = FillMethod.Horizontal, CatchesPointer = true }.Build(bar);
         fill.fillAmount = 0.65f;
         new UiLabel { Name = "Level Label", Text = LevelEnglish + "  •  " + ArabicShaper.Shape(LevelArabic), FontSize = 24, Alignment = TextAnchor.LowerLeft, Anchor = Anchors.TopLeft, Pivot = Anchors.BottomLeft, Position = new Vector2(0f, -6f), Size = new Vector2(300f, 34f) }.Build(bar);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Ui;
@@ -9,12 +8,11 @@ namespace Wingshot.Game.Content;
 /// <summary>The splash shown for the second the boot scene lasts: the title over a dusk-blue card.</summary>
 internal sealed partial class BootSceneBuilder
 {
-    private static readonly Color splashTop = Color.FromHex("#1C3550");
 
     partial void BuildSplash()
     {
         var canvas = new UiCanvas { Name = "Splash Canvas" }.Build().transform;
-        new UiImage { Name = "Splash", FillInset = 0f, Color = splashTop, CatchesPointer = true }.Build(canvas);
+        new UiImage { Name = "Splash", FillInset = 0f, Color = Theme.Dusk, CatchesPointer = true }.Build(canvas);
 
         var badge = new UiImage { Name = "Badge", Color = Theme.Primary, Shape = ImageShape.Circle, CatchesPointer = true, Position = new Vector2(0f, -90f), Size = new Vector2(120f, 120f) }.Build(canvas);
         new UiLabel { Name = "Badge Mark", Text = "◎", FontSize = Theme.TitleSize, Bold = true, Size = new Vector2(120f, 120f) }.Build(badge.transform);

@@ -77,7 +77,7 @@ internal sealed partial class HuntSceneBuilder
         WaveLabel = label.gameObject.AddComponent<UITextFixer>();
 
         var bar = new UiImage { Name = "Level Bar", Anchor = Anchors.TopLeft, Position = new Vector2(16f, 50f), Size = new Vector2(268f, 14f), Shape = ImageShape.RoundedRectangle };
-        (bar with { Name = "Level Bar Back", Color = new Color(0f, 0f, 0f, 0.45f) }).Build(card);
+        (bar with { Name = "Level Bar Back", Color = Theme.Well }).Build(card);
         var fill = (bar with { Color = Theme.Gold, Fill = FillMethod.Horizontal }).Build(card);
         LevelBar = fill.gameObject.AddComponent<BarHandler>();
         LevelBar.fill = fill;
@@ -104,7 +104,7 @@ internal sealed partial class HuntSceneBuilder
     private void BuildBanner(Transform root)
     {
         var banner = new UiPanel { Name = "Level Completed", Color = Theme.Gold.WithAlpha(0.92f), Anchor = Anchors.TopCentre, Position = new Vector2(0f, 132f), Size = new Vector2(640f, 88f) }.Build(root);
-        var text = new UiLabel { Name = "Level Completed Text", FontSize = Theme.FigureSize, Bold = true, Color = Color.FromHex("#2A1E08"), Size = new Vector2(600f, 72f) }.Build(banner.transform);
+        var text = new UiLabel { Name = "Level Completed Text", FontSize = Theme.FigureSize, Bold = true, Color = Theme.InkDark, Size = new Vector2(600f, 72f) }.Build(banner.transform);
         WinBannerText = text.gameObject.AddComponent<UITextFixer>();
         WinBanner = banner.gameObject;
         WinBanner.SetActive(false);
@@ -134,7 +134,7 @@ internal sealed partial class HuntSceneBuilder
 
     private static Counter CounterRow(Transform card, string name, float y, Color icon)
     {
-        var row = new UiPanel { Name = name + " Row", Color = new Color(1f, 1f, 1f, 0.08f), Anchor = Anchors.TopCentre, Position = new Vector2(0f, y), Size = new Vector2(400f, 60f) }.Build(card).transform;
+        var row = new UiPanel { Name = name + " Row", Color = Theme.Tile, Anchor = Anchors.TopCentre, Position = new Vector2(0f, y), Size = new Vector2(400f, 60f) }.Build(card).transform;
         new UiImage { Name = name + " Icon", Color = icon, Shape = ImageShape.Circle, Anchor = Anchors.TopLeft, Position = new Vector2(16f, 10f), Size = new Vector2(40f, 40f) }.Build(row);
         var label = new UiLabel { Name = name + " Counter", Text = "X 0", FontSize = Theme.FigureSize, Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-20f, 4f), Size = new Vector2(300f, 52f) }.Build(row);
         var counter = label.gameObject.AddComponent<Counter>();

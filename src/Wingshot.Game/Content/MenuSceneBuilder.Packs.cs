@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Text;
 using Wingshot.Game.Shop;
 using Wingshot.Game.Ui;
@@ -31,7 +30,7 @@ internal sealed partial class MenuSceneBuilder
         for (var i = 0; i < packs.Count; i++)
         {
             var pack = packs[i];
-            var tile = new UiPanel { Name = "Pack " + (i + 1), Color = new Color(1f, 1f, 1f, 0.06f), Radius = 18f, Anchor = Anchors.TopCentre, Position = new Vector2(first + (i * (tileWidth + Theme.Gap)), 104f), Size = new Vector2(tileWidth, 236f) }.Build(card).transform;
+            var tile = new UiPanel { Name = "Pack " + (i + 1), Color = Theme.Tile, Radius = 18f, Anchor = Anchors.TopCentre, Position = new Vector2(first + (i * (tileWidth + Theme.Gap)), 104f), Size = new Vector2(tileWidth, 236f) }.Build(card).transform;
             new UiCoin { Name = "Pack Coin", Anchor = Anchors.TopCentre, Position = new Vector2(0f, 18f), Size = new Vector2(48f + (i * 8f), 0f) }.Build(tile);
             var amount = pack.coins.ToString("N0", CultureInfo.InvariantCulture);
             new UiLabel { Name = "Pack Coins", Text = arabic ? ArabicShaper.Shape(amount + " عملة") : amount + " coins", Color = Theme.Gold, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 104f), Size = new Vector2(tileWidth, 40f) }.Build(tile);

@@ -20,16 +20,14 @@ public sealed record ButtonStyle(Color Fill, Color Ink, Color? Ring = null)
     public static readonly ButtonStyle Cancel = new(Theme.Neutral, Theme.Ink);
 
     /// <summary>Leaving a full-screen view (the shop's back button).</summary>
-    public static readonly ButtonStyle Quiet = new(new Color(0.25f, 0.28f, 0.34f, 0.95f), Theme.Ink);
+    public static readonly ButtonStyle Quiet = new(Theme.Slate, Theme.Ink);
 
     /// <summary>Arrows laid over the 3D view.</summary>
-    public static readonly ButtonStyle Ghost = new(new Color(0.1f, 0.12f, 0.16f, 0.8f), Theme.Ink);
-
-    private static readonly Color ringLight = new(1f, 1f, 1f, 0.35f);
+    public static readonly ButtonStyle Ghost = new(Theme.Shadow, Theme.Ink);
 
     /// <summary>The HUD's round fire button.</summary>
-    public static readonly ButtonStyle Fire = new(Theme.Fire, Theme.Ink, ringLight);
+    public static readonly ButtonStyle Fire = new(Theme.Fire, Theme.Ink, Theme.RingLight);
 
     /// <summary>The HUD's other round buttons.</summary>
-    public static readonly ButtonStyle Hud = new(new Color(0.05f, 0.06f, 0.08f, 0.5f), Theme.Ink, ringLight);
+    public static readonly ButtonStyle Hud = new(Theme.Glass, Theme.Ink, Theme.RingLight);
 }

@@ -62,6 +62,30 @@ public static class Theme
     /// <summary>Bars and wallets that must read over any part of the view.</summary>
     public static readonly Color GlassStrong = new(0.05f, 0.06f, 0.09f, 0.75f);
 
+    /// <summary>Cards on the 3D stand, darker than a screen's card so they stand off the lit scene.</summary>
+    public static readonly Color CardDeep = new(0.08f, 0.1f, 0.14f, 0.88f);
+
+    /// <summary>Full-screen ads: an opaque night blue.</summary>
+    public static readonly Color Night = new(0.05f, 0.06f, 0.08f, 1f);
+
+    /// <summary>The splash behind the title.</summary>
+    public static readonly Color Dusk = Color.FromHex("#1C3550");
+
+    /// <summary>The back-out button of a full-screen view.</summary>
+    public static readonly Color Slate = new(0.25f, 0.28f, 0.34f, 0.95f);
+
+    /// <summary>Controls laid over the 3D view that must not hide it.</summary>
+    public static readonly Color Shadow = new(0.1f, 0.12f, 0.16f, 0.8f);
+
+    /// <summary>Rows and tiles set off a little from the card they sit on.</summary>
+    public static readonly Color Tile = new(1f, 1f, 1f, 0.07f);
+
+    /// <summary>A sunken well behind a bar on a light card.</summary>
+    public static readonly Color Well = new(0f, 0f, 0f, 0.45f);
+
+    /// <summary>The ring of light round a round HUD button.</summary>
+    public static readonly Color RingLight = new(1f, 1f, 1f, 0.35f);
+
     /// <summary>The empty part of a bar or a track.</summary>
     public static readonly Color Track = new(1f, 1f, 1f, 0.16f);
 

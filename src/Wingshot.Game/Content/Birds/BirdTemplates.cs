@@ -111,7 +111,7 @@ internal static class BirdTemplates
         canvasObject.AddComponent<DistanceScale>();
 
         // A pale track: an empty bar (the menu's birds) stays a faint outline instead of a dark stroke.
-        new UiPanel { Name = "Back", FillInset = 0f, Color = new Color(0.96f, 0.96f, 0.92f, 0.45f), Radius = 8f }.Build(canvasObject.transform);
+        new UiPanel { Name = "Back", FillInset = 0f, Color = Theme.Ink.WithAlpha(0.45f), Radius = 8f }.Build(canvasObject.transform);
         var fill = new UiImage { Name = "Fill", FillInset = 2f, Shape = ImageShape.RoundedRectangle, Radius = 6f, Fill = FillMethod.Horizontal }.Build(canvasObject.transform);
         var fillObject = fill.gameObject;
 

@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Mathematics;
 using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content.Flow;
@@ -33,7 +32,7 @@ public static class AdPanels
     {
         var canvas = new UiCanvas { Name = name, SortingOrder = AdSortingOrder }.Build();
         var root = canvas.transform;
-        new UiImage { Name = "Backdrop", FillInset = 0f, Color = new Color(0.05f, 0.06f, 0.08f, 1f), CatchesPointer = true }.Build(root);
+        new UiImage { Name = "Backdrop", FillInset = 0f, Color = Theme.Night, CatchesPointer = true }.Build(root);
         var title = GameContext.For(world).IsArabic ? Engine.Text.ArabicShaper.Shape("إعلان") : "Advertisement";
         new UiLabel { Name = "Title", Text = title, FontSize = Theme.TitleSize, Bold = true, Position = new Vector2(0f, -60f), Size = new Vector2(900f, 80f) }.Build(root);
         new UiLabel { Name = "Unit", Text = adUnitId, FontSize = Theme.SmallSize, Size = new Vector2(900f, 40f) }.Build(root);

@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Ui;
 
@@ -25,8 +24,6 @@ internal sealed class GunHud
     private const float FireSize = 168f;
     private const float ReloadSize = 100f;
     private const float CalibrateSize = 84f;
-
-    private static readonly Color barColor = Color.FromHex("#FFB23E");
 
     private GunHud(Image crosshair, Text ammo, Image reloadBar, Button fire, Button reload, Button calibrate)
     {
@@ -56,11 +53,11 @@ internal sealed class GunHud
 
         var crosshair = new UiImage { Name = "Crosshair", Size = new Vector2(56f, 56f) }.Build(root);
 
-        var card = new UiPanel { Name = "Ammo Panel", Color = ButtonStyle.Hud.Fill, Radius = 22f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -BottomMargin + 8f), Size = new Vector2(240f, 82f) }.Build(root).transform;
+        var card = new UiPanel { Name = "Ammo Panel", Color = Theme.Glass, Radius = 22f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -BottomMargin + 8f), Size = new Vector2(240f, 82f) }.Build(root).transform;
         var ammo = new UiLabel { Name = "Ammo Label", Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 8f), Size = new Vector2(220f, 42f) }.Build(card);
 
         var track = new UiPanel { Name = "Reload Track", Color = Theme.Track, Radius = 6f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -16f), Size = new Vector2(196f, 12f) }.Build(card);
-        var bar = new UiImage { Name = "Reload Bar", FillInset = 0f, Color = barColor, Shape = ImageShape.RoundedRectangle, Radius = 6f, Fill = FillMethod.Horizontal }.Build(track.transform);
+        var bar = new UiImage { Name = "Reload Bar", FillInset = 0f, Color = Theme.Primary, Shape = ImageShape.RoundedRectangle, Radius = 6f, Fill = FillMethod.Horizontal }.Build(track.transform);
 
         var round = new UiButton { Name = "Round", Shape = ImageShape.Circle, Style = ButtonStyle.Hud, Anchor = Anchors.BottomRight };
         var fire = (round with { Name = FireButtonName, Style = ButtonStyle.Fire, Icon = GunPictures.FireIcon(), Position = new Vector2(-Margin, -BottomMargin), Size = new Vector2(FireSize, FireSize) }).Build(root);

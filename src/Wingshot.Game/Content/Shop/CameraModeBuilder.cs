@@ -37,7 +37,7 @@ internal static class CameraModeBuilder
 
         var canvas = new UiCanvas { Name = "No Camera Canvas", WorldUnitsPerPixel = 0.12f, Size = new Vector2(900f, 120f) }.Build(parent.transform);
         canvas.transform.localPosition = new Vector3(0f, -20f, Distance - 1f);
-        var notice = new UiLabel { Name = "No Camera Notice", FillInset = 0f, FontSize = Theme.TitleSize, Bold = true, Color = Color.FromHex("#E6EAF0") }.Build(canvas.transform).gameObject;
+        var notice = new UiLabel { Name = "No Camera Notice", FillInset = 0f, FontSize = Theme.TitleSize, Bold = true, Color = Theme.Ink }.Build(canvas.transform).gameObject;
 
         var webCam = parent.AddComponent<WebCam>();
         webCam.webCameraPlane = plane;

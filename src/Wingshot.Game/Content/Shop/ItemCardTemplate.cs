@@ -20,9 +20,6 @@ internal static class ItemCardTemplate
 {
     public const string ActionButtonName = "Card Action";
 
-    // Darker than a screen's panel card, so the card stands off the lit 3D scene behind it.
-    private static readonly Color cardColor = new(0.08f, 0.1f, 0.14f, 0.88f);
-
     // The panel's maxima: the strongest gun of the shipped data fills about three quarters of each bar.
     private static readonly (string English, string Arabic, float Max)[] rows =
     [
@@ -50,7 +47,7 @@ internal static class ItemCardTemplate
         var panel = canvas.transform;
 
         new UiPanel { Name = "Edge", FillInset = 0f, Color = Theme.Gold.WithAlpha(0.55f), Radius = 18f }.Build(panel);
-        var body = new UiPanel { Name = "Body", FillInset = 2f, Color = cardColor }.Build(panel).rectTransform;
+        var body = new UiPanel { Name = "Body", FillInset = 2f, Color = Theme.CardDeep }.Build(panel).rectTransform;
 
         card.nameGraphic = new UiLabel { Name = "Name", FontSize = 22, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 8f), Size = new Vector2(240f, 30f) }.Build(body);
 
@@ -107,7 +104,7 @@ internal static class ItemCardTemplate
     {
         var mark = new UiGroup { Name = "Lock", Anchor = Anchors.TopLeft, Position = new Vector2(12f, 10f), Size = new Vector2(24f, 28f) }.Build(parent);
         var shackle = new UiImage { Name = "Shackle", Color = Theme.Danger, Shape = ImageShape.Circle, Anchor = Anchors.TopCentre, Size = new Vector2(16f, 16f) }.Build(mark);
-        new UiImage { Name = "Hole", Color = cardColor, Shape = ImageShape.Circle, Size = new Vector2(8f, 8f) }.Build(shackle.transform);
+        new UiImage { Name = "Hole", Color = Theme.CardDeep, Shape = ImageShape.Circle, Size = new Vector2(8f, 8f) }.Build(shackle.transform);
         new UiImage { Name = "Body", Color = Theme.Danger, Shape = ImageShape.RoundedRectangle, Radius = 4f, Anchor = Anchors.BottomCentre, Size = new Vector2(24f, 16f) }.Build(mark);
         return mark;
     }
