@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using Wingshot.Tools;
 
 namespace Wingshot.Desktop.Options;
 
@@ -65,6 +66,11 @@ internal static class OptionParser
         {
             windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, scene, step, bench, selectGun,
         };
+        foreach (var command in DesignerCommands.All())
+        {
+            root.Subcommands.Add(command);
+        }
+
         root.Validators.Add(result =>
         {
             if (result.GetValue(fullscreen) && result.GetResult(windowed) is not null)

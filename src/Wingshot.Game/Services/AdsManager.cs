@@ -22,6 +22,7 @@ public sealed partial class AdsManager : Behaviour
     private MainThreadQueue? mainThread;
 
     /// <summary>The registered manager, or none.</summary>
+    [field: ThreadStatic]
     public static AdsManager? Instance { get; private set; }
 
     public string iOSAppID = string.Empty;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Wingshot.Engine.Core;
@@ -14,7 +15,9 @@ public sealed class Purchaser : Behaviour, IStoreListener
 {
     private const string StoreName = "GooglePlay";
 
+    [ThreadStatic]
     private static IStoreController? storeController;
+    [ThreadStatic]
     private static IExtensionProvider? storeExtensionProvider;
 
     public string AndroidPack1ID = string.Empty;
@@ -30,6 +33,7 @@ public sealed class Purchaser : Behaviour, IStoreListener
     public string SelectedIAPID = string.Empty;
 
     /// <summary>The registered purchaser.</summary>
+    [field: ThreadStatic]
     public static Purchaser? Instance { get; private set; }
 
     protected override void Awake()

@@ -1,0 +1,26 @@
+using System;
+using System.Collections.Generic;
+using System.CommandLine;
+using System.IO;
+using Wingshot.Tools.CheckData;
+using Wingshot.Tools.Simulation;
+
+namespace Wingshot.Tools;
+
+/// <summary>The designers' commands of the one program: checking the data and playing the levels by bot.</summary>
+public static class DesignerCommands
+{
+    /// <summary>The shipped designer data beside the program.</summary>
+    public static string ShippedDataFolder => Path.Combine(AppContext.BaseDirectory, "assets", "data");
+
+    public static IEnumerable<Command> All() => [CheckDataCommand.Create(), SimulateCommand.Create()];
+
+    /// <summary>Refuses a folder that does not exist, naming the option or argument.</summary>
+    internal static void MustBeFolder(System.CommandLine.Parsing.SymbolResult result, string? folder, string name)
+    {
+        if (folder is not null && !Directory.Exists(folder))
+        {
+            result.AddError($"{name}: the folder \"{folder}\" does not exist.");
+        }
+    }
+}
