@@ -80,7 +80,7 @@ internal static class BotRound
             stock?.BulletsCount ?? 0,
             shots,
             hits,
-            spawner.killedBirdsCount,
+            context.Read(PrefKeys.KilledBirds),
             spawner.collectedScore,
             frames * host.FrameSeconds);
     }

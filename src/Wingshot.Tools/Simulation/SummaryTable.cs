@@ -11,11 +11,12 @@ internal static class SummaryTable
 {
     public static IRenderable Build(IReadOnlyList<LevelSummary> summaries, bool bulletRounds)
     {
-        var table = new Table().Border(TableBorder.Rounded);
+        var table = new Table().Border(TableBorder.Rounded)
+            .Caption(bulletRounds ? "Bullets left: median of the won runs." : "Time left: median seconds of the won runs.");
         table.AddColumn("Skill");
         table.AddColumn(new TableColumn("Level").RightAligned());
-        table.AddColumn(new TableColumn("Win rate").RightAligned());
-        table.AddColumn(new TableColumn(bulletRounds ? "Median bullets left" : "Median time left (s)").RightAligned());
+        table.AddColumn(new TableColumn("Wins").RightAligned());
+        table.AddColumn(new TableColumn(bulletRounds ? "Bullets left" : "Time left").RightAligned());
         table.AddColumn(new TableColumn("Shots").RightAligned());
         table.AddColumn(new TableColumn("Accuracy").RightAligned());
         table.AddColumn(new TableColumn("Kills/min").RightAligned());

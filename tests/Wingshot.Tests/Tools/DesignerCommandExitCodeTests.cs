@@ -1,0 +1,45 @@
+using System;
+using System.IO;
+using System.Linq;
+using Wingshot.Game.Data;
+using Wingshot.Tests.Data;
+using Wingshot.Tests.Desktop;
+using Xunit;
+
+namespace Wingshot.Tests.Tools;
+
+/// <summary>The exit codes of the real program: 0 clean, 1 errors in the data, 2 a command line it refuses.</summary>
+public sealed class DesignerCommandExitCodeTests
+{
+    private const string Broken = "{broken}";
+    private const string Missing = "{missing}";
+
+    [Theory]
+    [InlineData(0, "check-data")]
+    [InlineData(1, "check-data", Broken)]
+    [InlineData(2, "check-data", Missing)]
+    [InlineData(2, "check-data", "--format", "xml")]
+    [InlineData(2, "simulate", "--runs", "0")]
+    [InlineData(2, "simulate", "--skill", "godlike")]
+    [InlineData(2, "simulate", "--levels", "3-1")]
+    [InlineData(2, "simulate", "--reaction", "0.3")]
+    [InlineData(2, "simulate", "--data", Missing)]
+    public void ExitCodeTellsCleanFromBrokenFromRefused(int expected, params string[] args)
+    {
+        using var fixture = new DataFixture();
+        fixture.Record(DataFiles.Guns, 1)["reloadDuration"] = 0;
+        fixture.Write();
+        var resolved = args
+            .Select(arg => arg switch
+            {
+                Broken => fixture.Folder,
+                Missing => Path.Combine(fixture.Folder, "no-such-folder"),
+                _ => arg,
+            })
+            .ToArray();
+
+        var (code, output, errors) = DesktopProcess.Run(TimeSpan.FromSeconds(60), resolved);
+
+        Assert.True(expected == code, $"Exit {code}, not {expected}.\n{output}\n{errors}");
+    }
+}
