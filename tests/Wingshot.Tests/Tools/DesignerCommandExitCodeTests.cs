@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Text.RegularExpressions;
 using Wingshot.Game.Data;
 using Wingshot.Tests.Data;
 using Wingshot.Tests.Desktop;
@@ -41,5 +42,19 @@ public sealed class DesignerCommandExitCodeTests
         var (code, output, errors) = DesktopProcess.Run(TimeSpan.FromSeconds(60), resolved);
 
         Assert.True(expected == code, $"Exit {code}, not {expected}.\n{output}\n{errors}");
+    }
+
+    [Theory]
+    [InlineData("check-data", "--help")]
+    [InlineData("simulate", "--help")]
+    [InlineData("novice: reaction 0.7 s, turn 90°/s, aim error 2.5°", "simulate", "--help")]
+    [InlineData("--format", "check-data", "--help")]
+    public void HelpListsTheCommandsAndTheSkillProfiles(string expected, params string[] args)
+    {
+        var (code, output, _) = DesktopProcess.Run(TimeSpan.FromSeconds(60), args);
+
+        // Help wraps its descriptions to the terminal's width.
+        Assert.Equal(0, code);
+        Assert.Contains(expected, Regex.Replace(output, @"\s+", " "), StringComparison.Ordinal);
     }
 }
