@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using ScottPlot;
@@ -51,6 +52,9 @@ internal static class DifficultyChart
         plot.Axes.Left.Label.Text = "Win rate (%)";
         plot.Axes.Right.Label.Text = bulletRounds ? "Median bullets left (won runs)" : "Median time left (s, won runs)";
         plot.Axes.SetLimitsY(0, 105, plot.Axes.Left);
+        var most = summaries.Select(row => Left(row, bulletRounds) ?? 0).DefaultIfEmpty(0).Max();
+        plot.Axes.SetLimitsY(0, Math.Max(1, most) * 1.1, plot.Axes.Right);
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericFixedInterval(1);
         plot.ShowLegend(Alignment.LowerLeft);
         plot.SavePng(path, Width, Height);
     }

@@ -87,6 +87,9 @@ internal static class SimulateCommand
         command.SetAction(parsed =>
         {
             var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(parsed.InvocationConfiguration.Output) });
+
+            // The table needs about 100 columns; a pipe or a file reports 80.
+            console.Profile.Width = Math.Max(console.Profile.Width, 100);
             var skills = parsed.GetValue(reaction) is float seconds
                 ? [new BotSkill("own", seconds, parsed.GetValue(turnSpeed)!.Value, parsed.GetValue(aimError)!.Value)]
                 : Skills(parsed.GetValue(skill));
