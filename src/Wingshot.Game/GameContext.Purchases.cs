@@ -11,7 +11,7 @@ public sealed partial class GameContext
     /// <summary>The in-app purchase service; the offline store unless a host or test sets another.</summary>
     public IPurchaseService Purchases
     {
-        get => purchases ??= new OfflinePurchaseService(World, Listing);
+        get => purchases ??= new OfflinePurchaseService(World, Listing, ServiceClock.Delay(OfflinePurchaseService.DefaultInitializationDelay));
         set => purchases = value;
     }
 

@@ -5,7 +5,7 @@ namespace Wingshot.Game.Weapons;
 
 /// <summary>
 /// Keyboard and mouse for the gun away from a phone: a click on the scene (not on a button) fires a
-/// single-shot gun, Space fires, R reloads, C calibrates. Automatic guns need nothing here: the
+/// single-shot gun, Space fires, R reloads, C recentres the view. Automatic guns need nothing here: the
 /// gun system fires them while the pointer is held. The on-screen buttons keep working alongside.
 /// </summary>
 public sealed class DesktopGunControls : Behaviour
@@ -40,7 +40,7 @@ public sealed class DesktopGunControls : Behaviour
 
         if (Input.GetKeyDown(Key.C) && IsAlive(GyroCamera.instance))
         {
-            GyroCamera.instance!.CalibrateYAngle();
+            GyroCamera.instance!.Recentre();
         }
     }
 }

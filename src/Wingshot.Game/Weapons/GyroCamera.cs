@@ -29,6 +29,8 @@ public sealed class GyroCamera : Behaviour
     [ThreadStatic]
     private static GyroCamera? registered;
 
+    private Quaternion startRotation = Quaternion.Identity;
+
     /// <summary>The registered camera of the world whose frame runs, or none.</summary>
     public static GyroCamera? instance =>
         IsAlive(registered) && registered!.world == World.Current ? registered : null;
@@ -48,8 +50,24 @@ public sealed class GyroCamera : Behaviour
     /// <summary>Switches the device gyroscope on or off.</summary>
     public void EnableGyroscope(bool _enable) => Input.gyro.enabled = _enable;
 
-    /// <summary>Maps the way the player faces now onto the camera's yaw as placed in the scene (the calibrate button).</summary>
+    /// <summary>Maps the way the player faces now onto the camera's yaw as placed in the scene.</summary>
     public void CalibrateYAngle() => calibrationYAngle = appliedGyroYAngle - initialYAngle;
+
+    /// <summary>
+    /// The calibrate action (C, the calibrate button). A phone calibrates its yaw; on the desktop,
+    /// where the mouse has no drift to take out, the view turns back to the scene's start direction.
+    /// </summary>
+    public void Recentre()
+    {
+        if (Input.isMobilePlatform)
+        {
+            CalibrateYAngle();
+        }
+        else
+        {
+            transform.rotation = startRotation;
+        }
+    }
 
     protected override void Awake()
     {
@@ -67,6 +85,7 @@ public sealed class GyroCamera : Behaviour
     protected override void Start()
     {
         EnableGyroscope(true);
+        startRotation = transform.rotation;
         initialYAngle = transform.eulerAngles.Y;
         calibrationYAngle = appliedGyroYAngle - initialYAngle;
     }

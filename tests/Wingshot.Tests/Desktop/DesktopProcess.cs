@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 
@@ -43,7 +44,17 @@ internal static class DesktopProcess
     /// <summary>Whether the environment demands a display (CI sets WINGSHOT_REQUIRE_DISPLAY=1).</summary>
     public static bool DisplayRequired => Environment.GetEnvironmentVariable("WINGSHOT_REQUIRE_DISPLAY") == "1";
 
-    public static (int ExitCode, string Output, string Errors) Run(TimeSpan timeout, params string[] args)
+    /// <summary>The folder of the built program with its assets, to copy for a run over altered data.</summary>
+    public static string BuiltFolder => Path.GetDirectoryName(FindAssembly())!;
+
+    public static (int ExitCode, string Output, string Errors) Run(TimeSpan timeout, params string[] args) =>
+        Run(timeout, new Dictionary<string, string?>(), null, args);
+
+    /// <summary>
+    /// Runs the program in <paramref name="folder"/> (the built one when none) with the variables of
+    /// <paramref name="environment"/> set, or removed where their value is null.
+    /// </summary>
+    public static (int ExitCode, string Output, string Errors) Run(TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string? folder, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -51,7 +62,19 @@ internal static class DesktopProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(FindAssembly());
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
+        start.ArgumentList.Add(folder is null ? FindAssembly() : Path.Combine(folder, Assembly));
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -1,7 +1,11 @@
 using System.Collections.Generic;
+using System.ComponentModel;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Input;
+using Wingshot.Engine.Text;
+using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
+using Wingshot.Game.Platform;
 using Wingshot.Game.Shell;
 using Xunit;
 
@@ -125,6 +129,25 @@ public sealed class UIGeneralMethodsTests
         using var log = Log.Capture();
         controller.LoadURL(url);
         Assert.Equal(new[] { (opened ? "Open in browser: " : "Refused to open address: ") + url }, log.Lines);
+    }
+
+    [Theory]
+    [InlineData("en", UIGeneralMethods.BrowserFailedText)]
+    [InlineData("ar", UIGeneralMethods.BrowserFailedTextArabic)]
+    public void A_machine_with_no_browser_logs_one_line_and_shows_a_toast_in_the_players_language(string language, string message)
+    {
+        game.World.Input.systemLanguage = language;
+        game.Context.Browser = new SystemBrowser(_ => throw new Win32Exception("No such file or directory"));
+        StartController();
+        using var log = Log.Capture();
+
+        controller.PrivacyPolicyButtonPressed();
+        game.Step();
+
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("https://wingshot.example/privacy-policy.html", line);
+        var shown = language == "ar" ? ArabicShaper.Shape(message) : message;
+        Assert.Single(game.World.FindObjectsOfType<Text>(), text => text.text == shown);
     }
 
     [Fact]
