@@ -76,9 +76,9 @@ internal sealed class JsonLines
                 }
             }
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            // The serializer reports the fault itself; the lines before it still serve.
+            // Not JSON, or a name that is not UTF-8: the serializer reports the fault itself, and the lines before it still serve.
         }
 
         return new JsonLines(lines);
