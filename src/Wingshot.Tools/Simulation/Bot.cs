@@ -77,6 +77,8 @@ internal sealed class Bot(BotSkill skill, Random random)
             {
                 if (pulling)
                 {
+                    // A player holds the button over the scene, where the crosshair is, not over a panel.
+                    host.MoveMouseTo(host.World.ScreenSize / 2f);
                     host.Press();
                 }
                 else

@@ -64,6 +64,23 @@ public sealed class SimulatorTests
         Assert.True(after.WinRate < before.WinRate, $"Before {before.WinRate:P0}, after {after.WinRate:P0}.");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AnExpertHitsKillsAndWinsWithEveryShippedGun(int gunId)
+    {
+        using var data = new SimulationData();
+        var setup = data.Setup with { GunId = gunId };
+
+        var results = SimulationRunner.Run(setup, SimulationRunner.Plan([BotSkill.Expert], [1], runs: 4, seed: 4), jobs: 4);
+
+        Assert.All(results, run => Assert.True(run.Hits > 0 && run.Kills > 0, $"Gun {gunId}: {run}"));
+        Assert.Contains(results, run => run.Won);
+    }
+
     [Fact]
     public void TheCommandWritesTheTableEveryRunAndTheChart()
     {
