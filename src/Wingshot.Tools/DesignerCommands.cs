@@ -20,7 +20,9 @@ public static class DesignerCommands
     {
         if (folder is not null && !Directory.Exists(folder))
         {
-            result.AddError($"{name}: the folder \"{folder}\" does not exist.");
+            result.AddError(File.Exists(folder)
+                ? $"{name}: \"{folder}\" is a file, not a folder."
+                : $"{name}: the folder \"{folder}\" does not exist.");
         }
     }
 }

@@ -103,13 +103,13 @@ internal static class SimulateCommand
                 parsed.GetValue(jobs),
                 parsed.GetValue(output)!,
                 parsed.GetValue(hunt));
-            return Run(request, console);
+            return Run(request, console, parsed.InvocationConfiguration.Error);
         });
         return command;
     }
 
     /// <summary>Plays the request and writes the table, the files and the speed; returns the exit code.</summary>
-    public static int Run(SimulationRequest request, IAnsiConsole console)
+    public static int Run(SimulationRequest request, IAnsiConsole console, TextWriter errors)
     {
         GameData gameData;
         try
@@ -118,20 +118,20 @@ internal static class SimulateCommand
         }
         catch (GameDataException error)
         {
-            console.WriteLine(error.Message);
+            errors.WriteLine(error.Message);
             return Failed;
         }
 
         var levels = request.Levels is null ? Enumerable.Range(1, gameData.Levels.Count).ToArray() : LevelRange.Parse(request.Levels)!;
         if (levels[^1] > gameData.Levels.Count)
         {
-            console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"--levels: the data has {gameData.Levels.Count} levels, not {levels[^1]}."));
+            errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"--levels: the data has {gameData.Levels.Count} levels, not {levels[^1]}."));
             return BadCommandLine;
         }
 
         if (request.GunId is int id && id >= gameData.Guns.Count)
         {
-            console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"--gun: the data has gunIDs 0 to {gameData.Guns.Count - 1}, not {id}."));
+            errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"--gun: the data has gunIDs 0 to {gameData.Guns.Count - 1}, not {id}."));
             return BadCommandLine;
         }
 

@@ -25,6 +25,9 @@ public sealed class DesignerCommandExitCodeTests
     [InlineData(2, "simulate", "--levels", "3-1")]
     [InlineData(2, "simulate", "--reaction", "0.3")]
     [InlineData(2, "simulate", "--data", Missing)]
+    [InlineData(2, "simulate", "--levels", "16")]
+    [InlineData(2, "simulate", "--gun", "5")]
+    [InlineData(1, "simulate", "--data", Broken)]
     public void ExitCodeTellsCleanFromBrokenFromRefused(int expected, params string[] args)
     {
         using var fixture = new DataFixture();
