@@ -47,7 +47,7 @@ internal static partial class DataJson
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            report.Add(FileFault(file, 1, "cannot be read: " + e.Message));
+            RecordCheck.File(report, FindingSeverity.Error, file, 1, "cannot be read: " + e.Message);
             return new Contents<T>(null, JsonLines.None);
         }
 
@@ -58,7 +58,7 @@ internal static partial class DataJson
             var value = JsonSerializer.Deserialize(bytes, typeInfo);
             if (value is null)
             {
-                report.Add(FileFault(file, 1, "holds null instead of data"));
+                RecordCheck.File(report, FindingSeverity.Error, file, 1, "holds null instead of data");
             }
 
             return new Contents<T>(value, lines);
@@ -70,19 +70,6 @@ internal static partial class DataJson
         }
     }
 
-    /// <summary>Reads a file as a <typeparamref name="T"/> or throws its first fault.</summary>
-    /// <exception cref="GameDataException">The file cannot be read or is not valid for <typeparamref name="T"/>.</exception>
-    public static T Read<T>(string path)
-        where T : class
-    {
-        var report = new DataReport();
-        var contents = Read<T>(path, report);
-        report.ThrowFirstError();
-        return contents.Value!;
-    }
-
-    private static DataFinding FileFault(string file, int line, string rule) =>
-        new(FindingSeverity.Error, file, line, "", "", rule, "", $"{file}: {rule}");
 
     private static DataFinding Malformed(string file, JsonException e, Func<int, string>? describeRecord)
     {
