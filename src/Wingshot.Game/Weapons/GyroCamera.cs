@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
+using Wingshot.Game.Round;
 
 namespace Wingshot.Game.Weapons;
 
@@ -100,7 +101,10 @@ public sealed class GyroCamera : Behaviour
 
         if (!Input.isMobilePlatform)
         {
-            ApplyMouseRotation(Input.GetAxisRaw("Mouse X"), Input.GetAxisRaw("Mouse Y"));
+            if (MouseAims)
+            {
+                ApplyMouseRotation(Input.GetAxisRaw("Mouse X"), Input.GetAxisRaw("Mouse Y"));
+            }
         }
         else if (Input.gyro.enabled)
         {
@@ -108,6 +112,12 @@ public sealed class GyroCamera : Behaviour
             ApplyCalibration();
         }
     }
+
+    /// <summary>
+    /// The mouse aims only in a round that runs: not while paused or over, when it travels to a
+    /// panel's buttons, and not during a press that went down on the UI.
+    /// </summary>
+    private bool MouseAims => Time.timeScale > 0f && !RoundState.IsOver() && !world.UI.PressStartedOverUI;
 
     /// <summary>
     /// Yaw about the world vertical and pitch about the camera's own X axis, rebuilt from the two

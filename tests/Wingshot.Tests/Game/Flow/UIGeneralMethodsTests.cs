@@ -4,9 +4,11 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Content;
 using Wingshot.Game.Data;
 using Wingshot.Game.Platform;
 using Wingshot.Game.Shell;
+using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Game.Flow;
@@ -67,9 +69,23 @@ public sealed class UIGeneralMethodsTests
         controller.Pause();
         Assert.Equal(after, game.World.Time.timeScale);
 
+        // Without a pause panel (the menu) the P key leaves the time scale alone.
         game.World.Input.SetKey(Key.P, true);
         game.Step();
-        Assert.Equal(before > 0f ? 1f : 0f, game.World.Time.timeScale);
+        Assert.Equal(after, game.World.Time.timeScale);
+    }
+
+    [Fact]
+    public void The_P_key_does_not_freeze_the_main_menu()
+    {
+        var menu = new TestGame().Load(BuildIndex.Menu);
+        menu.Step(3);
+
+        menu.Host.PressKey(Key.P);
+        menu.Step(2);
+
+        Assert.Equal(1f, menu.World.Time.timeScale);
+        Assert.NotNull(menu.World.UI.FindButton("Hunt"));
     }
 
     [Fact]
