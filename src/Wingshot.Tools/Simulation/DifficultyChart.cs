@@ -55,7 +55,7 @@ internal static class DifficultyChart
         var most = summaries.Select(row => Left(row, bulletRounds) ?? 0).DefaultIfEmpty(0).Max();
         plot.Axes.SetLimitsY(0, Math.Max(1, most) * 1.1, plot.Axes.Right);
         plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericFixedInterval(1);
-        plot.ShowLegend(Alignment.LowerLeft);
+        plot.ShowLegend(Edge.Bottom);
         plot.SavePng(path, Width, Height);
     }
 
