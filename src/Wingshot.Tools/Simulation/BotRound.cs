@@ -49,11 +49,12 @@ internal static class BotRound
         var maxFrames = (int)(limit / host.FrameSeconds);
 
         var bot = new Bot(spec.Skill, new Random(spec.Seed));
+        var birds = new List<BirdHealth>();
         var healthBefore = new Dictionary<BirdHealth, float>();
         int shots = 0, hits = 0, frames = 0;
         while (!IsOver(timer, stock) && frames < maxFrames)
         {
-            var birds = world.FindObjectsOfType<BirdHealth>();
+            LiveBirds(world, birds);
             healthBefore.Clear();
             foreach (var bird in birds)
             {
@@ -83,6 +84,19 @@ internal static class BotRound
             context.Read(PrefKeys.KilledBirds),
             spawner.collectedScore,
             frames * host.FrameSeconds);
+    }
+
+    // Refills one list, so thousands of frames a round leave no garbage behind the game's own.
+    private static void LiveBirds(World world, List<BirdHealth> birds)
+    {
+        birds.Clear();
+        foreach (var component in world.AllOfType<BirdHealth>())
+        {
+            if (!component.IsDestroyed && component.gameObject.activeInHierarchy)
+            {
+                birds.Add((BirdHealth)component);
+            }
+        }
     }
 
     private static bool IsOver(CountDownTimer? timer, BulletBasedGameplay? stock) =>
