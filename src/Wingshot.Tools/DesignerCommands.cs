@@ -10,8 +10,11 @@ namespace Wingshot.Tools;
 /// <summary>The designers' commands of the one program: checking the data and playing the levels by bot.</summary>
 public static class DesignerCommands
 {
-    /// <summary>The shipped designer data beside the program.</summary>
-    public static string ShippedDataFolder => Path.Combine(AppContext.BaseDirectory, "assets", "data");
+    /// <summary>The shipped assets beside the program: settings.json and the designer data in data/.</summary>
+    public static string ShippedAssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The shipped designer data.</summary>
+    public static string ShippedDataFolder => Path.Combine(ShippedAssetsFolder, "data");
 
     public static IEnumerable<Command> All() => [CheckDataCommand.Create(), SimulateCommand.Create()];
 

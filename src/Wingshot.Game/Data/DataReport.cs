@@ -16,6 +16,18 @@ public sealed class DataReport
     public IReadOnlyList<DataFinding> Sorted() =>
         findings.OrderBy(finding => finding.File, System.StringComparer.Ordinal).ThenBy(finding => finding.Line).ToArray();
 
+    /// <summary>One report of the findings of several, in their order.</summary>
+    public static DataReport Of(params DataReport[] reports)
+    {
+        var all = new DataReport();
+        foreach (var report in reports)
+        {
+            all.findings.AddRange(report.findings);
+        }
+
+        return all;
+    }
+
     internal void Add(DataFinding finding) => findings.Add(finding);
 
     /// <summary>Throws the first error as the game's start-up message.</summary>

@@ -19,15 +19,23 @@ public static partial class GameSettingsLoader
     /// <exception cref="GameDataException">The file is missing, not valid JSON or breaks a rule.</exception>
     public static GameSettings Load(string path)
     {
+        var report = Check(path, out var settings);
+        report.ThrowFirstError();
+        return settings!;
+    }
+
+    /// <summary>Checks every rule of the settings file, going on past faults; the settings are none when an error was found.</summary>
+    public static DataReport Check(string path, out GameSettings? settings)
+    {
         var report = new DataReport();
         var contents = DataJson.Read<GameSettings>(path, report);
-        if (contents.Value is { } settings)
+        if (contents.Value is { } read)
         {
-            Check(settings, Path.GetFileName(path), contents.Lines, report);
+            Check(read, Path.GetFileName(path), contents.Lines, report);
         }
 
-        report.ThrowFirstError();
-        return contents.Value!;
+        settings = report.HasErrors ? null : contents.Value;
+        return report;
     }
 
     private static void Check(GameSettings s, string file, JsonLines lines, DataReport report)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.IO;
 using Wingshot.Game;
 using Wingshot.Game.Data;
 
@@ -14,7 +15,7 @@ internal static class CheckDataCommand
     {
         var folder = new Argument<string?>("DIR")
         {
-            Description = "Folder of the designer data files (default: the shipped data).",
+            Description = "An assets folder (settings.json and data/) or a folder of data files (default: the shipped assets).",
             Arity = ArgumentArity.ZeroOrOne,
         };
         folder.Validators.Add(result => DesignerCommands.MustBeFolder(result, result.GetValueOrDefault<string?>(), "check-data"));
@@ -31,8 +32,8 @@ internal static class CheckDataCommand
         };
         command.SetAction(parsed =>
         {
-            var dir = parsed.GetValue(folder) ?? DesignerCommands.ShippedDataFolder;
-            var report = GameDataLoader.Check(dir, GameBootstrap.FlightCentreCount, out _);
+            var dir = parsed.GetValue(folder) ?? DesignerCommands.ShippedAssetsFolder;
+            var report = Check(dir);
             var output = parsed.InvocationConfiguration.Output;
             if (parsed.GetValue(format) == FindingFormat.Json)
             {
@@ -46,5 +47,22 @@ internal static class CheckDataCommand
             return report.HasErrors ? ErrorsFound : Clean;
         });
         return command;
+    }
+
+    /// <summary>
+    /// The data files of <paramref name="dir"/>, or of its data/ folder when it is an assets
+    /// folder, and the settings.json beside them when there is one.
+    /// </summary>
+    private static DataReport Check(string dir)
+    {
+        var dataFolder = Path.Combine(dir, "data");
+        if (!Directory.Exists(dataFolder) || File.Exists(Path.Combine(dir, DataFiles.Levels)))
+        {
+            dataFolder = dir;
+        }
+
+        var data = GameDataLoader.Check(dataFolder, GameBootstrap.FlightCentreCount, out _);
+        var settings = Path.Combine(dir, GameSettings.FileName);
+        return File.Exists(settings) ? DataReport.Of(data, GameSettingsLoader.Check(settings, out _)) : data;
     }
 }

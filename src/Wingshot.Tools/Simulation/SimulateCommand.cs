@@ -39,7 +39,6 @@ internal static class SimulateCommand
             Description = "Skill profiles to play, repeated or comma-separated (default: all): "
                 + string.Join("; ", BotSkill.Profiles.Select(profile => profile.Describe())) + ".",
             HelpName = string.Join("|", BotSkill.Profiles.Select(profile => profile.Name)),
-            AllowMultipleArgumentsPerToken = false,
         };
         skill.Validators.Add(result =>
         {
@@ -56,7 +55,7 @@ internal static class SimulateCommand
         var aimError = Between(new Option<float?>("--aim-error") { Description = "Own skill: standard deviation of the aim error in degrees, per axis.", HelpName = "DEGREES" }, 0f, 45f);
         var gun = AtLeast(new Option<int?>("--gun") { Description = "Equip this gunID (default: the starting gun).", HelpName = "ID" }, 0);
         var seed = new Option<int>("--seed") { Description = "Seed of the rounds: the same seed gives the same table.", HelpName = "N", DefaultValueFactory = _ => 1 };
-        var jobs = AtLeast(new Option<int>("--jobs") { Description = "Rounds played at once (default: one per core).", HelpName = "N", DefaultValueFactory = _ => Environment.ProcessorCount }, 1);
+        var jobs = AtLeast(new Option<int>("--jobs") { Description = "Rounds played at once, each on its own thread (default: one per core).", HelpName = "N", DefaultValueFactory = _ => Environment.ProcessorCount }, 1);
         var output = new Option<string>("--out") { Description = "Folder for runs.csv, difficulty.png and table.txt.", HelpName = "DIR", DefaultValueFactory = _ => "simulation" };
         var data = new Option<string?>("--data") { Description = "Folder of designer data to play (default: the shipped data).", HelpName = "DIR" };
         data.Validators.Add(result => DesignerCommands.MustBeFolder(result, result.GetValueOrDefault<string?>(), "--data"));
@@ -135,7 +134,7 @@ internal static class SimulateCommand
             return BadCommandLine;
         }
 
-        var setup = new RoundSetup(Path.Combine(AppContext.BaseDirectory, "assets"), request.DataFolder, request.Hunt, request.GunId);
+        var setup = new RoundSetup(DesignerCommands.ShippedAssetsFolder, request.DataFolder, request.Hunt, request.GunId);
         var rounds = SimulationRunner.Plan(request.Skills, levels, request.Runs, request.Seed);
         var clock = Stopwatch.StartNew();
         var logToConsole = Log.ToConsole;

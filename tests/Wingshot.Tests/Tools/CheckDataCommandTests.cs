@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using System.Linq;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -106,6 +107,44 @@ public sealed class CheckDataCommandTests
             findings.Select(f => (f.GetProperty("file").GetString(), f.GetProperty("field").GetString(), f.GetProperty("severity").GetString())));
         Assert.All(findings, f => Assert.True(f.GetProperty("line").GetInt32() > 1));
         Assert.Equal("0", findings[0].GetProperty("value").GetString());
+    }
+
+    [Fact]
+    public void TheSettingsBesideTheDataAreCheckedByTheirOwnRules()
+    {
+        using var fixture = new DataFixture();
+        fixture.Record(GameSettings.FileName, -1)["storeKeyText"] = "short";
+        fixture.Write();
+
+        var (code, output) = ToolCommand.Run("check-data", fixture.Folder);
+
+        Assert.Equal(1, code);
+        Assert.Equal(
+            [$"settings.json:{LineOf(fixture.ReadText(GameSettings.FileName), "storeKeyText", 0)}: error: storeKeyText: must be 16 characters, was 5 characters", "1 error, 0 warnings."],
+            Lines(output));
+    }
+
+    [Fact]
+    public void AnAssetsFolderIsCheckedThroughItsDataFolder()
+    {
+        using var fixture = new DataFixture();
+        fixture.Record(DataFiles.Birds, 0)["size"] = 0;
+        fixture.Write();
+        var assets = Path.Combine(fixture.Folder, "assets");
+        var data = Directory.CreateDirectory(Path.Combine(assets, "data")).FullName;
+        foreach (var file in new[] { DataFiles.Levels, DataFiles.Birds, DataFiles.Guns, DataFiles.Shop, DataFiles.Packs })
+        {
+            File.Move(Path.Combine(fixture.Folder, file), Path.Combine(data, file));
+        }
+
+        File.Move(fixture.SettingsPath, Path.Combine(assets, GameSettings.FileName));
+
+        var (code, output) = ToolCommand.Run("check-data", assets);
+
+        Assert.Equal(1, code);
+        Assert.Equal(
+            [$"birds.json:{LineOf(File.ReadAllText(Path.Combine(data, DataFiles.Birds)), "size", 0)}: error: entry 1 (name \"sparrow\"): size: must be greater than 0, was 0", "1 error, 0 warnings."],
+            Lines(output));
     }
 
     [Fact]
