@@ -57,6 +57,14 @@ internal static class SimulateCommand
         var seed = new Option<int>("--seed") { Description = "Seed of the rounds: the same seed gives the same table.", HelpName = "N", DefaultValueFactory = _ => 1 };
         var jobs = AtLeast(new Option<int>("--jobs") { Description = "Rounds played at once, each on its own thread (default: one per core).", HelpName = "N", DefaultValueFactory = _ => Environment.ProcessorCount }, 1);
         var output = new Option<string>("--out") { Description = "Folder for runs.csv, difficulty.png and table.txt.", HelpName = "DIR", DefaultValueFactory = _ => "simulation" };
+        output.Validators.Add(result =>
+        {
+            var folder = result.GetValueOrDefault<string>();
+            if (File.Exists(folder))
+            {
+                result.AddError($"--out: \"{folder}\" is a file, not a folder.");
+            }
+        });
         var data = new Option<string?>("--data") { Description = "Folder of designer data to play (default: the shipped data).", HelpName = "DIR" };
         data.Validators.Add(result => DesignerCommands.MustBeFolder(result, result.GetValueOrDefault<string?>(), "--data"));
         var hunt = new Option<HuntVariant>("--hunt")
@@ -158,10 +166,18 @@ internal static class SimulateCommand
         var summaries = LevelSummary.Of(results);
         console.Write(SummaryTable.Build(summaries, bullets));
 
-        Directory.CreateDirectory(request.OutputFolder);
-        RunCsv.Write(Path.Combine(request.OutputFolder, CsvName), results);
-        DifficultyChart.Save(Path.Combine(request.OutputFolder, ChartName), summaries, bullets);
-        File.WriteAllText(Path.Combine(request.OutputFolder, TableName), SummaryTable.Text(summaries, bullets));
+        try
+        {
+            Directory.CreateDirectory(request.OutputFolder);
+            RunCsv.Write(Path.Combine(request.OutputFolder, CsvName), results);
+            DifficultyChart.Save(Path.Combine(request.OutputFolder, ChartName), summaries, bullets);
+            File.WriteAllText(Path.Combine(request.OutputFolder, TableName), SummaryTable.Text(summaries, bullets));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"--out: cannot write to \"{request.OutputFolder}\": {e.Message}");
+            return Failed;
+        }
 
         var gameMinutes = results.Sum(result => (double)result.GameSeconds) / 60.0;
         var elapsed = clock.Elapsed.TotalSeconds;

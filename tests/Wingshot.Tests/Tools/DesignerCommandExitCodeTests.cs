@@ -14,6 +14,7 @@ public sealed class DesignerCommandExitCodeTests
 {
     private const string Broken = "{broken}";
     private const string Missing = "{missing}";
+    private const string FileNotFolder = "{file}";
 
     [Theory]
     [InlineData(0, "check-data")]
@@ -28,6 +29,7 @@ public sealed class DesignerCommandExitCodeTests
     [InlineData(2, "simulate", "--levels", "16")]
     [InlineData(2, "simulate", "--gun", "5")]
     [InlineData(1, "simulate", "--data", Broken)]
+    [InlineData(2, "simulate", "--out", FileNotFolder)]
     public void ExitCodeTellsCleanFromBrokenFromRefused(int expected, params string[] args)
     {
         using var fixture = new DataFixture();
@@ -38,6 +40,7 @@ public sealed class DesignerCommandExitCodeTests
             {
                 Broken => fixture.Folder,
                 Missing => Path.Combine(fixture.Folder, "no-such-folder"),
+                FileNotFolder => fixture.SettingsPath,
                 _ => arg,
             })
             .ToArray();
