@@ -16,6 +16,7 @@ namespace Wingshot.Game.Hud;
 /// </summary>
 public sealed class UIBarHandler : Behaviour
 {
+    [ThreadStatic]
     private static UIBarHandler? instance;
 
     /// <summary>The registered bar; a lazy search of the loaded scenes when none is registered or it is gone.</summary>
