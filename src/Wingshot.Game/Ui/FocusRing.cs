@@ -18,7 +18,12 @@ internal sealed class FocusRing
     {
         if (element is null)
         {
-            ring?.gameObject.SetActive(false);
+            // The ring goes with the control it was round when that control's scene unloads.
+            if (ring is { gameObject.IsDestroyed: false })
+            {
+                ring.gameObject.SetActive(false);
+            }
+
             return;
         }
 
