@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Text.Json.Nodes;
+using Wingshot.Tests.Storage;
 using Wingshot.Game.Content;
 using Wingshot.Game.Data;
 using Wingshot.Tools.Simulation;
@@ -50,5 +51,5 @@ internal sealed class SimulationData : IDisposable
 
     public void Save() => File.WriteAllText(Path.Combine(Folder, DataFiles.Levels), Levels.ToJsonString());
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose() => DataFolderRemoval.Delete(Folder);
 }
