@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Wingshot.Engine.Audio;
@@ -29,6 +30,7 @@ public sealed partial class UIGeneralMethods : Behaviour
     public const float SecondChanceDelay = 3f;
 
     /// <summary>The registered controller: the most recently loaded one.</summary>
+    [ThreadStatic]
     public static UIGeneralMethods? instcane;
 
     public GameObject? LeaderboardButton;
@@ -91,9 +93,11 @@ public sealed partial class UIGeneralMethods : Behaviour
         {
             TogglePause();
         }
-        else if (IsHunt && !RoundState.IsOver() && !context.PlayerSettings.Capture.SwallowsActions && Input.GetKeyDown(Key.Escape))
+        else if (IsHunt && !RoundState.IsOver() && !context.PlayerSettings.Capture.SwallowsActions
+            && (Input.GetKeyDown(Key.Escape) || (PausePanel!.activeSelf && context.Menu.Back)))
         {
-            // The desktop's back action in a hunt: pause, and again to resume; the menu is one press away on the panel.
+            // The desktop's back action in a hunt: pause, and again to resume (B resumes too); the
+            // menu is one press away on the panel.
             TogglePause();
         }
         else if (IsHunt && !Input.hasFocus && Time.timeScale > 0f && !RoundState.IsOver())
