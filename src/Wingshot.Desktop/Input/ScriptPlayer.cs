@@ -4,11 +4,12 @@ using Wingshot.Engine.Input;
 
 namespace Wingshot.Desktop.Input;
 
-/// <summary>Feeds a parsed script into the input snapshot frame by frame, in place of the real devices.</summary>
+/// <summary>Feeds a parsed script into the input snapshot frame by frame, in place of the real mouse, keyboard and gamepad.</summary>
 internal sealed class ScriptPlayer
 {
     private readonly IReadOnlyList<ScriptEvent> events;
     private readonly List<Key> keysToRelease = new();
+    private readonly List<GamepadButton> padButtonsToRelease = new();
     private int next;
     private bool releasePointer;
     private Vector2 pointer;
@@ -25,6 +26,12 @@ internal sealed class ScriptPlayer
         }
 
         keysToRelease.Clear();
+        foreach (var button in padButtonsToRelease)
+        {
+            input.gamepad.SetButton(button, false);
+        }
+
+        padButtonsToRelease.Clear();
         if (releasePointer)
         {
             releasePointer = false;
@@ -65,9 +72,32 @@ internal sealed class ScriptPlayer
                     input.mouseX += x;
                     input.mouseY += y;
                     break;
+                case ScriptAction.Pad:
+                    Connect(input).SetButton((GamepadButton)e.Pad, true);
+                    padButtonsToRelease.Add((GamepadButton)e.Pad);
+                    break;
+                case ScriptAction.PadDown:
+                    Connect(input).SetButton((GamepadButton)e.Pad, true);
+                    break;
+                case ScriptAction.PadUp:
+                    Connect(input).SetButton((GamepadButton)e.Pad, false);
+                    break;
+                case ScriptAction.Axis:
+                    Connect(input).SetAxis((GamepadAxis)e.Pad, e.Value.X);
+                    break;
             }
         }
 
         input.SetPointer(pointer, pointerHeld);
+    }
+
+    private static GamepadState Connect(InputState input)
+    {
+        if (!input.gamepad.isConnected)
+        {
+            input.gamepad.SetConnected(true);
+        }
+
+        return input.gamepad;
     }
 }
