@@ -18,6 +18,12 @@ internal sealed partial class DesktopHost
     {
         var service = GameContext.For(world).PlayerSettings;
         service.Apply(loadedSettings);
+        if (options.Language is { } language)
+        {
+            // --lang speaks for this run only; the stored choice stays as the player left it.
+            world.Input.systemLanguage = language;
+        }
+
         applied = service.Current;
         service.Changed += OnSettingsChanged;
         world.FrameEnded += SaveChangedSettings;
