@@ -24,7 +24,11 @@ public sealed partial class GameContext
 
         // The language the host found on the system; a chosen language stands in for it while chosen.
         var systemLanguage = world.Input.systemLanguage;
-        PlayerSettings.Changed += () => FollowLanguage(world, systemLanguage);
+        PlayerSettings.Changed += () =>
+        {
+            world.UI.scale = PlayerSettings.Current.UiScale / 100f;
+            FollowLanguage(world, systemLanguage);
+        };
 
         // Before any Update, so a captured press is already taken and menus read this frame's moves.
         world.FrameStarted += () =>

@@ -21,6 +21,18 @@ public sealed class UIEventSystem
         world.FrameStarted += OnFrameStarted;
     }
 
+    /// <summary>
+    /// The interface scale of the world's screen-space canvases (see <see cref="UILayout"/>): 1 lays
+    /// them out on the reference resolution, 1.5 makes every element half as large again.
+    /// </summary>
+    public float scale
+    {
+        get => scaleValue;
+        set => scaleValue = float.IsFinite(value) ? System.Math.Clamp(value, UILayout.MinScale, UILayout.MaxScale) : 1f;
+    }
+
+    private float scaleValue = 1f;
+
     /// <summary>The pointer is over a raycast target this frame.</summary>
     public bool IsPointerOverUI { get; private set; }
 
@@ -36,7 +48,7 @@ public sealed class UIEventSystem
     /// <summary>The top-most active, enabled raycast-target graphic of a screen-space canvas under a window point, or none.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
-        var point = UILayout.ScreenToCanvas(screenPoint, world.ScreenSize);
+        var point = UILayout.ScreenToCanvas(screenPoint, world.ScreenSize, scale);
         Graphic? top = null;
         var topOrder = 0;
         var canvases = world.AllOfType<Canvas>();

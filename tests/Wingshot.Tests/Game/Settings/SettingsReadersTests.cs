@@ -33,6 +33,20 @@ public sealed class SettingsReadersTests
     }
 
     [Fact]
+    public void TheInterfaceScaleReachesTheWorldsCanvases()
+    {
+        Game.Step(2);
+        var pause = Game.World.UI.FindButton("Pause")!.rectTransform;
+        var before = UILayout.ScreenRect(pause).width;
+
+        Settings.Apply(Settings.Current with { UiScale = 125 });
+        Game.Step();
+
+        Assert.Equal(1.25f, Game.World.UI.scale);
+        Assert.Equal(before * 1.25f, UILayout.ScreenRect(pause).width, 3);
+    }
+
+    [Fact]
     public void TheVolumesReachTheListener()
     {
         Game.Step(2);

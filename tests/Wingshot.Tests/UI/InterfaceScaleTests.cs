@@ -1,0 +1,58 @@
+using System.Numerics;
+using Wingshot.Engine.UI;
+using Xunit;
+
+namespace Wingshot.Tests.UI;
+
+public sealed class InterfaceScaleTests
+{
+    [Theory]
+    [InlineData(1f, 1096f, 536f, 160f)]
+    [InlineData(1.5f, 1004f, 444f, 240f)] // the margin grows with it: 36 px
+    [InlineData(0.8f, 1132.8f, 572.8f, 128f)]
+    public void AnElementAtTheCornerGrowsByTheScaleAndKeepsItsCorner(float scale, float x, float y, float side)
+    {
+        var scene = new UIScene();
+        scene.UI.scale = scale;
+        var canvas = scene.AddCanvas();
+        var corner = UIScene.AddButton("Corner", canvas, Vector2.Zero, Vector2.Zero);
+        corner.rectTransform.Place(Vector2.One, Vector2.One, new Vector2(-24f, -24f), new Vector2(160f, 160f));
+
+        var screen = UILayout.ScreenRect(corner.rectTransform);
+
+        Assert.Equal(x, screen.x, 2);
+        Assert.Equal(y, screen.y, 2);
+        Assert.Equal(side, screen.width, 2);
+        Assert.Equal(side, screen.height, 2);
+    }
+
+    [Fact]
+    public void APressLandsOnTheButtonWhereTheScaledLayoutDrawsIt()
+    {
+        var scene = new UIScene();
+        scene.UI.scale = 1.5f;
+        var canvas = scene.AddCanvas();
+        var button = UIScene.AddButton("Button", canvas, new Vector2(100f, 100f), new Vector2(100f, 50f));
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+
+        // At 1.5 the button spans 150 to 300 across: 120 is inside only because of the scale.
+        scene.Click(new Vector2(280f, 180f));
+        scene.Click(new Vector2(120f, 110f));
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(5f, UILayout.MaxScale)]
+    [InlineData(0.1f, UILayout.MinScale)]
+    public void TheScaleStaysInItsRange(float asked, float kept)
+    {
+        var scene = new UIScene();
+
+        scene.UI.scale = asked;
+
+        Assert.Equal(kept, scene.UI.scale);
+    }
+}
