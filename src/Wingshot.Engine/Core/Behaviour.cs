@@ -1,4 +1,6 @@
+using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.Numerics;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.Physics;
@@ -22,6 +24,9 @@ public abstract class Behaviour : Component
     internal bool live;
     internal bool pendingStart;
     internal bool attached;
+
+    /// <summary>The (step, exception type) pairs already logged for this behaviour, or none.</summary>
+    internal HashSet<(string Step, Type Error)>? reportedFaults;
 
     /// <summary>Whether the behaviour takes part in the frame; toggling runs OnEnable or OnDisable.</summary>
     public bool enabled

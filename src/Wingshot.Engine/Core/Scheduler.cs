@@ -123,7 +123,14 @@ internal sealed class Scheduler
             call.Cancelled = true;
             if (!call.Owner.IsDestroyed)
             {
-                call.Call();
+                try
+                {
+                    call.Call();
+                }
+                catch (Exception error)
+                {
+                    StepFaults.Report(call.Owner, $"Invoke(\"{call.Name}\")", error);
+                }
             }
         }
 
@@ -131,7 +138,12 @@ internal sealed class Scheduler
 
         for (var i = destroys.Count - 1; i >= 0; i--)
         {
-            if (destroys[i].Due <= now)
+            // A target already gone (its scene unloaded) is dropped, so the list does not keep it.
+            if (destroys[i].Target.IsDestroyed)
+            {
+                destroys.RemoveAt(i);
+            }
+            else if (destroys[i].Due <= now)
             {
                 world.Destroy(destroys[i].Target);
                 destroys.RemoveAt(i);
@@ -163,7 +175,19 @@ internal sealed class Scheduler
         coroutine.waitingFor = null;
         coroutine.resumeGameTime = 0.0;
         coroutine.resumeRealTime = 0.0;
-        if (!coroutine.Routine.MoveNext())
+        bool more;
+        try
+        {
+            more = coroutine.Routine.MoveNext();
+        }
+        catch (Exception error)
+        {
+            // A coroutine that threw is over; its owner and the frame go on.
+            more = false;
+            StepFaults.Report(coroutine.Owner, "Coroutine", error);
+        }
+
+        if (!more)
         {
             coroutine.IsDone = true;
             return;

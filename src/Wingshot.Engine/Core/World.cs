@@ -22,7 +22,9 @@ public sealed partial class World
     private readonly BehaviourList lateUpdates = new(Steps.LateUpdate);
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> startBatch = new();
+    // The list keeps the order of the requests; the set answers "already asked?" at once.
     private readonly List<EngineObject> pendingDestroy = new();
+    private readonly HashSet<EngineObject> pendingDestroySet = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> constructionBatch = new();
     private readonly ComponentIndex index = new();
     private int constructionDepth;
@@ -163,6 +165,9 @@ public sealed partial class World
         return result;
     }
 
+    /// <summary>How many components live in the loaded scenes and across loads, active or not.</summary>
+    public int ComponentCount => index.Count;
+
     /// <summary>Every live component of type T, active or not (the renderer walks these).</summary>
     public IReadOnlyList<Component> AllOfType<T>() where T : Component => index.Of(typeof(T));
 
@@ -196,7 +201,7 @@ public sealed partial class World
         {
             Scheduler.DestroyLater(obj, delaySeconds);
         }
-        else if (!pendingDestroy.Contains(obj))
+        else if (pendingDestroySet.Add(obj))
         {
             pendingDestroy.Add(obj);
         }
@@ -282,7 +287,7 @@ public sealed partial class World
         if (shouldLive && !behaviour.awoken)
         {
             behaviour.awoken = true;
-            behaviour.Awake();
+            StepFaults.Awake(behaviour);
             if (behaviour.IsDestroyed || !behaviour.gameObject.activeInHierarchy)
             {
                 return;
@@ -314,12 +319,12 @@ public sealed partial class World
                 pendingStarts.Add(behaviour);
             }
 
-            behaviour.OnEnable();
+            StepFaults.OnEnable(behaviour);
         }
         else
         {
             RemoveFromSteps(behaviour);
-            behaviour.OnDisable();
+            StepFaults.OnDisable(behaviour);
         }
     }
 
@@ -392,7 +397,7 @@ public sealed partial class World
 
             behaviour.pendingStart = false;
             behaviour.started = true;
-            behaviour.Start();
+            StepFaults.Start(behaviour);
             if (behaviour.live && !behaviour.IsDestroyed)
             {
                 AddToSteps(behaviour);
@@ -410,6 +415,8 @@ public sealed partial class World
         }
 
         pendingDestroy.Clear();
+        pendingDestroySet.Clear();
+        index.Sweep();
     }
 
     internal void DestroySceneObjects(Scene scene)
@@ -421,6 +428,8 @@ public sealed partial class World
                 DestroyImmediate(scene.roots[i]);
             }
         }
+
+        index.Sweep();
     }
 
     /// <summary>Destroys at once: OnDisable and OnDestroy run, lookups forget the object.</summary>
@@ -474,13 +483,13 @@ public sealed partial class World
             {
                 behaviour.live = false;
                 RemoveFromSteps(behaviour);
-                behaviour.OnDisable();
+                StepFaults.OnDisable(behaviour);
             }
 
             Scheduler.Forget(behaviour);
             if (behaviour.awoken)
             {
-                behaviour.OnDestroy();
+                StepFaults.OnDestroy(behaviour);
             }
         }
 

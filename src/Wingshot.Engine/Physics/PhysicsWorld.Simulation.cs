@@ -182,7 +182,7 @@ public sealed partial class PhysicsWorld
             if (components[i] is Behaviour { IsDestroyed: false, awoken: true } behaviour)
             {
                 collision ??= new Collision(other, new[] { new ContactPoint(point, normal) });
-                behaviour.OnCollisionEnter(collision);
+                StepFaults.OnCollisionEnter(behaviour, collision);
             }
         }
     }
