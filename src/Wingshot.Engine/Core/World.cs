@@ -28,6 +28,9 @@ public sealed partial class World
     private readonly List<Component> constructionBatch = new();
     private readonly ComponentIndex index = new();
     private int constructionDepth;
+
+    /// <summary>Changes whenever any transform in this world moves, turns or scales, or a collider's shape changes.</summary>
+    internal int placementVersion;
     private float fixedAccumulator;
 
     public World(int seed = 0)

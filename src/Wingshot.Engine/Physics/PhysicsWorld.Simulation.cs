@@ -65,12 +65,17 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Tests every moving collider (as its bounding sphere) against every other live collider.
-    /// Static and kinematic colliders stop bodies; two moving bodies only report their contact,
-    /// once, from the collider created first.
+    /// Tests every moving collider (as its bounding sphere) against the live colliders the broad
+    /// phase finds near it, in registry order. Static and kinematic colliders stop bodies; two
+    /// moving bodies only report their contact, once, from the collider created first.
     /// </summary>
+    /// <remarks>
+    /// The neighbourhood asked for is one body radius wider than the reach, so the push-outs that
+    /// move the body during its own tests, and bodies pushed earlier in the same step, stay inside it.
+    /// </remarks>
     private void FindContacts(float dt)
     {
+        var refreshed = false;
         for (var i = 0; i < colliderCount; i++)
         {
             var mover = colliders[i];
@@ -80,10 +85,17 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            if (!refreshed)
+            {
+                // Worlds with nothing falling never pay for the grid.
+                broadPhase.Refresh(colliders, colliderCount, world.placementVersion);
+                refreshed = true;
+            }
+
             mover.GetBoundingSphere(out var center, out var radius);
             var reach = (body.velocity.Length() * dt) + ContactSkin;
             var push = Vector3.Zero;
-            for (var j = 0; j < colliderCount; j++)
+            foreach (var j in broadPhase.Near(center, (2f * radius) + reach))
             {
                 var other = colliders[j];
                 var otherBody = other.attachedRigidbody;
