@@ -283,11 +283,12 @@ public class Transform : Component
     {
         if (parent is null)
         {
-            gameObject.scene.RemoveRoot(gameObject);
+            gameObject.world.NoteDestroyedRoot(gameObject.scene);
         }
         else
         {
-            parent.children.Remove(this);
+            // A destroyed object's children go from the last one back, so each is found at once.
+            parent.children.RemoveAt(parent.children.LastIndexOf(this));
             parent = null;
         }
     }

@@ -27,6 +27,7 @@ public sealed partial class World
     private readonly HashSet<EngineObject> pendingDestroySet = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> constructionBatch = new();
     private readonly ComponentIndex index = new();
+    private readonly List<Scene> scenesWithDestroyedRoots = new();
     private int constructionDepth;
 
     /// <summary>Changes whenever any transform in this world moves, turns or scales, or a collider's shape changes.</summary>
@@ -419,7 +420,27 @@ public sealed partial class World
 
         pendingDestroy.Clear();
         pendingDestroySet.Clear();
+        SweepDestroyed();
+    }
+
+    internal void NoteDestroyedRoot(Scene scene)
+    {
+        if (scene.NoteDestroyedRoot())
+        {
+            scenesWithDestroyedRoots.Add(scene);
+        }
+    }
+
+    /// <summary>Lets go of everything destroyed so far: lookups and scenes no longer hold it.</summary>
+    private void SweepDestroyed()
+    {
         index.Sweep();
+        foreach (var scene in scenesWithDestroyedRoots)
+        {
+            scene.SweepDestroyedRoots();
+        }
+
+        scenesWithDestroyedRoots.Clear();
     }
 
     internal void DestroySceneObjects(Scene scene)
@@ -432,7 +453,7 @@ public sealed partial class World
             }
         }
 
-        index.Sweep();
+        SweepDestroyed();
     }
 
     /// <summary>Destroys at once: OnDisable and OnDestroy run, lookups forget the object.</summary>

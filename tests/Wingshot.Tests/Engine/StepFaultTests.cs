@@ -5,6 +5,7 @@ using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
 using Wingshot.Engine.Physics;
+using Wingshot.Engine.UI;
 using Xunit;
 
 namespace Wingshot.Tests.Engine;
@@ -75,6 +76,40 @@ public sealed class StepFaultTests
             Assert.Single(lines, text => text.Contains(nameof(InvalidOperationException), StringComparison.Ordinal));
         }
     }
+
+    [Fact]
+    public void A_click_listener_that_throws_is_logged_once_and_the_listeners_after_it_still_run()
+    {
+        var name = $"button {Guid.NewGuid():N}";
+        using var log = Log.Capture();
+        var button = GameObject.CreateUI(name).AddComponent<Button>();
+        var later = 0;
+        button.onClick.AddListener(() => throw new FaultException("onClick"));
+        button.onClick.AddListener(() => later++);
+
+        button.onClick.Invoke();
+        button.onClick.Invoke();
+
+        Assert.Equal(2, later);
+        var line = Assert.Single(log.Lines, text => text.Contains(name, StringComparison.Ordinal));
+        Assert.StartsWith($"onClick of {nameof(Button)} on \"{name}\"", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Work_posted_to_the_main_thread_that_throws_is_logged_and_the_rest_of_the_queue_runs()
+    {
+        using var log = Log.Capture();
+        var ran = false;
+        host.World.MainThread.Post(FailPosted);
+        host.World.MainThread.Post(() => ran = true);
+
+        host.Step();
+
+        Assert.True(ran);
+        Assert.Single(log.Lines, text => text.Contains(nameof(FailPosted), StringComparison.Ordinal) && text.Contains(nameof(FaultException), StringComparison.Ordinal));
+    }
+
+    private static void FailPosted() => throw new FaultException("posted work");
 
     private static Template FaultyTemplate(string name, string step, bool alternate = false) => new(name, () =>
     {
