@@ -1,0 +1,182 @@
+using System;
+using System.Numerics;
+
+namespace Wingshot.Engine.Physics;
+
+/// <summary>Building the grid: bounds, the cell size, and the counting sort of colliders into cells.</summary>
+internal sealed partial class BroadPhase
+{
+    private void Build(Collider[] colliders, int colliderCount)
+    {
+        count = colliderCount;
+        EnsureCapacity(colliderCount);
+        for (var i = 0; i < colliderCount; i++)
+        {
+            colliders[i].GetBoundingSphere(out centers[i], out radii[i]);
+            sortedRadii[i] = radii[i];
+        }
+
+        largeCount = 0;
+        cellsX = cellsY = cellsZ = 0;
+        if (colliderCount == 0)
+        {
+            return;
+        }
+
+        var typical = sortedRadii.AsSpan(0, colliderCount);
+        typical.Sort();
+        var median = MathF.Max(typical[colliderCount / 2], 1e-3f);
+        var largeLimit = median * LargeRadiusFactor;
+
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        var small = 0;
+        for (var i = 0; i < colliderCount; i++)
+        {
+            if (IsSmall(i, largeLimit))
+            {
+                min = Vector3.Min(min, centers[i] - new Vector3(radii[i]));
+                max = Vector3.Max(max, centers[i] + new Vector3(radii[i]));
+                small++;
+            }
+        }
+
+        if (small == 0)
+        {
+            for (var i = 0; i < colliderCount; i++)
+            {
+                AddLarge(i);
+            }
+
+            return;
+        }
+
+        Shape(min, max, small, median);
+        Fill(colliderCount, largeLimit);
+    }
+
+    /// <summary>Chooses cells of about one small collider each, at least two typical radii wide, and no more than the cap per axis.</summary>
+    private void Shape(Vector3 min, Vector3 max, int small, float median)
+    {
+        var extent = Vector3.Max(max - min, new Vector3(2f * median));
+        var size = MathF.Max(MathF.Cbrt(extent.X * extent.Y * extent.Z / small), 2f * median);
+        size = MathF.Max(size, MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)) / MaxCellsPerAxis);
+
+        // A little room around the bounds, so a point on the outermost surface falls inside a cell.
+        var pad = size * 1e-3f;
+        cellSize = size;
+        gridMin = min - new Vector3(pad);
+        var span = extent + new Vector3(2f * pad);
+        cellsX = Math.Clamp((int)MathF.Ceiling(span.X / size), 1, MaxCellsPerAxis);
+        cellsY = Math.Clamp((int)MathF.Ceiling(span.Y / size), 1, MaxCellsPerAxis);
+        cellsZ = Math.Clamp((int)MathF.Ceiling(span.Z / size), 1, MaxCellsPerAxis);
+    }
+
+    /// <summary>Lists each small collider in the cells its box overlaps: count, then prefix sums, then place.</summary>
+    private void Fill(int colliderCount, float largeLimit)
+    {
+        var cells = cellsX * cellsY * cellsZ;
+        if (cellStart.Length < cells + 1)
+        {
+            cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
+        }
+
+        Array.Clear(cellStart, 0, cells + 1);
+        var entries = 0;
+        for (var i = 0; i < colliderCount; i++)
+        {
+            if (!IsSmall(i, largeLimit) || !CellRange(centers[i], radii[i], out var x0, out var y0, out var z0, out var x1, out var y1, out var z1) ||
+                (x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider)
+            {
+                AddLarge(i);
+                continue;
+            }
+
+            for (var z = z0; z <= z1; z++)
+            {
+                for (var y = y0; y <= y1; y++)
+                {
+                    for (var x = x0; x <= x1; x++)
+                    {
+                        cellStart[CellOf(x, y, z) + 1]++;
+                        entries++;
+                    }
+                }
+            }
+        }
+
+        for (var c = 0; c < cells; c++)
+        {
+            cellStart[c + 1] += cellStart[c];
+        }
+
+        if (cellItems.Length < entries)
+        {
+            cellItems = new int[Math.Max(entries, cellItems.Length * 2)];
+        }
+
+        // Placing walks each cell's range from its start; the starts are restored by the shift after.
+        for (var i = 0; i < colliderCount; i++)
+        {
+            if (IsListedLarge(i) || !CellRange(centers[i], radii[i], out var x0, out var y0, out var z0, out var x1, out var y1, out var z1))
+            {
+                continue;
+            }
+
+            for (var z = z0; z <= z1; z++)
+            {
+                for (var y = y0; y <= y1; y++)
+                {
+                    for (var x = x0; x <= x1; x++)
+                    {
+                        cellItems[cellStart[CellOf(x, y, z)]++] = i;
+                    }
+                }
+            }
+        }
+
+        for (var c = cells; c > 0; c--)
+        {
+            cellStart[c] = cellStart[c - 1];
+        }
+
+        cellStart[0] = 0;
+    }
+
+    private bool IsSmall(int slot, float largeLimit)
+    {
+        var radius = radii[slot];
+        var center = centers[slot];
+        return radius <= largeLimit && float.IsFinite(radius) && float.IsFinite(center.X) && float.IsFinite(center.Y) && float.IsFinite(center.Z);
+    }
+
+    // Set in Fill for the colliders kept apart, so the placing pass skips them without recomputing why.
+    private bool IsListedLarge(int slot) => stamps[slot] == -1;
+
+    private void AddLarge(int slot)
+    {
+        if (largeCount == large.Length)
+        {
+            Array.Resize(ref large, largeCount * 2);
+        }
+
+        large[largeCount++] = slot;
+        stamps[slot] = -1;
+    }
+
+    private void EnsureCapacity(int needed)
+    {
+        if (centers.Length >= needed)
+        {
+            Array.Fill(stamps, 0, 0, needed);
+            return;
+        }
+
+        var size = Math.Max(needed, centers.Length * 2);
+        centers = new Vector3[size];
+        radii = new float[size];
+        stamps = new int[size];
+        sortedRadii = new float[size];
+        near = new int[size];
+    }
+}
