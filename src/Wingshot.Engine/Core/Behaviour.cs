@@ -25,6 +25,9 @@ public abstract class Behaviour : Component
     internal bool pendingStart;
     internal bool attached;
 
+    /// <summary>Set once the behaviour starts a coroutine or schedules a call, so forgetting it can skip the scheduler otherwise.</summary>
+    internal bool everScheduled;
+
     /// <summary>The (step, exception type) pairs already logged for this behaviour, or none.</summary>
     internal HashSet<(string Step, Type Error)>? reportedFaults;
 

@@ -30,6 +30,7 @@ internal sealed class Scheduler
     public Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var coroutine = new Coroutine(owner, routine);
+        owner.everScheduled = true;
         coroutines.Add(coroutine);
         Step(coroutine);
         return coroutine;
@@ -59,6 +60,7 @@ internal sealed class Scheduler
         var method = methods.GetOrAdd((owner.GetType(), methodName), static key => FindMethod(key.Item1, key.Item2))
             ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless method named \"{methodName}\" to invoke.", nameof(methodName));
         var call = method.CreateDelegate<Action>(owner);
+        owner.everScheduled = true;
         calls.Add(new DelayedCall { Owner = owner, Name = methodName, Call = call, Due = world.Time.timeAsDouble + seconds });
     }
 
@@ -89,6 +91,12 @@ internal sealed class Scheduler
     /// <summary>Stops coroutines and calls of a behaviour whose object was destroyed or deactivated.</summary>
     public void Forget(Behaviour owner)
     {
+        // Most behaviours never schedule anything; unloading a scene then skips n searches of the lists.
+        if (!owner.everScheduled)
+        {
+            return;
+        }
+
         StopAll(owner);
         CancelInvokes(owner);
     }
