@@ -24,7 +24,6 @@ internal sealed partial class HuntSceneBuilder
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = MainCamera.GetComponent<AudioListener>()!;
         BuildLimit(canvas);
-        BuildPause(canvas, controller);
         BuildWinButtons(controller);
 
         ARCam = new GameObject("ARCam");
@@ -32,9 +31,12 @@ internal sealed partial class HuntSceneBuilder
         ARCam.SetActive(false);
         CameraModeBuilder.Build(ARCam);
         controller.ARCam = ARCam;
+        FlowUi.Button("Pause", canvas, "II", new Vector2(1f, 0f), new Vector2(-24f, 96f), new Vector2(64f, 64f), FlowUi.Secondary, controller.TogglePause);
         FlowUi.Button("Camera Mode", canvas, "◉", new Vector2(1f, 0f), new Vector2(-24f, 176f), new Vector2(64f, 64f), FlowUi.Secondary, controller.ActivateAR);
 
-        // Last on the canvas, so its backdrop covers the limit label and the buttons above.
+        // The panels come after the hunt's buttons on the canvas, so their backdrops cover those
+        // buttons and catch the presses meant for them: while a panel is up only the panel answers.
+        BuildPause(canvas, controller);
         controller.LosePanel = BuildLosePanel(canvas, controller);
 
         var manager = new GameObject("Gameplay UI Manager").AddComponent<GameplayUIManager>();
@@ -96,7 +98,6 @@ internal sealed partial class HuntSceneBuilder
         PanelAnimation.Add(card, startShown: true);
         panel.SetActive(false);
         controller.PausePanel = panel;
-        FlowUi.Button("Pause", canvas, "II", new Vector2(1f, 0f), new Vector2(-24f, 96f), new Vector2(64f, 64f), FlowUi.Secondary, controller.TogglePause);
     }
 
     /// <summary>A caption in the player's language; Arabic comes shaped for display.</summary>
@@ -118,8 +119,17 @@ internal sealed partial class HuntSceneBuilder
         var second = FlowUi.Button("Second Chance", card, Say("Second chance ▶", "فرصة ثانية"), new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(400f, 80f), FlowUi.Primary, controller.SecondChanceWatchVideo);
         controller.SecondChanceButton = second.gameObject;
         var scene = Variant == HuntVariant.Countdown ? BuildIndex.LakeHunt : BuildIndex.MarshHunt;
-        FlowUi.Button("Retry", card, Say("Retry", "إعادة المحاولة"), new Vector2(0.5f, 0f), new Vector2(0f, 232f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(scene));
-        FlowUi.Button("Menu", card, Say("Menu", "القائمة"), new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
+        var retry = FlowUi.Button("Retry", card, Say("Retry", "إعادة المحاولة"), new Vector2(0.5f, 0f), new Vector2(0f, 232f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(scene));
+        var menu = FlowUi.Button("Menu", card, Say("Menu", "القائمة"), new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
+
+        // The second chance is offered once; when the panel comes back without it the card closes up.
+        var column = panel.AddComponent<CardColumn>();
+        column.card = (RectTransform)card.transform;
+        column.rows.AddRange([second.rectTransform, retry.rectTransform, menu.rectTransform]);
+        column.top = 128f;
+        column.gap = 24f;
+        column.bottom = 56f;
+
         PanelAnimation.Add(card, startShown: true);
         panel.SetActive(false);
         return panel;

@@ -60,9 +60,9 @@ internal sealed partial class MenuSceneBuilder
         var (packs, card) = FlowUi.Dialog("Packs Panel", canvas, new Vector2(1080f, 440f));
         FlowUi.DimWithCard(packs, card);
         var animator = PanelAnimation.Add(card, startShown: false);
-        animator.controller!.AddState("Show Packs", animator.controller.FindState("Show")!.clip);
-        animator.controller.AddState("Hide Packs", animator.controller.FindState("Hide")!.clip);
-        FlowUi.Button("Close Packs", card, "✕", new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(56f, 56f), FlowUi.Secondary, () => controller.ShowPackages("Hide Packs"));
+        animator.controller!.AddState(UIGeneralMethods.ShowPacksState, animator.controller.FindState("Show")!.clip);
+        animator.controller.AddState(UIGeneralMethods.HidePacksState, animator.controller.FindState("Hide")!.clip);
+        FlowUi.Button("Close Packs", card, "✕", new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(56f, 56f), FlowUi.Secondary, () => controller.ShowPackages(UIGeneralMethods.HidePacksState));
         controller.packagesManu = animator;
         PacksPanel = packs;
 

@@ -44,7 +44,6 @@ internal sealed partial class MenuSceneBuilder
             var buy = ShopUi.Button("Pack Buy " + (i + 1), tile, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(tileWidth - 28f, 60f), ShopUi.Buy, pack.priceText);
             var product = buy.gameObject.AddComponent<IAPItem>();
             product.CrossProductID = ids.ProductIdOf(pack.productKey);
-            product.InGameCurrency = pack.coins;
             buy.onClick.AddListener(product.BuyButton);
         }
 

@@ -52,6 +52,24 @@ public sealed class PopupHandler : Behaviour
         appeared = !appeared;
     }
 
+    /// <summary>Shows the dialog; one already shown stays as it is.</summary>
+    public void Show()
+    {
+        if (!appeared)
+        {
+            SetAppearance();
+        }
+    }
+
+    /// <summary>Hides the dialog; one already hidden stays as it is.</summary>
+    public void Hide()
+    {
+        if (appeared)
+        {
+            SetAppearance();
+        }
+    }
+
     /// <summary>Replaces the confirm actions with exactly these, in order.</summary>
     public void AddActions(IReadOnlyList<Action> action)
     {

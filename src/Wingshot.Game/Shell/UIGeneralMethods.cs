@@ -83,7 +83,9 @@ public sealed partial class UIGeneralMethods : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.P))
+        // Only a hunt has a pause panel; a pause anywhere else would freeze the screen with nothing to
+        // resume it. Over the lose or win panel the round is over and P is not the panel's key.
+        if (PausePanel is not null && Input.GetKeyDown(Key.P) && (PausePanel.activeSelf || !RoundState.IsOver()))
         {
             TogglePause();
         }

@@ -129,10 +129,15 @@ public sealed partial class GunSystem : Behaviour
         SetGunObject();
     }
 
-    /// <summary>Equips the first gun of <see cref="allGuns"/> whose gunID is stored under "Selected Item" (0 when absent).</summary>
+    /// <summary>
+    /// Equips the first gun of <see cref="allGuns"/> whose gunID is stored under "Selected Item" (0 when absent).
+    /// A stored identity that names no gun (an edited store, a gun list that shrank) equips the first
+    /// gun and stores that choice, so one bad value cannot break every later hunt.
+    /// </summary>
     public void SetNewWeaponData()
     {
-        var selected = GameContext.For(world).Read(PrefKeys.SelectedItem);
+        var context = GameContext.For(world);
+        var selected = context.Read(PrefKeys.SelectedItem);
         currentGunData = null;
         for (var i = 0; i < allGuns.Count; i++)
         {
@@ -141,6 +146,13 @@ public sealed partial class GunSystem : Behaviour
                 currentGunData = allGuns[i];
                 return;
             }
+        }
+
+        if (allGuns.Count > 0)
+        {
+            currentGunData = allGuns[0];
+            Log.Line($"The selected gun {selected} is not in the gun list; equipping gun {currentGunData.gunID} instead.");
+            context.Write(PrefKeys.SelectedItem, currentGunData.gunID);
         }
     }
 
