@@ -15,6 +15,7 @@ internal sealed class Scheduler
     private readonly List<Coroutine> coroutines = new();
     private readonly List<DelayedCall> calls = new();
     private readonly List<(EngineObject Target, double Due)> destroys = new();
+    private bool hasForgotten;
 
     public Scheduler(World world) => this.world = world;
 
@@ -99,6 +100,18 @@ internal sealed class Scheduler
 
         StopAll(owner);
         CancelInvokes(owner);
+        hasForgotten = true;
+    }
+
+    /// <summary>Drops what was stopped for forgotten behaviours, so the lists do not keep them past their frame.</summary>
+    public void SweepForgotten()
+    {
+        if (hasForgotten)
+        {
+            coroutines.RemoveAll(static c => c.IsDone);
+            calls.RemoveAll(static c => c.Cancelled);
+            hasForgotten = false;
+        }
     }
 
     public void DestroyLater(EngineObject target, float seconds) => destroys.Add((target, world.Time.timeAsDouble + seconds));

@@ -117,6 +117,9 @@ public sealed partial class World
         lateUpdates.Run();
         RunDestruction();
         Scenes.ApplyRequests();
+
+        // After every step that runs coroutines, so no pass over the scheduler's lists is under way.
+        Scheduler.SweepForgotten();
         FrameEnded?.Invoke();
     }
 
