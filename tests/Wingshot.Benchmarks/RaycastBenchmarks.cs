@@ -86,6 +86,15 @@ public class RaycastBenchmarks
     public float RaycastIntoTerrain() =>
         world.Physics.Raycast(origin, atGround, 500f, BirdMask | GroundMask, out var hit) ? hit.distance : -1f;
 
+    [Benchmark(Description = "Raycast at a bird after a bird moved, 200 spheres")]
+    public float RaycastAfterAMove()
+    {
+        // Any move makes the broad phase rebuild before it answers.
+        var moved = everyCollider[0].transform;
+        moved.position = moved.position;
+        return world.Physics.Raycast(origin, atBird, 500f, BirdMask, out var hit) ? hit.distance : -1f;
+    }
+
     [Benchmark(Description = "full scan at a bird, 200 spheres")]
     public float FullScanAtBird() => FullScan(atBird, BirdMask, out var hit) ? hit.distance : -1f;
 
@@ -105,6 +114,14 @@ public class RaycastBenchmarks
         }
 
         return hits;
+    }
+
+    [Benchmark(Description = "shotgun after a bird moved: 12 rays, 200 spheres + heightfield")]
+    public int ShotgunAfterAMove()
+    {
+        var moved = everyCollider[0].transform;
+        moved.position = moved.position;
+        return ShotgunBlast();
     }
 
     [Benchmark(Description = "shotgun by full scan: 12 rays, 200 spheres + heightfield")]

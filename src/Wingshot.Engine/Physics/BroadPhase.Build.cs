@@ -10,27 +10,36 @@ internal sealed partial class BroadPhase
     {
         count = colliderCount;
         EnsureCapacity(colliderCount);
+        var radiusSum = 0f;
+        var finite = 0;
         for (var i = 0; i < colliderCount; i++)
         {
             colliders[i].GetBoundingSphere(out centers[i], out radii[i]);
-            sortedRadii[i] = radii[i];
+            if (float.IsFinite(radii[i]))
+            {
+                radiusSum += radii[i];
+                finite++;
+            }
         }
 
         largeCount = 0;
         cellsX = cellsY = cellsZ = 0;
-        if (colliderCount == 0)
+        if (finite == 0)
         {
+            for (var i = 0; i < colliderCount; i++)
+            {
+                AddLarge(i);
+            }
+
             return;
         }
 
-        var typical = sortedRadii.AsSpan(0, colliderCount);
-        typical.Sort();
-        var median = MathF.Max(typical[colliderCount / 2], 1e-3f);
-        var largeLimit = median * LargeRadiusFactor;
-
+        // The mean is cheap and, with a few huge colliders among many small ones, still far below the huge ones.
+        var largeLimit = MathF.Max(radiusSum / finite, 1e-3f) * LargeRadiusFactor;
         var min = new Vector3(float.PositiveInfinity);
         var max = new Vector3(float.NegativeInfinity);
         var small = 0;
+        var smallRadiusSum = 0f;
         for (var i = 0; i < colliderCount; i++)
         {
             if (IsSmall(i, largeLimit))
@@ -38,6 +47,7 @@ internal sealed partial class BroadPhase
                 min = Vector3.Min(min, centers[i] - new Vector3(radii[i]));
                 max = Vector3.Max(max, centers[i] + new Vector3(radii[i]));
                 small++;
+                smallRadiusSum += radii[i];
             }
         }
 
@@ -51,15 +61,15 @@ internal sealed partial class BroadPhase
             return;
         }
 
-        Shape(min, max, small, median);
+        Shape(min, max, small, MathF.Max(smallRadiusSum / small, 1e-3f));
         Fill(colliderCount, largeLimit);
     }
 
     /// <summary>Chooses cells of about one small collider each, at least two typical radii wide, and no more than the cap per axis.</summary>
-    private void Shape(Vector3 min, Vector3 max, int small, float median)
+    private void Shape(Vector3 min, Vector3 max, int small, float typicalRadius)
     {
-        var extent = Vector3.Max(max - min, new Vector3(2f * median));
-        var size = MathF.Max(MathF.Cbrt(extent.X * extent.Y * extent.Z / small), 2f * median);
+        var extent = Vector3.Max(max - min, new Vector3(2f * typicalRadius));
+        var size = MathF.Max(MathF.Cbrt(extent.X * extent.Y * extent.Z / small), 2f * typicalRadius);
         size = MathF.Max(size, MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)) / MaxCellsPerAxis);
 
         // A little room around the bounds, so a point on the outermost surface falls inside a cell.
@@ -176,7 +186,6 @@ internal sealed partial class BroadPhase
         centers = new Vector3[size];
         radii = new float[size];
         stamps = new int[size];
-        sortedRadii = new float[size];
         near = new int[size];
     }
 }

@@ -8,7 +8,9 @@ namespace Wingshot.Engine.Physics;
 /// the colliders near it instead of at every one. Each collider is listed in every cell its
 /// bounding box overlaps; colliders far larger than the typical one (terrain) or spanning too
 /// many cells are kept apart and always tested. The grid is rebuilt, in place, only when a
-/// placement or shape in the world changed since the last build.
+/// placement or shape in the world changed since the last build, and only once the same
+/// placement has been asked about a few times: a build costs a few full scans, so one or two
+/// queries between moves (a single shot, one falling body) are answered by scanning instead.
 /// </summary>
 /// <remarks>
 /// A grid rather than sort-and-sweep: a sweep along one axis answers pair queries but not rays,
@@ -20,6 +22,9 @@ internal sealed partial class BroadPhase
 {
     private const int MaxCellsPerAxis = 32;
 
+    // Queries of one placement answered by full scans before the grid is built for it.
+    private const int ScansBeforeBuild = 2;
+
     private const int MaxCellsPerCollider = 64;
 
     // A collider whose radius exceeds this many typical radii is tested by every query.
@@ -28,7 +33,6 @@ internal sealed partial class BroadPhase
     private Vector3[] centers = new Vector3[64];
     private float[] radii = new float[64];
     private int[] stamps = new int[64];
-    private float[] sortedRadii = new float[64];
     private int[] large = new int[16];
     private int[] cellStart = new int[2];
     private int[] cellItems = new int[64];
@@ -43,6 +47,37 @@ internal sealed partial class BroadPhase
     private int cellsZ;
     private bool built;
     private int builtVersion;
+    private int scannedVersion;
+    private int scannedCount = -1;
+    private int scans;
+
+    /// <summary>
+    /// Whether the grid answers a query of this placement: it is current, or the placement has been
+    /// scanned often enough that building pays. False means the caller scans every collider.
+    /// </summary>
+    public bool Ready(Collider[] colliders, int colliderCount, int placementVersion)
+    {
+        if (built && builtVersion == placementVersion && count == colliderCount)
+        {
+            return true;
+        }
+
+        if (scannedVersion != placementVersion || scannedCount != colliderCount)
+        {
+            scannedVersion = placementVersion;
+            scannedCount = colliderCount;
+            scans = 0;
+        }
+
+        if (scans < ScansBeforeBuild)
+        {
+            scans++;
+            return false;
+        }
+
+        Refresh(colliders, colliderCount, placementVersion);
+        return true;
+    }
 
     /// <summary>Rebuilds the grid from the colliders' current bounds unless nothing moved since the last build.</summary>
     public void Refresh(Collider[] colliders, int colliderCount, int placementVersion)

@@ -46,8 +46,31 @@ public sealed partial class PhysicsWorld
         }
 
         direction /= MathF.Sqrt(lengthSquared);
-        broadPhase.Refresh(colliders, colliderCount, world.placementVersion);
-        return broadPhase.Raycast(colliders, origin, direction, maxDistance, layerMask, out hit);
+        return broadPhase.Ready(colliders, colliderCount, world.placementVersion)
+            ? broadPhase.Raycast(colliders, origin, direction, maxDistance, layerMask, out hit)
+            : Scan(origin, direction, maxDistance, layerMask, out hit);
+    }
+
+    /// <summary>The cast without the broad phase: every collider in registry order, each hit narrowing the rest.</summary>
+    private bool Scan(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        var nearest = maxDistance;
+        var found = false;
+        for (var i = 0; i < colliderCount; i++)
+        {
+            var collider = colliders[i];
+            var owner = collider.gameObject;
+            if (collider.enabled && (layerMask & (1 << owner.layer)) != 0 && owner.activeInHierarchy &&
+                collider.Raycast(origin, direction, nearest, out var candidate))
+            {
+                hit = candidate;
+                nearest = candidate.distance;
+                found = true;
+            }
+        }
+
+        return found;
     }
 
     /// <inheritdoc cref="Raycast(Vector3, Vector3, float, int, out RaycastHit)"/>
