@@ -75,6 +75,7 @@ internal sealed partial class BroadPhase
         // A little room around the bounds, so a point on the outermost surface falls inside a cell.
         var pad = size * 1e-3f;
         cellSize = size;
+        cellsPerUnit = 1f / size;
         gridMin = min - new Vector3(pad);
         var span = extent + new Vector3(2f * pad);
         cellsX = Math.Clamp((int)MathF.Ceiling(span.X / size), 1, MaxCellsPerAxis);
@@ -98,10 +99,12 @@ internal sealed partial class BroadPhase
             if (!IsSmall(i, largeLimit) || !CellRange(centers[i], radii[i], out var x0, out var y0, out var z0, out var x1, out var y1, out var z1) ||
                 (x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider)
             {
+                boxes[i] = CellBox.Apart;
                 AddLarge(i);
                 continue;
             }
 
+            boxes[i] = new CellBox(x0, y0, z0, x1, y1, z1);
             for (var z = z0; z <= z1; z++)
             {
                 for (var y = y0; y <= y1; y++)
@@ -128,16 +131,12 @@ internal sealed partial class BroadPhase
         // Placing walks each cell's range from its start; the starts are restored by the shift after.
         for (var i = 0; i < colliderCount; i++)
         {
-            if (IsListedLarge(i) || !CellRange(centers[i], radii[i], out var x0, out var y0, out var z0, out var x1, out var y1, out var z1))
+            var box = boxes[i];
+            for (var z = box.Z0; z <= box.Z1; z++)
             {
-                continue;
-            }
-
-            for (var z = z0; z <= z1; z++)
-            {
-                for (var y = y0; y <= y1; y++)
+                for (var y = box.Y0; y <= box.Y1; y++)
                 {
-                    for (var x = x0; x <= x1; x++)
+                    for (var x = box.X0; x <= box.X1; x++)
                     {
                         cellItems[cellStart[CellOf(x, y, z)]++] = i;
                     }
@@ -160,9 +159,6 @@ internal sealed partial class BroadPhase
         return radius <= largeLimit && float.IsFinite(radius) && float.IsFinite(center.X) && float.IsFinite(center.Y) && float.IsFinite(center.Z);
     }
 
-    // Set in Fill for the colliders kept apart, so the placing pass skips them without recomputing why.
-    private bool IsListedLarge(int slot) => stamps[slot] == -1;
-
     private void AddLarge(int slot)
     {
         if (largeCount == large.Length)
@@ -171,14 +167,18 @@ internal sealed partial class BroadPhase
         }
 
         large[largeCount++] = slot;
-        stamps[slot] = -1;
+    }
+
+    /// <summary>The cells a collider is listed in, kept from counting to placing; an empty range for those kept apart.</summary>
+    private readonly record struct CellBox(int X0, int Y0, int Z0, int X1, int Y1, int Z1)
+    {
+        public static CellBox Apart => new(0, 0, 0, -1, -1, -1);
     }
 
     private void EnsureCapacity(int needed)
     {
         if (centers.Length >= needed)
         {
-            Array.Fill(stamps, 0, 0, needed);
             return;
         }
 
@@ -186,6 +186,7 @@ internal sealed partial class BroadPhase
         centers = new Vector3[size];
         radii = new float[size];
         stamps = new int[size];
+        boxes = new CellBox[size];
         near = new int[size];
     }
 }

@@ -33,6 +33,7 @@ internal sealed partial class BroadPhase
     private Vector3[] centers = new Vector3[64];
     private float[] radii = new float[64];
     private int[] stamps = new int[64];
+    private CellBox[] boxes = new CellBox[64];
     private int[] large = new int[16];
     private int[] cellStart = new int[2];
     private int[] cellItems = new int[64];
@@ -42,6 +43,7 @@ internal sealed partial class BroadPhase
     private int stamp;
     private Vector3 gridMin;
     private float cellSize;
+    private float cellsPerUnit;
     private int cellsX;
     private int cellsY;
     private int cellsZ;
@@ -255,8 +257,8 @@ internal sealed partial class BroadPhase
     /// <summary>The cells a box of half size <paramref name="reach"/> around a point overlaps; false when it misses the grid.</summary>
     private bool CellRange(Vector3 center, float reach, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1)
     {
-        var low = (center - new Vector3(reach) - gridMin) / cellSize;
-        var high = (center + new Vector3(reach) - gridMin) / cellSize;
+        var low = (center - new Vector3(reach) - gridMin) * cellsPerUnit;
+        var high = (center + new Vector3(reach) - gridMin) * cellsPerUnit;
         x0 = y0 = z0 = x1 = y1 = z1 = 0;
         if (!(high.X >= 0f && high.Y >= 0f && high.Z >= 0f && low.X < cellsX && low.Y < cellsY && low.Z < cellsZ))
         {
@@ -289,8 +291,7 @@ internal sealed partial class BroadPhase
 
     private void NextStamp()
     {
-        // Stamps are positive; -1 marks the colliders kept apart while building. After the last
-        // stamp the marks start over, so none left from long ago can match a new query.
+        // After the last stamp the marks start over, so none left from long ago can match a new query.
         if (stamp == int.MaxValue)
         {
             Array.Clear(stamps);
