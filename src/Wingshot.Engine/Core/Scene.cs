@@ -55,8 +55,8 @@ public sealed class Scene
 
     internal void RemoveRoot(GameObject obj)
     {
+        // A root taken under a parent or kept across loads; the newest roots move most, so search from the end.
         SweepDestroyedRoots();
-        // Unloading destroys roots from the last one back, so searching from the end finds each at once.
         var at = roots.LastIndexOf(obj);
         if (at >= 0)
         {

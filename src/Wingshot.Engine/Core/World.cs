@@ -29,10 +29,10 @@ public sealed partial class World
     private readonly ComponentIndex index = new();
     private readonly List<Scene> scenesWithDestroyedRoots = new();
     private int constructionDepth;
+    private float fixedAccumulator;
 
     /// <summary>Changes whenever any transform in this world moves, turns or scales, or a collider's shape changes.</summary>
     internal int placementVersion;
-    private float fixedAccumulator;
 
     public World(int seed = 0)
     {
