@@ -162,6 +162,8 @@ internal sealed partial class DesktopHost
     {
         var settings = AttachSettings();
         Window.Open(WindowPlan.From(options, settings.Current));
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        settings.WindowSizes = WindowSizes.Fitting(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         var audio = RaylibSoundDevice.TryOpen();
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
         var renderer = new Renderer(
