@@ -8,7 +8,14 @@ namespace Wingshot.Desktop.Hosting;
 
 internal sealed partial class DesktopHost
 {
+    /// <summary>
+    /// Real seconds between two writes of desktop.json: a slider dragged changes the settings every
+    /// frame, and each write waits for the disk. The last change is always written, at the latest on exit.
+    /// </summary>
+    public const double SettingsWriteInterval = 0.5;
+
     private SettingsService? playerSettings;
+    private double lastSettingsWrite = double.NegativeInfinity;
     private PlayerSettings applied = PlayerSettings.Defaults;
     private bool settingsChanged;
     private bool settingsSaveFailed;
@@ -26,7 +33,7 @@ internal sealed partial class DesktopHost
 
         applied = service.Current;
         service.Changed += OnSettingsChanged;
-        world.FrameEnded += SaveChangedSettings;
+        world.FrameEnded += SaveSettingsWhenDue;
         playerSettings = service;
         return service;
     }
@@ -34,7 +41,7 @@ internal sealed partial class DesktopHost
     private void DetachSettings(SettingsService service)
     {
         service.Changed -= OnSettingsChanged;
-        world.FrameEnded -= SaveChangedSettings;
+        world.FrameEnded -= SaveSettingsWhenDue;
         SaveChangedSettings();
     }
 
@@ -53,6 +60,14 @@ internal sealed partial class DesktopHost
         playerSettings.Apply(current with { WindowMode = current.WindowMode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed });
     }
 
+    private void SaveSettingsWhenDue()
+    {
+        if (world.Time.unscaledTimeAsDouble - lastSettingsWrite >= SettingsWriteInterval)
+        {
+            SaveChangedSettings();
+        }
+    }
+
     private void SaveChangedSettings()
     {
         if (!settingsChanged)
@@ -61,6 +76,7 @@ internal sealed partial class DesktopHost
         }
 
         settingsChanged = false;
+        lastSettingsWrite = world.Time.unscaledTimeAsDouble;
         try
         {
             DesktopSettings.Save(dataFolder, applied);
