@@ -151,6 +151,26 @@ public sealed partial class Animator
         }
     }
 
+    /// <summary>
+    /// Resolves every state's clip now instead of at its first play, so entering a state later (a
+    /// hit, a death) allocates nothing. Call it once the object's children and behaviours exist.
+    /// </summary>
+    public void BindAllStates()
+    {
+        if (controllerValue is null)
+        {
+            return;
+        }
+
+        foreach (var each in controllerValue.states)
+        {
+            if (each.clip is not null)
+            {
+                BindingFor(each.clip);
+            }
+        }
+    }
+
     /// <summary>Resolves a clip's targets and event methods the first time this animator plays it.</summary>
     private ClipBinding BindingFor(AnimationClip clip)
     {

@@ -12,6 +12,9 @@ public sealed class GunUIHandler : Behaviour
     private GunData gunData = null!;
     private int shownShotsLeft = -1;
 
+    // One label per count of shots left, built the first time that count shows, so firing builds no text.
+    private string?[] ammoTexts = [];
+
     /// <summary>Reads shots left " / " shots per magazine.</summary>
     public Text ammoUI { get; set; } = null!;
 
@@ -31,6 +34,7 @@ public sealed class GunUIHandler : Behaviour
     {
         gunSystem = GetComponent<GunSystem>()!;
         gunData = gunSystem.currentGunData!;
+        ammoTexts = new string?[ShotsOf(gunData.ammoCapacity, gunData.bulletsPerShot) + 1];
         reloadBar.fillAmount = 0f;
         GunSystem.gunReload += UpdateReloadBar;
     }
@@ -55,7 +59,9 @@ public sealed class GunUIHandler : Behaviour
         if (shotsLeft != shownShotsLeft)
         {
             shownShotsLeft = shotsLeft;
-            ammoUI.text = AmmoText(gunSystem.currentAmmoCount, gunData.ammoCapacity, gunData.bulletsPerShot);
+            ammoUI.text = (uint)shotsLeft < (uint)ammoTexts.Length
+                ? ammoTexts[shotsLeft] ??= AmmoText(gunSystem.currentAmmoCount, gunData.ammoCapacity, gunData.bulletsPerShot)
+                : AmmoText(gunSystem.currentAmmoCount, gunData.ammoCapacity, gunData.bulletsPerShot);
         }
     }
 

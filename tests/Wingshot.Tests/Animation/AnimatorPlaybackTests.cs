@@ -49,6 +49,29 @@ public class AnimatorPlaybackTests
     }
 
     [Fact]
+    public void AStateBoundAheadIsEnteredWithoutAllocating()
+    {
+        var world = new World(1);
+        var bird = new GameObject("Bird");
+        Child(Child(bird, "Body"), "Wing");
+        var controller = new AnimatorController();
+        controller.AddState("Flap", Flap());
+        controller.AddState("Fold", new AnimationClip("Fold", 0.5f, loop: false).AddCurve("Body/Wing", AnimatedProperty.RotationZ, AnimationCurve.Linear(0f, 0f, 0.5f, 70f)));
+        var animator = bird.AddComponent<Animator>();
+        animator.controller = controller;
+        animator.BindAllStates();
+        Step(world, 4);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Play("Fold");
+        Step(world, 4);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("Fold", animator.currentStateName);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void DefaultStateDrivesOnlyTheAnimatedPropertyOfANestedChild()
     {
         var world = new World(1);

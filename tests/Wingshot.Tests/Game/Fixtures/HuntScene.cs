@@ -9,10 +9,15 @@ namespace Wingshot.Tests.Game.Fixtures;
 /// <summary>A loaded hunting scene whose spawner plays the given level records, with helpers to kill its birds.</summary>
 public sealed class HuntScene
 {
-    public HuntScene(IReadOnlyList<LevelData>? levels = null, int storedLevel = 1, int buildIndex = BuildIndex.LakeHunt, string language = "en", int seed = 1)
+    public HuntScene(IReadOnlyList<LevelData>? levels = null, int storedLevel = 1, int buildIndex = BuildIndex.LakeHunt, string language = "en", int seed = 1, int? gun = null)
     {
         Game = new TestGame(seed, language);
         Game.Context.Write(PrefKeys.LevelCount, storedLevel);
+        if (gun is int id)
+        {
+            Game.Context.Write(PrefKeys.SelectedItem, id);
+        }
+
         Game.Load(buildIndex);
         Spawner = Game.Find<BirdsGenerator>();
         if (levels is not null)
