@@ -80,6 +80,7 @@ public sealed partial class BirdsGenerator : Behaviour
         levelIndex = Mathf.Clamp(LevelsHandler.Instance!.Level - 1, 0, lvlData.Count - 1);
         currentData = lvlData[levelIndex];
         delay = currentData.timeToNextBird;
+        PrewarmSpawns(currentData);
 
         if (UIBarHandler.Instance is not null)
         {
