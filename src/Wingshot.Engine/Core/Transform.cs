@@ -56,7 +56,7 @@ public class Transform : Component
         set
         {
             localPositionValue = value;
-            version++;
+            Moved(reparented: false);
         }
     }
 
@@ -66,7 +66,7 @@ public class Transform : Component
         set
         {
             localRotationValue = Quaternion.Normalize(value);
-            version++;
+            Moved(reparented: false);
         }
     }
 
@@ -76,7 +76,7 @@ public class Transform : Component
         set
         {
             localScaleValue = value;
-            version++;
+            Moved(reparented: false);
         }
     }
 
@@ -242,8 +242,19 @@ public class Transform : Component
                 parentScale.Z == 0f ? 0f : worldScale.Z / parentScale.Z);
         }
 
-        version++;
+        Moved(reparented: true);
         gameObject.world.RefreshHierarchy(gameObject);
+    }
+
+    private void Moved(bool reparented)
+    {
+        version++;
+
+        // The UI keeps its pointer target until a rectangle it hit-tests moves.
+        if (this is UI.RectTransform rect)
+        {
+            rect.OnPlacementChanged(reparented);
+        }
     }
 
     /// <summary>Finds a child by name (direct children only).</summary>
