@@ -15,14 +15,16 @@ namespace Wingshot.Benchmarks;
 /// <summary>
 /// One frame of a hunt with N birds in flight, against a data-oriented loop over an array of
 /// structs doing the same per-bird work: the flight (growth, speed, circle, bob, turn toward the
-/// path), the two wing rotations about z from the shipped wing-beat curves, and the health bar's distance
-/// scale. The ratio is what the component model, the animator and the frame loop cost on top.
+/// path), the two wing rotations about z from the shipped wing-beat curves, and the health bar's
+/// turn toward the camera and distance scale. The ratio is what the component model, the animator
+/// and the frame loop cost on top.
 /// </summary>
 [MemoryDiagnoser]
 public class BirdFlightBenchmarks
 {
     private const float Dt = 1f / 60f;
     private const float Beat = 0.4f;
+    private static readonly Vector3 barOffset = new(0f, 1.25f, 0f);
 
     private GameHost host = null!;
     private FlyingBird[] birds = [];
@@ -106,11 +108,13 @@ public class BirdFlightBenchmarks
             b.leftWing = new Quaternion(0f, 0f, sinL, cosL);
             b.rightWing = new Quaternion(0f, 0f, sinR, cosR);
 
-            // Health bar: grows with distance so a far bird's bar stays readable.
-            b.barScale = Mathf.Clamp(Vector3.Distance(b.position, eye) / 10f, 1f, 3f);
+            // Health bar: above the bird, facing the camera, and grown with distance so a far bird's bar stays readable.
+            var bar = b.position + b.rotation.Rotate(barOffset);
+            b.barRotation = Quaternion.Inverse(b.rotation) * Rotation.LookRotation(eye - bar, Rotation.Up);
+            b.barScale = Mathf.Clamp(Vector3.Distance(bar, eye) / 10f, 1f, 3f);
         }
 
-        return birds[0].position.X + birds[0].leftWing.Z + birds[0].barScale;
+        return birds[0].position.X + birds[0].leftWing.Z + birds[0].barRotation.Y + birds[0].barScale;
     }
 
     [Benchmark]
@@ -135,6 +139,7 @@ public class BirdFlightBenchmarks
         public float wingTime;
         public Quaternion leftWing;
         public Quaternion rightWing;
+        public Quaternion barRotation;
         public float barScale;
     }
 

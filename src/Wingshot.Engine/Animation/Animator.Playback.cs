@@ -75,8 +75,10 @@ public sealed partial class Animator
             }
         }
 
-        foreach (var transition in state!.transitions)
+        var own = state!.transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var transition = own[i];
             if (transition.Holds(values, progress))
             {
                 Take(transition);

@@ -28,6 +28,11 @@ internal sealed class RotationTarget
         {
             angles = transform.localEulerAngles;
         }
+        else if (Angle(axis) == degrees)
+        {
+            // Held by a clip that has ended: the transform already shows it.
+            return;
+        }
 
         switch (axis)
         {
@@ -46,6 +51,13 @@ internal sealed class RotationTarget
         written = transform.localRotation;
         hasWritten = true;
     }
+
+    private float Angle(AnimatedProperty axis) => axis switch
+    {
+        AnimatedProperty.RotationX => angles.X,
+        AnimatedProperty.RotationY => angles.Y,
+        _ => angles.Z,
+    };
 
     /// <summary>
     /// The rotation of the angles, as <see cref="Rotation.Euler(Vector3)"/> gives it. A wing beats about

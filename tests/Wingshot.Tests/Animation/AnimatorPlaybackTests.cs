@@ -71,6 +71,26 @@ public class AnimatorPlaybackTests
         Assert.Equal(0, allocated);
     }
 
+    [Theory]
+    [InlineData(AnimatedProperty.UniformScale, 1.25f)]
+    [InlineData(AnimatedProperty.PositionY, 3f)]
+    [InlineData(AnimatedProperty.RotationZ, 40f)]
+    public void AnEndedClipHoldsItsLastValueWithoutWritingItAgain(AnimatedProperty property, float end)
+    {
+        var world = new World(1);
+        var panel = new GameObject("Panel");
+        Play(panel, new AnimationClip("Pop", 0.25f, loop: false).AddCurve(string.Empty, property, AnimationCurve.Linear(0f, 0f, 0.25f, end)));
+        Step(world, 20);
+        var version = panel.transform.version;
+        var placed = (panel.transform.localPosition, panel.transform.localScale, panel.transform.localRotation);
+
+        Step(world, 10);
+
+        Assert.Equal(version, panel.transform.version);
+        Assert.Equal(placed, (panel.transform.localPosition, panel.transform.localScale, panel.transform.localRotation));
+        Assert.NotEqual(placed, (Vector3.Zero, Vector3.One, Quaternion.Identity));
+    }
+
     [Fact]
     public void DefaultStateDrivesOnlyTheAnimatedPropertyOfANestedChild()
     {
