@@ -12,6 +12,9 @@ public sealed class GunUIHandler : Behaviour
     private GunData gunData = null!;
     private int shownShotsLeft = -1;
 
+    // Magazines hold tens of shots; a label per count is kept up to this many, and built afresh above it.
+    private const int MostCachedAmmoTexts = 1024;
+
     // One label per count of shots left, built the first time that count shows, so firing builds no text.
     private string?[] ammoTexts = [];
 
@@ -34,7 +37,7 @@ public sealed class GunUIHandler : Behaviour
     {
         gunSystem = GetComponent<GunSystem>()!;
         gunData = gunSystem.currentGunData!;
-        ammoTexts = new string?[ShotsOf(gunData.ammoCapacity, gunData.bulletsPerShot) + 1];
+        ammoTexts = new string?[System.Math.Min(ShotsOf(gunData.ammoCapacity, gunData.bulletsPerShot) + 1, MostCachedAmmoTexts)];
         reloadBar.fillAmount = 0f;
         GunSystem.gunReload += UpdateReloadBar;
     }
