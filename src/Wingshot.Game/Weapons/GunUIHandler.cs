@@ -1,19 +1,22 @@
+using System;
 using System.Globalization;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
+using Wingshot.Game.Round;
 
 namespace Wingshot.Game.Weapons;
 
 /// <summary>The gun's part of the HUD: the crosshair picture, the shots label and the reload bar.</summary>
 public sealed class GunUIHandler : Behaviour
 {
-    private GunSystem gunSystem = null!;
-    private GunData gunData = null!;
-    private int shownShotsLeft = -1;
-
     // Magazines hold tens of shots; a label per count is kept up to this many, and built afresh above it.
     private const int MostCachedAmmoTexts = 1024;
+
+    private GunSystem gunSystem = null!;
+    private GunData gunData = null!;
+    private BulletBasedGameplay? stock;
+    private int shownShotsLeft = -1;
 
     // One label per count of shots left, built the first time that count shows, so firing builds no text.
     private string?[] ammoTexts = [];
@@ -27,17 +30,15 @@ public sealed class GunUIHandler : Behaviour
     /// <summary>Shows the equipped gun's crosshair.</summary>
     public Image aimGraphic { get; set; } = null!;
 
-    // Whole shots left and whole shots per magazine, each cut toward zero.
-    private static string AmmoText(float rounds, int ammoCapacity, int bulletsPerShot) =>
-        string.Create(
-            CultureInfo.InvariantCulture,
-            $"{ShotsOf(rounds, bulletsPerShot)} / {ShotsOf(ammoCapacity, bulletsPerShot)}");
+    private static string AmmoText(int shotsLeft, int ammoCapacity, int bulletsPerShot) =>
+        string.Create(CultureInfo.InvariantCulture, $"{shotsLeft} / {ShotsOf(ammoCapacity, bulletsPerShot)}");
 
     protected override void Start()
     {
         gunSystem = GetComponent<GunSystem>()!;
         gunData = gunSystem.currentGunData!;
-        ammoTexts = new string?[System.Math.Min(ShotsOf(gunData.ammoCapacity, gunData.bulletsPerShot) + 1, MostCachedAmmoTexts)];
+        stock = BulletBasedGameplay.Instance;
+        ammoTexts = new string?[Math.Min(ShotsOf(gunData.ammoCapacity, gunData.bulletsPerShot) + 1, MostCachedAmmoTexts)];
         reloadBar.fillAmount = 0f;
         GunSystem.gunReload += UpdateReloadBar;
     }
@@ -57,14 +58,21 @@ public sealed class GunUIHandler : Behaviour
 
     private void UpdateAmmoUI()
     {
-        // The text only changes with the shots left, so it is rebuilt then and not every frame.
+        // Whole shots in the magazine, cut toward zero; where a bullet stock limits the round, never
+        // more than the stock still pays for. The text only changes with that number, so it is
+        // rebuilt then and not every frame.
         var shotsLeft = ShotsOf(gunSystem.currentAmmoCount, gunData.bulletsPerShot);
+        if (stock is not null)
+        {
+            shotsLeft = Math.Min(shotsLeft, Math.Max(stock.Remaining, 0));
+        }
+
         if (shotsLeft != shownShotsLeft)
         {
             shownShotsLeft = shotsLeft;
             ammoUI.text = (uint)shotsLeft < (uint)ammoTexts.Length
-                ? ammoTexts[shotsLeft] ??= AmmoText(gunSystem.currentAmmoCount, gunData.ammoCapacity, gunData.bulletsPerShot)
-                : AmmoText(gunSystem.currentAmmoCount, gunData.ammoCapacity, gunData.bulletsPerShot);
+                ? ammoTexts[shotsLeft] ??= AmmoText(shotsLeft, gunData.ammoCapacity, gunData.bulletsPerShot)
+                : AmmoText(shotsLeft, gunData.ammoCapacity, gunData.bulletsPerShot);
         }
     }
 

@@ -67,6 +67,27 @@ public class WindowTests
         Assert.True(File.Exists(Path.Combine(folder.Path, DesktopHost.LogFileName)), "the log lives in the data folder");
     }
 
+    [Fact]
+    public void AScreenshotPathThatIsAFolderCostsOneLogLineAndTheRunStillEndsWell()
+    {
+        if (!DesktopProcess.DisplayReachable(out var reason))
+        {
+            Assert.False(DesktopProcess.DisplayRequired, $"WINGSHOT_REQUIRE_DISPLAY=1 but no display is reachable: {reason}.");
+            output.WriteLine($"Not run: no display ({reason}).");
+            return;
+        }
+
+        using var folder = new TempFolder();
+        var shot = folder.File("shot.png");
+        Directory.CreateDirectory(shot);
+
+        var run = DesktopProcess.Run(timeout, "--scene", ShowcaseScene.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "3", "--screenshot", shot, "--windowed", $"{Width}x{Height}", "--data-dir", folder.Path);
+        output.WriteLine(run.Output + run.Errors);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Single(File.ReadAllLines(folder.File(DesktopHost.LogFileName)), line => line.EndsWith($"The screenshot was not written: {shot} is a folder.", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--windowed", "big")]
