@@ -246,9 +246,14 @@ public class Transform : Component
         gameObject.world.RefreshHierarchy(gameObject);
     }
 
+    /// <summary>A new version of this placement, and of every placement in the world (which the physics broad phase watches).</summary>
     private void Moved(bool reparented)
     {
         version++;
+        if (ownerWorld is { } owner)
+        {
+            owner.placementVersion++;
+        }
 
         // The UI keeps its pointer target until a rectangle it hit-tests moves.
         if (this is UI.RectTransform rect)
@@ -284,11 +289,12 @@ public class Transform : Component
     {
         if (parent is null)
         {
-            gameObject.scene.RemoveRoot(gameObject);
+            gameObject.world.NoteDestroyedRoot(gameObject.scene);
         }
         else
         {
-            parent.children.Remove(this);
+            // A destroyed object's children go from the last one back, so each is found at once.
+            parent.children.RemoveAt(parent.children.LastIndexOf(this));
             parent = null;
         }
     }
