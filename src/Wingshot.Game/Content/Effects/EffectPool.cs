@@ -62,7 +62,7 @@ public sealed class EffectPool
         return copy;
     }
 
-    /// <summary>Makes copies ahead of need and puts them away at once, so the first spawns build nothing.</summary>
+    /// <summary>Makes copies ahead of need, asleep and hidden, until <paramref name="count"/> wait; the first spawns then build nothing.</summary>
     public void Prewarm(World world, int count)
     {
         for (var i = free.Count; i < count; i++)
