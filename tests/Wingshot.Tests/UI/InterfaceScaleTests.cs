@@ -43,6 +43,25 @@ public sealed class InterfaceScaleTests
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void AScaleChangedUnderAStillPointerIsHitTestedAgain()
+    {
+        // The window's corner is the canvas's corner at every scale, so only the layout moves under
+        // it: a wide bar anchored to the right edge reaches the left corner once the area narrows.
+        var scene = new UIScene();
+        var canvas = scene.AddCanvas();
+        var bar = UIScene.AddButton("Bar", canvas, Vector2.Zero, Vector2.Zero);
+        bar.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(1000f, 100f));
+        var corner = Vector2.Zero;
+        scene.Frame(corner, false);
+        Assert.False(scene.UI.IsPointerOverUI);
+
+        scene.UI.scale = 2f;
+        scene.Frame(corner, false);
+
+        Assert.True(scene.UI.IsPointerOverUI);
+    }
+
     [Theory]
     [InlineData(float.NaN, 1f)]
     [InlineData(5f, UILayout.MaxScale)]
