@@ -30,11 +30,12 @@ public sealed partial class GameContext
             FollowLanguage(world, systemLanguage);
         };
 
-        // Before any Update, so a captured press is already taken and menus read this frame's moves.
+        // Before any Update, so a captured press is already taken (and moves no menu focus) and
+        // menus read this frame's moves.
         world.FrameStarted += () =>
         {
             PlayerSettings.Capture.Poll(world.Input);
-            Menu.Update(world.Time.unscaledDeltaTime);
+            Menu.Update(world.Time.unscaledDeltaTime, quiet: PlayerSettings.Capture.SwallowsActions);
         };
     }
 
