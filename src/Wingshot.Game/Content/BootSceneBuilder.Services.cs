@@ -7,7 +7,7 @@ namespace Wingshot.Game.Content;
 
 internal sealed partial class BootSceneBuilder
 {
-    partial void BuildServices()
+    private void BuildServices()
     {
         new GameObject("Game Center").AddComponent<GamecenterManager>();
         var push = new GameObject("Push Notifications").AddComponent<PushNotificationManager>();

@@ -8,8 +8,7 @@ namespace Wingshot.Game.Content;
 /// <summary>The splash shown for the second the boot scene lasts: the title over a dusk-blue card.</summary>
 internal sealed partial class BootSceneBuilder
 {
-
-    partial void BuildSplash()
+    private void BuildSplash()
     {
         var canvas = new UiCanvas { Name = "Splash Canvas" }.Build().transform;
         new UiImage { Name = "Splash", FillInset = 0f, Color = Theme.Dusk, CatchesPointer = true }.Build(canvas);

@@ -20,8 +20,4 @@ internal sealed partial class BootSceneBuilder
         BuildSplash();
         BuildServices();
     }
-
-    partial void BuildSplash();
-
-    partial void BuildServices();
 }

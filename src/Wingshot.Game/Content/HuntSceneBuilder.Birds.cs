@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Wingshot.Engine.Core;
 using Wingshot.Game.Content.Birds;
 using Wingshot.Game.Round;
@@ -6,26 +7,25 @@ namespace Wingshot.Game.Content;
 
 internal sealed partial class HuntSceneBuilder
 {
-    /// <summary>The scene's bird spawner.</summary>
-    public BirdsGenerator Spawner { get; private set; } = null!;
-
-    partial void BuildBirds()
+    /// <summary>The scene's bird spawner, flying round the given centres and reporting to the HUD.</summary>
+    private BirdsGenerator BuildBirds(List<Transform> flightCentres, HuntHud hud)
     {
-        Spawner = new GameObject("Birds Generator").AddComponent<BirdsGenerator>();
-        Spawner.lvlData.AddRange(Context.Data.Levels);
+        var spawner = new GameObject("Birds Generator").AddComponent<BirdsGenerator>();
+        spawner.lvlData.AddRange(Context.Data.Levels);
         foreach (var (name, template) in BirdTemplates.Create(Context.Data))
         {
-            Spawner.birdTemplates.Add(name, template);
+            spawner.birdTemplates.Add(name, template);
         }
 
-        Spawner.birdsHolder.AddRange(FlightCentres);
-        Spawner.maxAnglesRange = 360;
-        Spawner.lvlBar = LevelBar;
-        Spawner.waveDesplay = WaveLabel;
-        Spawner.winUI = WinPanel;
-        Spawner.levelCompleted = WinBanner;
-        Spawner.killedBirdsCounter = KilledBirdsCounter;
-        Spawner.collectedCoinsCounter = CollectedCoinsCounter;
-        Spawner.levelText = WinBannerText;
+        spawner.birdsHolder.AddRange(flightCentres);
+        spawner.maxAnglesRange = 360;
+        spawner.lvlBar = hud.LevelBar;
+        spawner.waveDesplay = hud.WaveLabel;
+        spawner.winUI = hud.WinPanel;
+        spawner.levelCompleted = hud.WinBanner;
+        spawner.killedBirdsCounter = hud.KilledBirdsCounter;
+        spawner.collectedCoinsCounter = hud.CollectedCoinsCounter;
+        spawner.levelText = hud.WinBannerText;
+        return spawner;
     }
 }

@@ -23,28 +23,29 @@ internal sealed partial class HuntSceneBuilder
         new(36f, 15f, 14f),
     ];
 
-    /// <summary>The player's camera, tagged "MainCamera", at eye height.</summary>
-    public Camera MainCamera { get; private set; } = null!;
-
-    /// <summary>The flight centres in spawner order: 0 swings, the others circle.</summary>
-    public List<Transform> FlightCentres { get; } = new();
-
-    partial void BuildEnvironment()
+    /// <summary>The landscape, the flight centres and the player's camera.</summary>
+    private HuntStage BuildEnvironment()
     {
         Landscape.Build(Variant);
 
+        var centres = new List<Transform>(flightCentres.Length);
         for (var i = 0; i < flightCentres.Length; i++)
         {
             var centre = new GameObject("Flight Centre " + i);
             centre.transform.position = flightCentres[i];
-            FlightCentres.Add(centre.transform);
+            centres.Add(centre.transform);
         }
 
         var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         eye.transform.position = new Vector3(0f, EyeHeight, 0f);
-        MainCamera = eye.AddComponent<Camera>();
-        MainCamera.fieldOfView = 60f;
+        var camera = eye.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
         eye.AddComponent<AudioListener>();
         eye.AddComponent<Shell.ListenerVolumes>();
+        return new HuntStage(camera, centres);
     }
+
+    /// <param name="Camera">The player's camera, tagged "MainCamera", at eye height.</param>
+    /// <param name="FlightCentres">The flight centres in spawner order: 0 swings, the others circle.</param>
+    private sealed record HuntStage(Camera Camera, List<Transform> FlightCentres);
 }

@@ -15,110 +15,100 @@ namespace Wingshot.Game.Content;
 
 internal sealed partial class HuntSceneBuilder
 {
-    /// <summary>The screen-space canvas every HUD element of the hunt lives under.</summary>
-    public Canvas HudCanvas { get; private set; } = null!;
-
     /// <summary>Above the round flow's controls (pause, camera mode) and the gun's.</summary>
     private const int WinPanelSortingOrder = 60;
 
-    /// <summary>The floating points text the gun hands to every bird it hits.</summary>
-    public PointsDisplayHandler ScorePoint { get; private set; } = null!;
-
-    /// <summary>The wave label ("Wave 1 / 3").</summary>
-    public UITextFixer WaveLabel { get; private set; } = null!;
-
-    /// <summary>The level bar: kills of the current wave.</summary>
-    public BarHandler LevelBar { get; private set; } = null!;
-
-    public UIBarHandler WaveBar { get; private set; } = null!;
-
-    public ScoreHandler Wallet { get; private set; } = null!;
-
-    public LevelsHandler Levels { get; private set; } = null!;
-
-    /// <summary>The level-completed banner (inactive until a win).</summary>
-    public GameObject WinBanner { get; private set; } = null!;
-
-    public UITextFixer WinBannerText { get; private set; } = null!;
-
-    /// <summary>The win panel (inactive until the banner has shown); its card takes the round-flow buttons.</summary>
-    public GameObject WinPanel { get; private set; } = null!;
-
-    /// <summary>The win panel's card; its lower part (below y 260 of 400) is free for buttons.</summary>
-    public RectTransform WinCard { get; private set; } = null!;
-
-    public Counter KilledBirdsCounter { get; private set; } = null!;
-
-    public Counter CollectedCoinsCounter { get; private set; } = null!;
-
-    partial void BuildHud()
+    /// <summary>The wave card, the wallet, the level-completed banner, the win panel and the floating points text.</summary>
+    private HuntHud BuildHud()
     {
-        HudCanvas = new UiCanvas { Name = "HUD" }.Build();
-        var root = HudCanvas.transform;
+        var canvas = new UiCanvas { Name = "HUD" }.Build();
+        var root = canvas.transform;
 
-        Levels = new GameObject("Levels").AddComponent<LevelsHandler>();
-        BuildWaveCard(root);
+        new GameObject("Levels").AddComponent<LevelsHandler>();
+        var (waveLabel, levelBar) = BuildWaveCard(root);
         BuildWallet(root);
-        BuildBanner(root);
+        var (banner, bannerText) = BuildBanner(root);
 
         // The win panel covers the whole HUD, the gun's and the round's controls included.
         var panels = new UiCanvas { Name = "Win Panel Canvas", SortingOrder = WinPanelSortingOrder }.Build();
-        BuildWinPanel(panels.transform);
-        BuildScorePoint(root);
+        var win = BuildWinPanel(panels.transform);
+        var scorePoint = BuildScorePoint(root);
+        return new HuntHud(canvas, waveLabel, levelBar, banner, bannerText, win.Panel, win.Card, win.Kills, win.Coins, scorePoint);
     }
 
-    private void BuildWaveCard(Transform root)
+    /// <param name="Canvas">The screen-space canvas every HUD element of the hunt lives under.</param>
+    /// <param name="WaveLabel">The wave label ("Wave 1 / 3").</param>
+    /// <param name="LevelBar">The level bar: kills of the current wave.</param>
+    /// <param name="WinBanner">The level-completed banner (inactive until a win).</param>
+    /// <param name="WinBannerText">The banner's caption.</param>
+    /// <param name="WinPanel">The win panel (inactive until the banner has shown).</param>
+    /// <param name="WinCard">The win panel's card; its lower part (below y 260 of 400) is free for buttons.</param>
+    /// <param name="KilledBirdsCounter">The win card's count of birds.</param>
+    /// <param name="CollectedCoinsCounter">The win card's count of coins.</param>
+    /// <param name="ScorePoint">The floating points text the gun hands to every bird it hits.</param>
+    private sealed record HuntHud(
+        Canvas Canvas,
+        UITextFixer WaveLabel,
+        BarHandler LevelBar,
+        GameObject WinBanner,
+        UITextFixer WinBannerText,
+        GameObject WinPanel,
+        RectTransform WinCard,
+        Counter KilledBirdsCounter,
+        Counter CollectedCoinsCounter,
+        PointsDisplayHandler ScorePoint);
+
+    private (UITextFixer Label, BarHandler Bar) BuildWaveCard(Transform root)
     {
         var card = new UiPanel { Name = "Wave Card", Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 104f) }.Build(root).transform;
 
         // Arabic reads from the card's right edge, so its label starts there instead of running toward the middle.
         var alignment = Context.IsArabic ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
         var label = new UiLabel { Name = "Wave Label", Text = "Wave 1 / 1", Bold = true, Alignment = alignment, Anchor = Anchors.TopLeft, Position = new Vector2(16f, 8f), Size = new Vector2(268f, 36f) }.Build(card);
-        WaveLabel = label.gameObject.AddComponent<UITextFixer>();
+        var waveLabel = label.gameObject.AddComponent<UITextFixer>();
 
         var bar = new UiImage { Name = "Level Bar", Anchor = Anchors.TopLeft, Position = new Vector2(16f, 50f), Size = new Vector2(268f, 14f), Shape = ImageShape.RoundedRectangle };
         (bar with { Name = "Level Bar Back", Color = Theme.Well }).Build(card);
         var fill = (bar with { Color = Theme.Gold, Fill = FillMethod.Horizontal }).Build(card);
-        LevelBar = fill.gameObject.AddComponent<BarHandler>();
-        LevelBar.fill = fill;
-        LevelBar.colorOverHealth = LevelBarColours();
+        var levelBar = fill.gameObject.AddComponent<BarHandler>();
+        levelBar.fill = fill;
+        levelBar.colorOverHealth = LevelBarColours();
 
         var progress = new UiGroup { Name = "Wave Progress", Anchor = Anchors.TopLeft, Position = new Vector2(14f, 70f), Size = new Vector2(272f, 28f) }.Build(card).gameObject;
         progress.AddComponent<GridLayoutGroup>();
-        WaveBar = progress.AddComponent<UIBarHandler>();
-        WaveBar.spaceBetweenGraphics = 4f;
-        WaveBar.sideSpace = 2f;
-        WaveBar.bgColour = Theme.Track;
-        WaveBar.nodeColour = Theme.Gold;
+        var waveBar = progress.AddComponent<UIBarHandler>();
+        waveBar.spaceBetweenGraphics = 4f;
+        waveBar.sideSpace = 2f;
+        waveBar.bgColour = Theme.Track;
+        waveBar.nodeColour = Theme.Gold;
+        return (waveLabel, levelBar);
     }
 
-    private void BuildWallet(Transform root)
+    private static void BuildWallet(Transform root)
     {
         var card = new UiPanel { Name = "Wallet", Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(200f, 56f) }.Build(root).transform;
         new UiCoin { Name = "Coin", Anchor = Anchors.TopLeft, Position = new Vector2(12f, 10f), Size = new Vector2(36f, 36f) }.Build(card);
         var label = new UiLabel { Name = "Wallet Label", Text = "0", Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-14f, 6f), Size = new Vector2(132f, 44f) }.Build(card);
-        Wallet = card.gameObject.AddComponent<ScoreHandler>();
-        Wallet.scoreUIs.Add(label);
+        card.gameObject.AddComponent<ScoreHandler>().scoreUIs.Add(label);
     }
 
-    private void BuildBanner(Transform root)
+    private static (GameObject Banner, UITextFixer Text) BuildBanner(Transform root)
     {
         var banner = new UiPanel { Name = "Level Completed", Color = Theme.Gold.WithAlpha(0.92f), Anchor = Anchors.TopCentre, Position = new Vector2(0f, 132f), Size = new Vector2(640f, 88f) }.Build(root);
         var text = new UiLabel { Name = "Level Completed Text", FontSize = Theme.FigureSize, Bold = true, Color = Theme.InkDark, Size = new Vector2(600f, 72f) }.Build(banner.transform);
-        WinBannerText = text.gameObject.AddComponent<UITextFixer>();
-        WinBanner = banner.gameObject;
-        WinBanner.SetActive(false);
+        var bannerText = text.gameObject.AddComponent<UITextFixer>();
+        banner.gameObject.SetActive(false);
+        return (banner.gameObject, bannerText);
     }
 
-    private void BuildWinPanel(Transform root)
+    private static (GameObject Panel, RectTransform Card, Counter Kills, Counter Coins) BuildWinPanel(Transform root)
     {
         var (panel, card) = new UiDialog { Name = "Win Panel", CardName = "Win Card", Size = new Vector2(520f, 400f) }.Build(root);
-        WinCard = card;
         var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 28f), Size = new Vector2(480f, 64f) }.Build(card);
         title.gameObject.AddComponent<UITextFixer>().text = "أحسنت!";
 
-        KilledBirdsCounter = CounterRow(card, "Birds", 112f, Theme.Neutral);
-        CollectedCoinsCounter = CounterRow(card, "Coins", 184f, Theme.Gold);
+        var kills = CounterRow(card, "Birds", 112f, Theme.Neutral);
+        var coins = CounterRow(card, "Coins", 184f, Theme.Gold);
 
         var animator = card.gameObject.AddComponent<Animator>();
         animator.useUnscaledTime = true;
@@ -128,8 +118,8 @@ internal sealed partial class HuntSceneBuilder
         fanfare.clip = SynthSounds.Win();
         fanfare.playOnAwake = true;
 
-        WinPanel = panel;
-        WinPanel.SetActive(false);
+        panel.SetActive(false);
+        return (panel, card, kills, coins);
     }
 
     private static Counter CounterRow(Transform card, string name, float y, Color icon)
@@ -143,7 +133,7 @@ internal sealed partial class HuntSceneBuilder
         return counter;
     }
 
-    private void BuildScorePoint(Transform root)
+    private static PointsDisplayHandler BuildScorePoint(Transform root)
     {
         var text = new UiLabel { Name = "Score Point", FontSize = Theme.FigureSize, Bold = true, Color = Theme.Gold.WithAlpha(0f), Position = new Vector2(0f, -80f), Size = new Vector2(300f, 60f) }.Build(root);
         var animator = text.gameObject.AddComponent<Animator>();
@@ -151,7 +141,7 @@ internal sealed partial class HuntSceneBuilder
         var source = text.gameObject.AddComponent<AudioSource>();
         source.clip = SynthSounds.Coin();
         text.gameObject.AddComponent<SoundCue>().source = source;
-        ScorePoint = text.gameObject.AddComponent<PointsDisplayHandler>();
+        return text.gameObject.AddComponent<PointsDisplayHandler>();
     }
 
     private static AnimatorController ScorePointController()

@@ -3,7 +3,9 @@ using Wingshot.Engine.Animation;
 using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
+using Wingshot.Engine.Rendering;
 using Wingshot.Engine.Text;
+using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
@@ -15,22 +17,20 @@ namespace Wingshot.Game.Content;
 /// <summary>The hunt's round flow: its limit, the intro, pause, camera mode and the lose screen.</summary>
 internal sealed partial class HuntSceneBuilder
 {
-    /// <summary>The camera-mode object; the device-camera picture fills it.</summary>
-    public GameObject? ARCam { get; private set; }
-
-    partial void BuildRoundFlow()
+    private void BuildRoundFlow(Camera camera, BirdsGenerator spawner, RectTransform winCard)
     {
         var canvas = new UiCanvas { Name = "Round Flow Canvas", SortingOrder = 50 }.Build().transform;
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
-        controller.listener = MainCamera.GetComponent<AudioListener>()!;
-        BuildLimit(canvas);
-        BuildWinButtons(controller);
+        controller.listener = camera.GetComponent<AudioListener>()!;
+        BuildLimit(canvas, spawner);
+        BuildWinButtons(controller, winCard);
 
-        ARCam = new GameObject("ARCam");
-        ARCam.transform.SetParent(MainCamera.transform, false);
-        ARCam.SetActive(false);
-        CameraModeBuilder.Build(ARCam);
-        controller.ARCam = ARCam;
+        // The camera-mode object: the device-camera picture fills it.
+        var cameraMode = new GameObject("ARCam");
+        cameraMode.transform.SetParent(camera.transform, false);
+        cameraMode.SetActive(false);
+        CameraModeBuilder.Build(cameraMode);
+        controller.ARCam = cameraMode;
         var corner = new UiButton { Name = "Corner", Anchor = Anchors.TopRight, Size = new Vector2(64f, 64f) };
         (corner with { Name = "Pause", Text = "II", Position = new Vector2(-Theme.Margin, 96f), Action = controller.TogglePause }).Build(canvas);
         (corner with { Name = "Camera Mode", Text = "◉", Position = new Vector2(-Theme.Margin, 176f), Action = controller.ActivateAR }).Build(canvas);
@@ -45,14 +45,14 @@ internal sealed partial class HuntSceneBuilder
         new GameObject("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
     }
 
-    private void BuildLimit(Transform canvas)
+    private void BuildLimit(Transform canvas, BirdsGenerator spawner)
     {
         var label = new UiLabel { Name = "Round Limit", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, Theme.Margin), Size = new Vector2(300f, 64f) }.Build(canvas);
         if (Variant == HuntVariant.Countdown)
         {
             var timer = label.gameObject.AddComponent<CountDownTimer>();
             timer.timer = label;
-            timer.bg = Spawner;
+            timer.bg = spawner;
             timer.scaleAnimation = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f))
             {
                 preWrapMode = WrapMode.Loop,
@@ -64,7 +64,7 @@ internal sealed partial class HuntSceneBuilder
         {
             var stock = label.gameObject.AddComponent<BulletBasedGameplay>();
             stock.bullets = label;
-            stock.bg = Spawner;
+            stock.bg = spawner;
 
             // A bare number reads as a score: the bullet beside it says what is counted.
             new UiImage { Name = "Bullet Stock Icon", Sprite = Guns.GunPictures.FireIcon(), Anchor = Anchors.TopCentre, Position = new Vector2(-62f, Theme.Margin), Size = new Vector2(64f, 64f) }.Build(canvas);
@@ -103,11 +103,11 @@ internal sealed partial class HuntSceneBuilder
     private string Say(string english, string arabic) => Context.IsArabic ? ArabicShaper.Shape(arabic) : english;
 
     /// <summary>The win card's two ways on, side by side in the free band below its counters.</summary>
-    private void BuildWinButtons(UIGeneralMethods controller)
+    private void BuildWinButtons(UIGeneralMethods controller, RectTransform winCard)
     {
         var way = new UiButton { Name = "Way", Anchor = Anchors.TopCentre, Size = new Vector2(220f, 72f) };
-        (way with { Name = "Next Level", Text = Say("Next level", "المرحلة التالية"), Position = new Vector2(-122f, 292f), Style = ButtonStyle.Primary, Action = () => UIGeneralMethods.instcane!.LoadRandomScene() }).Build(WinCard);
-        (way with { Name = "Win Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(122f, 292f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(WinCard);
+        (way with { Name = "Next Level", Text = Say("Next level", "المرحلة التالية"), Position = new Vector2(-122f, 292f), Style = ButtonStyle.Primary, Action = () => UIGeneralMethods.instcane!.LoadRandomScene() }).Build(winCard);
+        (way with { Name = "Win Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(122f, 292f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(winCard);
     }
 
     private GameObject BuildLosePanel(Transform canvas, UIGeneralMethods controller)

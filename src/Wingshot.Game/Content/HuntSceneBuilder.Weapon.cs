@@ -1,12 +1,10 @@
+using Wingshot.Engine.Rendering;
 using Wingshot.Game.Content.Guns;
-using Wingshot.Game.Weapons;
 
 namespace Wingshot.Game.Content;
 
 internal sealed partial class HuntSceneBuilder
 {
-    /// <summary>The player's gun, on its holder under the main camera.</summary>
-    public GunSystem Gun { get; private set; } = null!;
-
-    partial void BuildWeapon() => Gun = GunRig.Build(Context, MainCamera, HudCanvas, ScorePoint);
+    /// <summary>The player's gun, on its holder under the camera, with its controls on the HUD.</summary>
+    private void BuildWeapon(Camera camera, HuntHud hud) => GunRig.Build(Context, camera, hud.Canvas, hud.ScorePoint);
 }

@@ -3,9 +3,9 @@ using Wingshot.Engine.Core;
 namespace Wingshot.Game.Content;
 
 /// <summary>
-/// Builds a hunting scene. Each concern adds its objects in its own partial file, in this order:
-/// environment and camera, HUD, birds, weapon, round flow. Later steps may use what earlier
-/// steps stored in the builder's fields.
+/// Builds a hunting scene. Each concern adds its objects in its own partial file; a step takes
+/// what it wires to as arguments and returns what later steps need, so the order reads in
+/// <see cref="Build"/> and a missing step fails the build instead of leaving the hunt without it.
 /// </summary>
 internal sealed partial class HuntSceneBuilder
 {
@@ -24,20 +24,10 @@ internal sealed partial class HuntSceneBuilder
 
     public void Build()
     {
-        BuildEnvironment();
-        BuildHud();
-        BuildBirds();
-        BuildWeapon();
-        BuildRoundFlow();
+        var stage = BuildEnvironment();
+        var hud = BuildHud();
+        var spawner = BuildBirds(stage.FlightCentres, hud);
+        BuildWeapon(stage.Camera, hud);
+        BuildRoundFlow(stage.Camera, spawner, hud.WinCard);
     }
-
-    partial void BuildEnvironment();
-
-    partial void BuildHud();
-
-    partial void BuildBirds();
-
-    partial void BuildWeapon();
-
-    partial void BuildRoundFlow();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Hud;
@@ -16,19 +17,13 @@ internal sealed partial class MenuSceneBuilder
     // The bottom row of buttons stays clear of the ad banner along the bottom edge.
     private const float BottomRowY = -24f - AdPanels.BannerHeight;
 
-    /// <summary>The coin-pack panel; the shop fills its buttons. Its animator plays "Show Packs".</summary>
-    public GameObject? PacksPanel { get; private set; }
-
-    /// <summary>The shop button; the shop hooks its click.</summary>
-    public Button? ShopButton { get; private set; }
-
-    partial void BuildMenu()
+    private MenuControls BuildMenu(Camera camera)
     {
         var arabic = Context.IsArabic;
         var canvas = new UiCanvas { Name = "Menu Canvas", SortingOrder = 10, Focus = true }.Build().transform;
         new GameObject("Levels Handler").AddComponent<Round.LevelsHandler>();
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
-        controller.listener = MainCamera.GetComponent<AudioListener>()!;
+        controller.listener = camera.GetComponent<AudioListener>()!;
 
         new UiLabel { Name = "Title", Text = "Wingshot", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 72f), Size = new Vector2(800f, 72f) }.Build(canvas);
         var level = new UiLabel { Name = "Level", Anchor = Anchors.TopCentre, Position = new Vector2(0f, 150f), Size = new Vector2(500f, 44f) }.Build(canvas);
@@ -48,7 +43,7 @@ internal sealed partial class MenuSceneBuilder
 
         var shaped = (string english, string text) => arabic ? Engine.Text.ArabicShaper.Shape(text) : english;
         new UiButton { Name = "Hunt", Text = shaped("Hunt", "صيد"), Position = new Vector2(0f, 40f), Size = new Vector2(360f, 96f), Style = ButtonStyle.Primary, Action = controller.LoadRandomScene }.Build(canvas);
-        ShopButton = new UiButton { Name = "Shop", Text = shaped("Shop", "المتجر"), Position = new Vector2(0f, 150f), Size = new Vector2(300f, 72f) }.Build(canvas);
+        var shopButton = new UiButton { Name = "Shop", Text = shaped("Shop", "المتجر"), Position = new Vector2(0f, 150f), Size = new Vector2(300f, 72f) }.Build(canvas);
 
         var corner = new UiButton { Name = "Corner", Anchor = Anchors.BottomLeft, Size = new Vector2(72f, 72f) };
         var sound = (corner with { Name = "Sound", Text = "♪", Position = new Vector2(24f, BottomRowY), Action = controller.AudioSettings }).Build(canvas);
@@ -80,8 +75,12 @@ internal sealed partial class MenuSceneBuilder
         animator.controller.AddState(UIGeneralMethods.HidePacksState, animator.controller.FindState("Hide")!.clip);
         new UiButton { Name = "Close Packs", Text = "✕", Anchor = Anchors.TopRight, Position = new Vector2(-16f, 16f), Size = new Vector2(56f, 56f), Action = () => controller.ShowPackages(UIGeneralMethods.HidePacksState) }.Build(card);
         controller.packagesManu = animator;
-        PacksPanel = packs;
 
         new GameObject("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
+        return new MenuControls(packs, shopButton);
     }
+
+    /// <param name="PacksPanel">The coin-pack panel; the shop fills its buttons. Its animator plays "Show Packs".</param>
+    /// <param name="ShopButton">The shop button; the shop hooks its click.</param>
+    private sealed record MenuControls(GameObject PacksPanel, Button ShopButton);
 }

@@ -10,7 +10,7 @@ namespace Wingshot.Game.Content;
 /// <summary>The coin packs: five buy buttons on the menu's pack panel and the purchaser behind them.</summary>
 internal sealed partial class MenuSceneBuilder
 {
-    private void BuildCoinPacks(bool arabic)
+    private void BuildCoinPacks(bool arabic, GameObject packsPanel)
     {
         var ids = Context.Settings.coinPackProductIds;
         var purchaser = new GameObject("Purchaser").AddComponent<Purchaser>();
@@ -21,7 +21,7 @@ internal sealed partial class MenuSceneBuilder
         purchaser.AndroidPack5ID = ids.pack5;
 
         // The pack tiles go on the menu's own pack card, which carries the close button and the animation.
-        var card = PacksPanel!.transform.Find("Card")!;
+        var card = packsPanel.transform.Find("Card")!;
         new UiLabel { Name = "Packs Title", Text = arabic ? ArabicShaper.Shape("حزم العملات") : "COIN PACKS", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 24f), Size = new Vector2(700f, 56f) }.Build(card);
 
         var packs = Context.Data.CoinPacks;

@@ -28,26 +28,24 @@ internal sealed partial class MenuSceneBuilder
     public const float ShopItemWidth = 3f;
     public const float ShopItemGap = 1f;
 
-    public ItemsHolder3D Carousel { get; private set; } = null!;
-
-    partial void BuildShop()
+    private void BuildShop(Camera camera, MenuControls menu)
     {
         var arabic = Context.IsArabic;
         var data = Context.Data;
 
         // The row leans back with the camera's pitch, so the guns and the stand are seen level, not from below.
-        var facing = MainCamera.transform.rotation;
+        var facing = camera.transform.rotation;
         var row = new GameObject("Shop Carousel");
         row.transform.SetPositionAndRotation(ShopRestPosition, facing);
-        Carousel = row.AddComponent<ItemsHolder3D>();
-        Carousel.itemsHolder = row.transform;
+        var carousel = row.AddComponent<ItemsHolder3D>();
+        carousel.itemsHolder = row.transform;
         // The carousel adds its offset to the camera's position in world axes; the menu camera looks up a little.
-        Carousel.defaultOffset = facing.Rotate(ShopViewOffset);
-        Carousel.camSpeed = 6f;
-        Carousel.initialItemSize = ShopItemWidth;
-        Carousel.spacesBetweenItems = ShopItemGap;
-        Carousel.margen = 0f;
-        Carousel.openShopButton = ShopButton;
+        carousel.defaultOffset = facing.Rotate(ShopViewOffset);
+        carousel.camSpeed = 6f;
+        carousel.initialItemSize = ShopItemWidth;
+        carousel.spacesBetweenItems = ShopItemGap;
+        carousel.margen = 0f;
+        carousel.openShopButton = menu.ShopButton;
 
         var card = ItemCardTemplate.Create(data.Guns, arabic, facing);
         var guns = GunModels.Create();
@@ -63,13 +61,13 @@ internal sealed partial class MenuSceneBuilder
             item.itemName = arabic ? ArabicShaper.Shape(shopItem.itemNameArabic) : shopItem.itemName;
             item.size = shopItem.size;
             item.rotationSpeed = shopItem.rotationSpeed;
-            Carousel.items.Add(item);
+            carousel.items.Add(item);
         }
 
         BuildStand(row.transform, data.ShopItems.Count);
-        BuildShopScreen(arabic);
+        BuildShopScreen(arabic, carousel, menu);
         BuildWallet();
-        BuildCoinPacks(arabic);
+        BuildCoinPacks(arabic, menu.PacksPanel);
     }
 
     private void BuildStand(Transform row, int count)
@@ -98,7 +96,7 @@ internal sealed partial class MenuSceneBuilder
         glow.material = new Material(Color.White, "Shop Stand Light") { unlit = true, emission = Theme.Gold.WithAlpha(0.6f) };
     }
 
-    private void BuildShopScreen(bool arabic)
+    private static void BuildShopScreen(bool arabic, ItemsHolder3D carousel, MenuControls menu)
     {
         var root = new UiCanvas { Name = "Shop Canvas", SortingOrder = 5 }.Build().transform;
         var overlay = new UiGroup { Name = "Shop Overlay", FillInset = 0f }.Build(root);
@@ -115,17 +113,17 @@ internal sealed partial class MenuSceneBuilder
         var hint = new UiPanel { Name = "Shop Hint", Color = Theme.GlassStrong, Radius = 14f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -106f), Size = new Vector2(460f, 32f) }.Build(overlay).transform;
         new UiLabel { Name = "Shop Hint Label", Text = arabic ? ArabicShaper.Shape("اسحب أو استخدم الأسهم لتصفح الأسلحة") : "Swipe or use the arrows to browse", FontSize = Theme.SmallSize, Color = Theme.Muted, FillInset = 0f }.Build(hint);
 
-        Carousel.closeShopButton = close;
-        Carousel.leftArrow = left;
-        Carousel.rightArrow = right;
+        carousel.closeShopButton = close;
+        carousel.leftArrow = left;
+        carousel.rightArrow = right;
 
         var screen = root.gameObject.AddComponent<ShopScreen>();
-        screen.carousel = Carousel;
+        screen.carousel = carousel;
 
         // The menu's own title and buttons give way to the shop; its pack panel stays, since the shop opens it.
-        foreach (var part in ShopButton!.transform.parent!.Children)
+        foreach (var part in menu.ShopButton.transform.parent!.Children)
         {
-            if (part.gameObject != PacksPanel)
+            if (part.gameObject != menu.PacksPanel)
             {
                 screen.hiddenWhileOpen.Add(part.gameObject);
             }
@@ -140,7 +138,7 @@ internal sealed partial class MenuSceneBuilder
         overlay.gameObject.SetActive(false);
     }
 
-    private void BuildWallet()
+    private static void BuildWallet()
     {
         var root = new UiCanvas { Name = "Wallet Canvas", SortingOrder = 6 }.Build().transform;
         var wallet = new UiPanel { Name = "Wallet", Color = Theme.GlassStrong, Radius = 28f, Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(220f, 56f) }.Build(root).transform;

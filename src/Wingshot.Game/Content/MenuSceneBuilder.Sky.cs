@@ -21,39 +21,33 @@ internal sealed partial class MenuSceneBuilder
         new(26f, 16f, 60f),
     ];
 
-    /// <summary>The menu's camera, tagged "MainCamera", looking up at the sky a little.</summary>
-    public Camera MainCamera { get; private set; } = null!;
-
-    /// <summary>The decorative birds' spawner.</summary>
-    public BirdsGenerator SkyBirds { get; private set; } = null!;
-
-    /// <summary>The menu's level handler; the menu adds its level labels to it.</summary>
-    public LevelsHandler Levels { get; private set; } = null!;
-
-    partial void BuildSky()
+    /// <summary>The landscape, the decorative birds and the menu's camera, which it returns: tagged "MainCamera", looking up at the sky a little.</summary>
+    private Camera BuildSky()
     {
         Landscape.Build(HuntVariant.Countdown);
 
         var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         eye.transform.SetPositionAndRotation(new Vector3(0f, HuntSceneBuilder.EyeHeight, 0f), Rotation.Euler(-12f, 0f, 0f));
-        MainCamera = eye.AddComponent<Camera>();
+        var camera = eye.AddComponent<Camera>();
         eye.AddComponent<AudioListener>();
         eye.AddComponent<Shell.ListenerVolumes>();
 
-        Levels = new GameObject("Levels").AddComponent<LevelsHandler>();
+        new GameObject("Levels").AddComponent<LevelsHandler>();
 
-        SkyBirds = new GameObject("Birds Generator").AddComponent<BirdsGenerator>();
-        SkyBirds.lvlData.AddRange(Context.Data.Levels);
+        var skyBirds = new GameObject("Birds Generator").AddComponent<BirdsGenerator>();
+        skyBirds.lvlData.AddRange(Context.Data.Levels);
         foreach (var (name, template) in BirdTemplates.Create(Context.Data))
         {
-            SkyBirds.birdTemplates.Add(name, template);
+            skyBirds.birdTemplates.Add(name, template);
         }
 
         foreach (var position in skyCentres)
         {
             var centre = new GameObject("Sky Centre");
             centre.transform.position = position;
-            SkyBirds.birdsHolder.Add(centre.transform);
+            skyBirds.birdsHolder.Add(centre.transform);
         }
+
+        return camera;
     }
 }

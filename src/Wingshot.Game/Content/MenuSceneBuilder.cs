@@ -2,7 +2,10 @@ using Wingshot.Engine.Core;
 
 namespace Wingshot.Game.Content;
 
-/// <summary>Builds the main menu: sky and decorative birds, the menu itself, then the shop.</summary>
+/// <summary>
+/// Builds the main menu: sky and decorative birds, the menu itself, then the shop. Each step takes
+/// what it wires to as arguments, so the order reads in <see cref="Build"/> and a missing step fails the build.
+/// </summary>
 internal sealed partial class MenuSceneBuilder
 {
     public MenuSceneBuilder(GameContext context, Scene scene)
@@ -17,14 +20,8 @@ internal sealed partial class MenuSceneBuilder
 
     public void Build()
     {
-        BuildSky();
-        BuildMenu();
-        BuildShop();
+        var camera = BuildSky();
+        var menu = BuildMenu(camera);
+        BuildShop(camera, menu);
     }
-
-    partial void BuildSky();
-
-    partial void BuildMenu();
-
-    partial void BuildShop();
 }

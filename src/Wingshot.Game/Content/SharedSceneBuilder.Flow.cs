@@ -9,7 +9,7 @@ namespace Wingshot.Game.Content;
 
 internal sealed partial class SharedSceneBuilder
 {
-    partial void BuildShared()
+    private void BuildShared()
     {
         var canvas = new UiCanvas { Name = "Popup Canvas", SortingOrder = 500 }.Build().transform;
         // Wide enough for the longest message on one line: labels do not wrap.

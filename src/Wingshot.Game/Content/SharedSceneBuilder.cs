@@ -16,6 +16,4 @@ internal sealed partial class SharedSceneBuilder
     public Scene Scene { get; }
 
     public void Build() => BuildShared();
-
-    partial void BuildShared();
 }
