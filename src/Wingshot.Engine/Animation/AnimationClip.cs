@@ -13,6 +13,7 @@ public sealed class AnimationClip
     private readonly List<ClipCurve> curves = new();
     private readonly List<ClipEvent> events = new();
 
+    /// <summary>A clip of the given length in seconds, empty until curves and events are added.</summary>
     public AnimationClip(string name, float length, bool loop)
     {
         if (!(length >= 0f))
@@ -25,6 +26,7 @@ public sealed class AnimationClip
         this.loop = loop;
     }
 
+    /// <summary>The clip's name, for logs.</summary>
     public string name { get; }
 
     /// <summary>Seconds one play of the clip lasts.</summary>

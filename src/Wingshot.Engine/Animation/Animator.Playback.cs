@@ -17,6 +17,7 @@ public sealed partial class Animator
     // Counts state entries, so events can tell that one of them switched the state.
     private int entries;
 
+    /// <summary>Advances the current state's clip after every Update, so the curves have the last word on the properties they drive.</summary>
     protected internal override void LateUpdate()
     {
         if (controllerValue is null)

@@ -75,6 +75,7 @@ public sealed partial class Animator : Behaviour
     /// <summary>Clears a trigger that no transition has used yet.</summary>
     public void ResetTrigger(string name) => SetFlag(name, trigger: true, value: false);
 
+    /// <summary>Sets a boolean parameter that transitions test; unlike a trigger it stays until set again.</summary>
     public void SetBool(string name, bool value) => SetFlag(name, trigger: false, value);
 
     /// <summary>The value of a boolean parameter; false (with a log line) when there is no such parameter.</summary>

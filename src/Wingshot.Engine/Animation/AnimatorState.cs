@@ -15,6 +15,7 @@ public sealed class AnimatorState
         this.speed = speed;
     }
 
+    /// <summary>The name <see cref="Animator.Play"/> and transitions find the state by.</summary>
     public string name { get; }
 
     /// <summary>The clip played in this state; none for a state that only waits for a transition.</summary>

@@ -5,6 +5,7 @@ namespace Wingshot.Engine.Audio;
 /// <summary>A mono sound: PCM samples in [−1, 1] at a sample rate.</summary>
 public sealed class AudioClip
 {
+    /// <summary>A clip over the given samples, which it keeps rather than copies.</summary>
     public AudioClip(string name, float[] samples, int sampleRate)
     {
         if (sampleRate <= 0)
@@ -17,8 +18,10 @@ public sealed class AudioClip
         frequency = sampleRate;
     }
 
+    /// <summary>The clip's name, for logs and the host's sound cache.</summary>
     public string name { get; }
 
+    /// <summary>The mono samples in [−1, 1].</summary>
     public float[] samples { get; }
 
     /// <summary>Samples per second.</summary>

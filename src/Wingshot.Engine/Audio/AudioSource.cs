@@ -11,13 +11,16 @@ public sealed class AudioSource : Behaviour
     private float startedAt;
     private bool playing;
 
+    /// <summary>The clip <see cref="Play"/> starts; none makes Play do nothing.</summary>
     public AudioClip? clip { get; set; }
 
+    /// <summary>Loudness from 0 to 1, before the listener's channel volume.</summary>
     public float volume { get; set; } = 1f;
 
     /// <summary>The listener's channel volume this source plays under.</summary>
     public AudioChannel channel { get; set; }
 
+    /// <summary>Whether the clip starts over at its end instead of falling silent.</summary>
     public bool loop { get; set; }
 
     /// <summary>Starts playing when the object is enabled.</summary>
@@ -42,8 +45,10 @@ public sealed class AudioSource : Behaviour
         playCount++;
     }
 
+    /// <summary>Silences the source; the next <see cref="Play"/> starts from the beginning.</summary>
     public void Stop() => playing = false;
 
+    /// <summary>Plays at once when <see cref="playOnAwake"/> is set.</summary>
     protected internal override void OnEnable()
     {
         if (playOnAwake)
@@ -52,5 +57,6 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>A disabled source falls silent.</summary>
     protected internal override void OnDisable() => playing = false;
 }

@@ -116,8 +116,10 @@ public abstract class Behaviour : Component
     /// <summary>Starts a coroutine; its first step runs at once.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => world.Scheduler.Start(this, routine);
 
+    /// <summary>Stops a coroutine of this behaviour before its next step; none or a finished one is ignored.</summary>
     public void StopCoroutine(Coroutine? coroutine) => world.Scheduler.Stop(coroutine);
 
+    /// <summary>Stops every coroutine this behaviour started.</summary>
     public void StopAllCoroutines() => world.Scheduler.StopAll(this);
 
     /// <summary>

@@ -30,14 +30,18 @@ public abstract class Component : EngineObject
     /// <summary>The world the owning object lives in.</summary>
     public World world => ownerWorld ?? throw NotAttached();
 
+    /// <summary>The first component of type T on this component's object, or none.</summary>
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
+    /// <summary>The first component of type T on this object or below it, depth first; inactive objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         gameObject.GetComponentInChildren<T>(includeInactive);
 
+    /// <summary>Every component of type T on this object and below it, depth first; inactive objects only when asked.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
         gameObject.GetComponentsInChildren<T>(includeInactive);
 
+    /// <summary>Whether this component's object carries the tag (ordinal comparison).</summary>
     public bool CompareTag(string value) => gameObject.CompareTag(value);
 
     private System.InvalidOperationException NotAttached() => new($"{GetType().Name} is not attached to an object.");

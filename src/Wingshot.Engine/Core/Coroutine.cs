@@ -27,15 +27,19 @@ public sealed class Coroutine
 /// <summary>Yield this to resume after the given seconds of game time (frozen while the time scale is 0).</summary>
 public sealed class WaitForSeconds
 {
+    /// <summary>A wait of the given seconds of game time.</summary>
     public WaitForSeconds(float seconds) => Seconds = seconds;
 
+    /// <summary>Seconds of game time to wait.</summary>
     public float Seconds { get; }
 }
 
 /// <summary>Yield this to resume after the given seconds of real time, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime
 {
+    /// <summary>A wait of the given seconds of real time.</summary>
     public WaitForSecondsRealtime(float seconds) => Seconds = seconds;
 
+    /// <summary>Seconds of real time to wait.</summary>
     public float Seconds { get; }
 }

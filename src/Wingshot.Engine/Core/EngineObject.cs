@@ -12,5 +12,6 @@ public abstract class EngineObject
     /// <summary>True when <paramref name="obj"/> exists and has not been destroyed.</summary>
     public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 
+    /// <summary>The name, so logs and test messages show which object is meant.</summary>
     public override string ToString() => name;
 }

@@ -54,6 +54,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Active itself and every ancestor active.</summary>
     public bool activeInHierarchy => activeInHierarchyCache && !IsDestroyed;
 
+    /// <summary>Whether the object carries the tag (ordinal comparison).</summary>
     public bool CompareTag(string value) => string.Equals(tag, value, StringComparison.Ordinal);
 
     /// <summary>Activates or deactivates the object; behaviours below it get OnEnable or OnDisable.</summary>

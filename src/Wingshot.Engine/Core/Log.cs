@@ -134,5 +134,6 @@ public sealed class LogCapture : IDisposable
         }
     }
 
+    /// <summary>Stops capturing; the lines taken so far stay readable.</summary>
     public void Dispose() => Log.RemoveListener(listener);
 }

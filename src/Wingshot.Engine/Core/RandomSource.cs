@@ -10,6 +10,7 @@ public sealed class RandomSource
 {
     private Random random;
 
+    /// <summary>A source whose sequence is fixed by the seed, so a seeded run repeats exactly.</summary>
     public RandomSource(int seed) => random = new Random(seed);
 
     /// <summary>Starts the sequence again from a new seed.</summary>

@@ -16,11 +16,13 @@ public sealed class Scene
         this.buildIndex = buildIndex;
     }
 
+    /// <summary>The name the scene was registered under.</summary>
     public string name { get; }
 
     /// <summary>The build index the scene was registered under; −1 for the world's own scenes.</summary>
     public int buildIndex { get; }
 
+    /// <summary>False once the scene has been unloaded.</summary>
     public bool isLoaded { get; internal set; } = true;
 
     /// <summary>The root objects, in creation order.</summary>
@@ -64,5 +66,6 @@ public sealed class Scene
         }
     }
 
+    /// <summary>The name and build index, for logs.</summary>
     public override string ToString() => $"{name} ({buildIndex})";
 }

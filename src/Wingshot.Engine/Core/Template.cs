@@ -11,12 +11,14 @@ public sealed class Template
 {
     private readonly Func<GameObject> build;
 
+    /// <summary>A template whose <paramref name="build"/> makes a fresh tree each time it is instantiated.</summary>
     public Template(string name, Func<GameObject> build)
     {
         this.name = name;
         this.build = build;
     }
 
+    /// <summary>The name every copy's root gets.</summary>
     public string name { get; }
 
     internal GameObject Build()
@@ -26,5 +28,6 @@ public sealed class Template
         return root;
     }
 
+    /// <summary>The template's name, for logs.</summary>
     public override string ToString() => name;
 }

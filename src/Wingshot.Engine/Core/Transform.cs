@@ -28,8 +28,10 @@ public class Transform : Component
     /// <summary>The children, in the order they were attached.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>How many children are attached.</summary>
     public int childCount => children.Count;
 
+    /// <summary>The child at an index in attachment order.</summary>
     public Transform GetChild(int index) => children[index];
 
     /// <summary>The topmost ancestor (this transform when it has no parent).</summary>
@@ -50,6 +52,7 @@ public class Transform : Component
     /// <summary>Raised whenever this transform's placement changes (renderers and colliders listen).</summary>
     internal int version;
 
+    /// <summary>The position relative to the parent (world space at the root).</summary>
     public Vector3 localPosition
     {
         get => localPositionValue;
@@ -60,6 +63,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The rotation relative to the parent; a set value is normalised.</summary>
     public Quaternion localRotation
     {
         get => localRotationValue;
@@ -70,6 +74,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The scale relative to the parent.</summary>
     public Vector3 localScale
     {
         get => localScaleValue;
@@ -111,10 +116,13 @@ public class Transform : Component
         set => rotation = Rotation.Euler(value);
     }
 
+    /// <summary>The object's +z axis in world space: the way it faces.</summary>
     public Vector3 forward => Vector3.Transform(Rotation.Forward, rotation);
 
+    /// <summary>The object's +x axis in world space.</summary>
     public Vector3 right => Vector3.Transform(Rotation.Right, rotation);
 
+    /// <summary>The object's +y axis in world space.</summary>
     public Vector3 up => Vector3.Transform(Rotation.Up, rotation);
 
     /// <summary>The matrix that maps local points to world points (row-vector convention of System.Numerics).</summary>

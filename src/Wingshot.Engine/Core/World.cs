@@ -34,6 +34,7 @@ public sealed partial class World
     /// <summary>Changes whenever any transform in this world moves, turns or scales, or a collider's shape changes.</summary>
     internal int placementVersion;
 
+    /// <summary>A world with no scenes loaded yet; the seed fixes its random numbers.</summary>
     public World(int seed = 0)
     {
         current = this;
@@ -47,14 +48,19 @@ public sealed partial class World
     /// <summary>The world whose frame is running on this thread (or the last one created here).</summary>
     public static World? Current => current;
 
+    /// <summary>The world's clock: frame and fixed steps, time scale, game and real time.</summary>
     public Time Time { get; } = new();
 
+    /// <summary>This frame's input snapshot, filled by the host before the frame runs.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>The world's one seeded source of random numbers; nothing else draws any.</summary>
     public RandomSource Random { get; }
 
+    /// <summary>Registers the scenes by build index and loads them.</summary>
     public SceneManager Scenes { get; }
 
+    /// <summary>Bodies, colliders, ray casts and contacts of the loaded scenes.</summary>
     public PhysicsWorld Physics { get; }
 
     /// <summary>Work posted from other threads, run at the start of the next frame.</summary>
@@ -178,8 +184,10 @@ public sealed partial class World
     /// <summary>Every live component of type T, active or not (the renderer walks these).</summary>
     public IReadOnlyList<Component> AllOfType<T>() where T : Component => index.Of(typeof(T));
 
+    /// <summary>Builds a copy of the template at its own placement; Awake and OnEnable run at once, Start before its first Update.</summary>
     public GameObject Instantiate(Template template) => Construct(template.Build);
 
+    /// <summary>Builds a copy of the template placed in world space; Awake and OnEnable run at once, Start before its first Update.</summary>
     public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation) =>
         Construct(() =>
         {
@@ -188,6 +196,7 @@ public sealed partial class World
             return obj;
         });
 
+    /// <summary>Builds a copy of the template under a parent, keeping its local placement; Awake and OnEnable run at once, Start before its first Update.</summary>
     public GameObject Instantiate(Template template, Transform parent) =>
         Construct(() =>
         {

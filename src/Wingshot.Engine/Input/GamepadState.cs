@@ -21,10 +21,13 @@ public sealed class GamepadState
     /// <summary>Whether a gamepad is connected; a disconnected one reads as released and centred.</summary>
     public bool isConnected { get; private set; }
 
+    /// <summary>Whether the button is held this frame.</summary>
     public bool GetButton(GamepadButton button) => held[(int)button];
 
+    /// <summary>Whether the button went down this frame (true for one frame per press).</summary>
     public bool GetButtonDown(GamepadButton button) => down[(int)button];
 
+    /// <summary>Whether the button was let go this frame (true for one frame per press).</summary>
     public bool GetButtonUp(GamepadButton button) => up[(int)button];
 
     /// <summary>The raw value of an axis: sticks -1 to 1 (up is positive), triggers 0 to 1.</summary>

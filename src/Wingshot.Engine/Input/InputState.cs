@@ -70,17 +70,22 @@ public sealed class InputState
 
     private static ReadOnlySpan<char> LanguageCodeEnds => "-_.@";
 
+    /// <summary>Whether the key is held this frame.</summary>
     public bool GetKey(Key key) => held[(int)key];
 
+    /// <summary>Whether the key went down this frame (true for one frame per press).</summary>
     public bool GetKeyDown(Key key) => down[(int)key];
 
+    /// <summary>Whether the key was let go this frame (true for one frame per press).</summary>
     public bool GetKeyUp(Key key) => up[(int)key];
 
     /// <summary>Mouse button <paramref name="button"/> (0 left, 1 right, 2 middle) held; any other button never is.</summary>
     public bool GetMouseButton(int button) => IsMouseButton(button) && buttonHeld[button];
 
+    /// <summary>Whether mouse button <paramref name="button"/> went down this frame; any other button never does.</summary>
     public bool GetMouseButtonDown(int button) => IsMouseButton(button) && buttonDown[button];
 
+    /// <summary>Whether mouse button <paramref name="button"/> was let go this frame; any other button never is.</summary>
     public bool GetMouseButtonUp(int button) => IsMouseButton(button) && buttonUp[button];
 
     /// <summary>The first key that went down this frame, if any (for capturing a new binding).</summary>

@@ -3,11 +3,17 @@ namespace Wingshot.Engine.Input;
 /// <summary>The keys the game reads.</summary>
 public enum Key
 {
+    /// <summary>No key: an unbound action, or no key pressed.</summary>
     None,
+
+    // Every other key is the one its name spells (the digits are the top row's, not the keypad's),
+    // so a summary on each would only repeat its name.
+#pragma warning disable CS1591
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
     Space, Escape, Enter, Tab, Backspace,
     LeftArrow, RightArrow, UpArrow, DownArrow,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+#pragma warning restore CS1591
 }

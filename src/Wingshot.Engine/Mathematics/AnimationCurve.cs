@@ -21,8 +21,10 @@ public struct Keyframe
         this.outTangent = outTangent;
     }
 
+    /// <summary>Where the key sits on the curve's time axis.</summary>
     public float time { get; set; }
 
+    /// <summary>The curve's value at the key's time.</summary>
     public float value { get; set; }
 
     /// <summary>Slope of the curve arriving at this key. An infinite slope makes the segment before it a step.</summary>

@@ -6,12 +6,25 @@ namespace Wingshot.Engine.Mathematics;
 /// <summary>A linear RGBA colour with components in [0, 1].</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)
 {
+    /// <summary>Opaque white, the neutral tint.</summary>
     public static readonly Color White = new(1f, 1f, 1f);
+
+    /// <summary>Opaque black.</summary>
     public static readonly Color Black = new(0f, 0f, 0f);
+
+    /// <summary>Fully transparent black: draws nothing.</summary>
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
+
+    /// <summary>Opaque pure red.</summary>
     public static readonly Color Red = new(1f, 0f, 0f);
+
+    /// <summary>Opaque pure green.</summary>
     public static readonly Color Green = new(0f, 1f, 0f);
+
+    /// <summary>Opaque pure blue.</summary>
     public static readonly Color Blue = new(0f, 0f, 1f);
+
+    /// <summary>A warm yellow, a touch toward orange.</summary>
     public static readonly Color Yellow = new(1f, 0.92f, 0.016f);
 
     /// <summary>Component-wise interpolation with t clamped to [0, 1].</summary>
@@ -28,8 +41,10 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     /// <summary>The same colour with another alpha.</summary>
     public Color WithAlpha(float alpha) => new(r, g, b, alpha);
 
+    /// <summary>Component-wise product, alpha included: tints one colour by another.</summary>
     public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
 
+    /// <summary>Scales the colour channels by <paramref name="s"/>, keeping alpha.</summary>
     public static Color operator *(Color x, float s) => new(x.r * s, x.g * s, x.b * s, x.a);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>

@@ -11,12 +11,16 @@ public static class Mathf
     /// <summary>Radians to degrees.</summary>
     public const float Rad2Deg = 57.29578f;
 
+    /// <summary>π as a float.</summary>
     public const float PI = MathF.PI;
 
+    /// <summary>The value kept within [min, max].</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
+    /// <summary>The value kept within [min, max].</summary>
     public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
 
+    /// <summary>The value kept within [0, 1].</summary>
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
     /// <summary>Linear interpolation with t clamped to [0, 1].</summary>
@@ -41,6 +45,7 @@ public static class Mathf
         return length - MathF.Abs(t - length);
     }
 
+    /// <summary>Steps from current toward target by at most maxDelta, landing exactly on target without overshoot.</summary>
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
 
@@ -59,6 +64,7 @@ public static class Mathf
         return delta > 180f ? delta - 360f : delta;
     }
 
+    /// <summary>Whether two floats are equal to about one part in a million of the larger.</summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 }

@@ -9,8 +9,13 @@ namespace Wingshot.Engine.Mathematics;
 /// </summary>
 public static class Rotation
 {
+    /// <summary>+z: forward in the left-handed frame.</summary>
     public static readonly Vector3 Forward = new(0f, 0f, 1f);
+
+    /// <summary>+y: up.</summary>
     public static readonly Vector3 Up = new(0f, 1f, 0f);
+
+    /// <summary>+x: right in the left-handed frame.</summary>
     public static readonly Vector3 Right = new(1f, 0f, 0f);
 
     /// <summary>Ry(y) · Rx(x) · Rz(z): z about Z first, then x about X, then y about Y, all about fixed axes.</summary>

@@ -10,6 +10,7 @@ namespace Wingshot.Engine.Physics;
 /// </summary>
 public sealed class Collision
 {
+    /// <summary>A contact with the other side's collider and the points where they touch.</summary>
     public Collision(Collider collider, IReadOnlyList<ContactPoint> contacts)
     {
         this.collider = collider;
@@ -25,6 +26,7 @@ public sealed class Collision
     /// <summary>Where the two touch.</summary>
     public IReadOnlyList<ContactPoint> contacts { get; }
 
+    /// <summary>One of the points where the two touch.</summary>
     public ContactPoint GetContact(int index) => contacts[index];
 }
 

@@ -17,8 +17,10 @@ public sealed class Camera : Behaviour
     /// <summary>Vertical field of view in degrees.</summary>
     public float fieldOfView { get; set; } = 60f;
 
+    /// <summary>Distance to the near clipping plane; nearer geometry is cut away.</summary>
     public float nearClipPlane { get; set; } = 0.1f;
 
+    /// <summary>Distance to the far clipping plane; farther geometry is not drawn.</summary>
     public float farClipPlane { get; set; } = 600f;
 
     /// <summary>Cameras draw in ascending depth; the main camera is usually the only one.</summary>

@@ -5,16 +5,20 @@ namespace Wingshot.Engine.Rendering;
 /// <summary>How a mesh is drawn: a colour multiplied with the vertex colours, an optional texture, transparency.</summary>
 public sealed class Material
 {
+    /// <summary>A material of the given colour; the name is for logs and the host's caches.</summary>
     public Material(Color color, string name = "")
     {
         this.color = color;
         this.name = name;
     }
 
+    /// <summary>The name, for logs and the host's caches.</summary>
     public string name { get; }
 
+    /// <summary>Multiplied with the vertex colours and the texture.</summary>
     public Color color { get; set; }
 
+    /// <summary>An optional picture mapped by the mesh's texture coordinates.</summary>
     public Texture? texture { get; set; }
 
     /// <summary>Drawn after opaque meshes, back to front, blended by alpha.</summary>

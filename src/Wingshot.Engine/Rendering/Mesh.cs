@@ -7,14 +7,19 @@ namespace Wingshot.Engine.Rendering;
 /// <summary>Triangle geometry built in code: positions, normals, per-vertex colours and indices.</summary>
 public sealed class Mesh
 {
+    /// <summary>An empty mesh; the name is for logs and the host's caches.</summary>
     public Mesh(string name = "") => this.name = name;
 
+    /// <summary>The name, for logs and the host's caches.</summary>
     public string name { get; }
 
+    /// <summary>Vertex positions in the object's local space.</summary>
     public Vector3[] vertices { get; private set; } = Array.Empty<Vector3>();
 
+    /// <summary>One normal per vertex, for lighting.</summary>
     public Vector3[] normals { get; private set; } = Array.Empty<Vector3>();
 
+    /// <summary>One colour per vertex, multiplied with the material's.</summary>
     public Color[] colors { get; private set; } = Array.Empty<Color>();
 
     /// <summary>Texture coordinates (optional; empty when the mesh is untextured).</summary>

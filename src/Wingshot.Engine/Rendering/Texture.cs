@@ -6,6 +6,7 @@ namespace Wingshot.Engine.Rendering;
 /// <summary>A picture of RGBA pixels (row 0 at the top) that the game can generate; the host uploads it once per version.</summary>
 public sealed class Texture
 {
+    /// <summary>A transparent black texture of the given size in pixels.</summary>
     public Texture(int width, int height, string name = "")
     {
         if (width <= 0 || height <= 0)
@@ -19,10 +20,13 @@ public sealed class Texture
         pixels = new byte[width * height * 4];
     }
 
+    /// <summary>The name, for logs and the host's caches.</summary>
     public string name { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int height { get; }
 
     /// <summary>RGBA bytes, 4 per pixel, rows top to bottom.</summary>
@@ -31,6 +35,7 @@ public sealed class Texture
     /// <summary>Raised by <see cref="Apply"/>; the host re-uploads when it changes.</summary>
     public int version { get; private set; }
 
+    /// <summary>Writes one pixel; the host sees it after <see cref="Apply"/>.</summary>
     public void SetPixel(int x, int y, Color color)
     {
         var i = ((y * width) + x) * 4;
@@ -40,6 +45,7 @@ public sealed class Texture
         pixels[i + 3] = ToByte(color.a);
     }
 
+    /// <summary>Reads one pixel back as a colour.</summary>
     public Color GetPixel(int x, int y)
     {
         var i = ((y * width) + x) * 4;

@@ -13,12 +13,16 @@ public sealed class ButtonClickedEvent
 
     internal ButtonClickedEvent(Button owner) => this.owner = owner;
 
+    /// <summary>Adds a listener, called after those added before it.</summary>
     public void AddListener(Action listener) => listeners.Add(listener);
 
+    /// <summary>Removes the first registration of a listener, if any.</summary>
     public void RemoveListener(Action listener) => listeners.Remove(listener);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>How many listeners are registered.</summary>
     public int ListenerCount => listeners.Count;
 
     /// <summary>Calls every listener in order (listeners added during the call wait for the next one).</summary>
@@ -46,10 +50,13 @@ public sealed class ButtonClickedEvent
 /// </summary>
 public sealed class Button : Behaviour
 {
+    /// <summary>A button with no listeners.</summary>
     public Button() => onClick = new ButtonClickedEvent(this);
 
+    /// <summary>Called on every click.</summary>
     public ButtonClickedEvent onClick { get; }
 
+    /// <summary>A button that is not interactable takes presses without clicking, so nothing under it clicks either.</summary>
     public bool interactable { get; set; } = true;
 
     /// <summary>Whether the pointer went down on this button and is still held.</summary>

@@ -19,6 +19,7 @@ public sealed class Canvas : Behaviour
     /// <summary>The resolution screen-space layouts are designed for.</summary>
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
+    /// <summary>Whether the canvas overlays the window or stands in the scene.</summary>
     public RenderMode renderMode
     {
         get;
@@ -52,9 +53,10 @@ public sealed class Canvas : Behaviour
     /// <summary>Size of one canvas unit in world units, for world-space canvases.</summary>
     public float worldUnitsPerPixel { get; set; } = 0.01f;
 
-    // A canvas that comes or goes turns its tree into a screen-space one or back.
+    /// <summary>A canvas that comes turns its tree into a screen-space one (world-space, by its mode).</summary>
     protected internal override void OnEnable() => MarkTreesChanged();
 
+    /// <summary>A canvas that goes turns its tree back into plain elements.</summary>
     protected internal override void OnDisable() => MarkTreesChanged();
 
     // Settings made before the canvas is attached reach the UI when it is first enabled.

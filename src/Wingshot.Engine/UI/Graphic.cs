@@ -6,6 +6,7 @@ namespace Wingshot.Engine.UI;
 /// <summary>A visible UI element with a colour that may catch the pointer.</summary>
 public abstract class Graphic : Behaviour
 {
+    /// <summary>The tint, alpha included.</summary>
     public Color color { get; set; } = Color.White;
 
     /// <summary>Whether the element catches pointer presses (and so blocks elements under it).</summary>
@@ -25,9 +26,10 @@ public abstract class Graphic : Behaviour
     /// <summary>The element's rectangle transform.</summary>
     public RectTransform rectTransform => (RectTransform)transform;
 
-    // Shown or hidden, the element may now catch the pointer or stop catching it.
+    /// <summary>Once shown, the element may catch the pointer.</summary>
     protected internal override void OnEnable() => MarkUIChanged();
 
+    /// <summary>Once hidden, the element stops catching the pointer.</summary>
     protected internal override void OnDisable() => MarkUIChanged();
 
     // Settings made before the element is attached reach the UI when it is first enabled.

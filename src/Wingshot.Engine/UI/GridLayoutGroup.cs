@@ -7,12 +7,16 @@ namespace Wingshot.Engine.UI;
 /// <summary>Inner margins of a layout, in reference pixels.</summary>
 public sealed class RectOffset
 {
+    /// <summary>Margin inside the left edge.</summary>
     public int left { get; set; }
 
+    /// <summary>Margin inside the right edge.</summary>
     public int right { get; set; }
 
+    /// <summary>Margin inside the top edge.</summary>
     public int top { get; set; }
 
+    /// <summary>Margin inside the bottom edge.</summary>
     public int bottom { get; set; }
 }
 
@@ -28,10 +32,13 @@ public sealed class GridLayoutGroup : Behaviour
 {
     private readonly LayoutInputs applied = new();
 
+    /// <summary>Size every child is given, in reference pixels.</summary>
     public Vector2 cellSize { get; set; } = new(100f, 100f);
 
+    /// <summary>Gap between neighbouring cells across and down.</summary>
     public Vector2 spacing { get; set; }
 
+    /// <summary>Margins inside the element's edges that the cells keep clear of.</summary>
     public RectOffset padding { get; } = new();
 
     /// <summary>Times the children were laid out.</summary>
@@ -70,6 +77,7 @@ public sealed class GridLayoutGroup : Behaviour
         LayoutPasses++;
     }
 
+    /// <summary>Lays the children out again when anything it reads changed since the last pass.</summary>
     protected internal override void LateUpdate()
     {
         if (transform is RectTransform element && !applied.Matches(this, element))

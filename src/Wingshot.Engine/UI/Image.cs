@@ -16,8 +16,13 @@ public enum FillMethod
 /// <summary>The shape drawn when an image has no picture.</summary>
 public enum ImageShape
 {
+    /// <summary>A plain rectangle.</summary>
     Rectangle,
+
+    /// <summary>A rectangle with corners of <see cref="Image.cornerRadius"/>.</summary>
     RoundedRectangle,
+
+    /// <summary>An ellipse filling the rectangle (a circle when it is square).</summary>
     Circle,
 }
 
@@ -29,6 +34,7 @@ public sealed class Image : Graphic
     /// <summary>The picture; none draws <see cref="shape"/> in the colour.</summary>
     public Texture? sprite { get; set; }
 
+    /// <summary>The shape drawn when there is no sprite.</summary>
     public ImageShape shape { get; set; } = ImageShape.Rectangle;
 
     /// <summary>Corner radius in reference pixels for rounded rectangles.</summary>
@@ -37,6 +43,7 @@ public sealed class Image : Graphic
     /// <summary>Whether <see cref="fillAmount"/> cuts the image.</summary>
     public bool filled { get; set; }
 
+    /// <summary>How <see cref="fillAmount"/> cuts the image.</summary>
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>The shown fraction, clamped to [0, 1].</summary>

@@ -13,19 +13,25 @@ public readonly record struct Rect(float x, float y, float width, float height)
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
+    /// <summary>The left edge.</summary>
     public float xMin => x;
 
+    /// <summary>The top edge.</summary>
     public float yMin => y;
 
+    /// <summary>The right edge.</summary>
     public float xMax => x + width;
 
+    /// <summary>The bottom edge.</summary>
     public float yMax => y + height;
 
     /// <summary>The top-left corner.</summary>
     public Vector2 position => new(x, y);
 
+    /// <summary>Width and height together.</summary>
     public Vector2 size => new(width, height);
 
+    /// <summary>The middle point.</summary>
     public Vector2 center => new(x + (width * 0.5f), y + (height * 0.5f));
 
     /// <summary>Whether a point lies inside: the left and top edges count, the right and bottom do not, so neighbours never share a point.</summary>

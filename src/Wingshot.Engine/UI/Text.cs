@@ -3,14 +3,31 @@ namespace Wingshot.Engine.UI;
 /// <summary>Where text sits in its rectangle.</summary>
 public enum TextAnchor
 {
+    /// <summary>At the top, against the left edge.</summary>
     UpperLeft,
+
+    /// <summary>At the top, centred across.</summary>
     UpperCenter,
+
+    /// <summary>At the top, against the right edge.</summary>
     UpperRight,
+
+    /// <summary>Centred down, against the left edge.</summary>
     MiddleLeft,
+
+    /// <summary>Centred both ways.</summary>
     MiddleCenter,
+
+    /// <summary>Centred down, against the right edge.</summary>
     MiddleRight,
+
+    /// <summary>At the bottom, against the left edge.</summary>
     LowerLeft,
+
+    /// <summary>At the bottom, centred across.</summary>
     LowerCenter,
+
+    /// <summary>At the bottom, against the right edge.</summary>
     LowerRight,
 }
 
@@ -19,8 +36,10 @@ public sealed class Text : Graphic
 {
     private string value = string.Empty;
 
+    /// <summary>An empty label that lets the pointer through, since captions sit on the controls that take it.</summary>
     public Text() => raycastTarget = false;
 
+    /// <summary>The characters shown; null reads as empty.</summary>
     public string text
     {
         get => value;
@@ -38,8 +57,10 @@ public sealed class Text : Graphic
     /// <summary>Glyph height in reference pixels.</summary>
     public int fontSize { get; set; } = 28;
 
+    /// <summary>Whether the bold face is used.</summary>
     public bool bold { get; set; }
 
+    /// <summary>Where the text sits in the element's rectangle.</summary>
     public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
 
     /// <summary>

@@ -12,9 +12,10 @@ namespace Wingshot.Engine.UI;
 /// </summary>
 public static class UILayout
 {
-    /// <summary>The smallest and largest interface scales.</summary>
+    /// <summary>The smallest interface scale.</summary>
     public const float MinScale = 0.5f;
 
+    /// <summary>The largest interface scale.</summary>
     public const float MaxScale = 2f;
 
     /// <summary>The area screen-space canvases lay out in: the reference resolution over the interface scale.</summary>
