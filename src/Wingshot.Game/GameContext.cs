@@ -3,18 +3,21 @@ using System.Runtime.CompilerServices;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Wingshot.Game.Data;
+using Wingshot.Game.Platform;
 
 namespace Wingshot.Game;
 
 /// <summary>
 /// What the game's components share in one world: the designer data, the settings, the two
 /// preference stores and the outside services. Components reach it through
-/// <see cref="For(World)"/>, so two worlds (two tests) never share state. Each service lives in a
-/// partial file of its own beside the code that uses it.
+/// <see cref="For(World)"/>, so two worlds (two tests) never share state. The outside services
+/// and the player's settings live in partial files beside this one, one concern each
+/// (GameContext.Ads.cs, GameContext.Purchases.cs, GameContext.Settings.cs, ...).
 /// </summary>
 public sealed partial class GameContext
 {
     private static readonly ConditionalWeakTable<World, GameContext> contexts = new();
+    private ServiceClock? serviceClock;
 
     public GameContext(World world, GameData data, GameSettings settings, PreferenceStore prefs, EncryptedPreferenceStore securePrefs, string dataFolder)
     {
@@ -58,6 +61,9 @@ public sealed partial class GameContext
 
     /// <summary>The folder that holds the stores, the log and service records.</summary>
     public string DataFolder { get; }
+
+    /// <summary>The timer of the offline services, on the world's unscaled clock.</summary>
+    public ServiceClock ServiceClock => serviceClock ??= new ServiceClock(World);
 
     /// <summary>Whether the system language is Arabic; every other language counts as English.</summary>
     public bool IsArabic => World.Input.IsArabic;

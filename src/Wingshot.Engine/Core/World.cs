@@ -63,6 +63,9 @@ public sealed partial class World
     /// <summary>Bodies, colliders, ray casts and contacts of the loaded scenes.</summary>
     public PhysicsWorld Physics { get; }
 
+    /// <summary>Delivers pointer presses to the buttons of screen-space canvases, before Update.</summary>
+    public UI.UIEventSystem UI { get; }
+
     /// <summary>Work posted from other threads, run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; } = new();
 

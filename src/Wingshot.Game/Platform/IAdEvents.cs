@@ -2,7 +2,7 @@ using System;
 
 namespace Wingshot.Game.Platform;
 
-/// <summary>The five notifications that banners and interstitials share.</summary>
+/// <summary>The five notifications every kind of ad raises: banners, interstitials and the rewarded video.</summary>
 public interface IAdEvents
 {
     event EventHandler<EventArgs>? OnAdLoaded;

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using Wingshot.Engine.Core;
 using Wingshot.Game.Data;
@@ -23,5 +24,41 @@ public sealed class OfflineAdNetworkTests
 
         Assert.Equal(sent.Length, network.RequestCount);
         Assert.Equal(sent[^OfflineAdNetwork.RequestHistory..], network.Requests);
+    }
+
+    [Theory]
+    [InlineData("banner")]
+    [InlineData("interstitial")]
+    [InlineData("rewarded video")]
+    public void Every_kind_of_ad_reports_an_unfilled_load_through_the_shared_notifications(string kind)
+    {
+        var world = new World(1);
+        var network = new OfflineAdNetwork(world, AdFillMode.Never, completion => completion());
+        var request = new AdRequest.Builder().Build();
+        IAdEvents ad;
+        Action load;
+        switch (kind)
+        {
+            case "banner":
+                var banner = network.CreateBanner("unit");
+                (ad, load) = (banner, () => banner.LoadAd(request));
+                break;
+            case "interstitial":
+                var interstitial = network.CreateInterstitial("unit");
+                (ad, load) = (interstitial, () => interstitial.LoadAd(request));
+                break;
+            default:
+                (ad, load) = (network.RewardedVideo, () => network.RewardedVideo.LoadAd(request, "unit"));
+                break;
+        }
+
+        var failures = 0;
+        var loads = 0;
+        ad.OnAdFailedToLoad += (_, _) => failures++;
+        ad.OnAdLoaded += (_, _) => loads++;
+        load();
+        world.Step(0.02f);
+
+        Assert.Equal((1, 0), (failures, loads));
     }
 }
