@@ -53,7 +53,7 @@ internal sealed partial class DesktopHost
             var settings = DesktopSettings.Load(dataFolder);
             if (options.Bench)
             {
-                return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder);
+                return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds);
             }
 
             ScriptPlayer? script = null;

@@ -29,6 +29,12 @@ internal sealed unsafe partial class Renderer
         var view = ViewProjection.View(cameraPosition, cameraRotation);
         var projection = ViewProjection.Projection(camera.fieldOfView, width / (float)Math.Max(height, 1), camera.nearClipPlane, camera.farClipPlane);
         var saved = Begin3D(view, projection);
+        if (Record is { } record)
+        {
+            record.Meshes.Clear();
+            (record.View, record.Projection) = (view, projection);
+        }
+
         lit.SetFrame(lighting);
         DrawOpaque(world, cameraPosition);
         CollectWorldCanvases(world, cameraPosition);
@@ -83,7 +89,9 @@ internal sealed unsafe partial class Renderer
     {
         var gpu = meshes.Get(mesh, frame);
         var texture = material.texture is null ? lit.WhiteTexture : textures.Get(material.texture, frame);
-        lit.Draw(gpu, material, texture, ViewProjection.ToRaylib(model));
+        var raylibModel = ViewProjection.ToRaylib(model);
+        lit.Draw(gpu, material, texture, raylibModel);
+        Record?.Meshes.Add((gpu, ColorBytes.ToRaylib(material.color), raylibModel));
     }
 
     private void CollectWorldCanvases(World world, Vector3 cameraPosition)

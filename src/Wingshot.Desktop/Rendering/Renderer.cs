@@ -37,14 +37,8 @@ internal sealed partial class Renderer : IDisposable
     /// <summary>Meshes drawn in the last frame.</summary>
     public int MeshDrawCalls { get; private set; }
 
-    /// <summary>The lit shader, for a loop that draws the same meshes without the engine (the bench).</summary>
-    public LitShader Lit => lit;
-
-    /// <summary>The GPU mesh cache, for the same purpose.</summary>
-    public GpuMeshCache Meshes => meshes;
-
-    /// <summary>The sky pass, for the same purpose.</summary>
-    public SkyPass Sky => sky;
+    /// <summary>When set, the next frame's mesh draws are written into it, then it is cleared (the benchmark's baseline draws them).</summary>
+    public DrawRecord? Record { get; set; }
 
     /// <summary>Draws the world into the current frame (between BeginDrawing and EndDrawing).</summary>
     public void Draw(World world, int width, int height)
@@ -63,6 +57,7 @@ internal sealed partial class Renderer : IDisposable
 
         DrawScreenCanvases(world, width, height);
         MeshDrawCalls = lit.DrawCalls;
+        Record = null;
         if (frame % SweepEveryFrames == 0)
         {
             meshes.ReleaseUnused(frame);

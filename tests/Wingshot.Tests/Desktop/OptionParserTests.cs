@@ -40,6 +40,14 @@ public class OptionParserTests
         }
     }
 
+    [Fact]
+    public void ReadsTheBenchBirdCountsInOrder()
+    {
+        var options = OptionParser.Parse(["--bench", "--bench-birds", "200,5,50"]).Options!;
+
+        Assert.Equal([200, 5, 50], options.BenchBirds);
+    }
+
     [Theory]
     [InlineData("--fullscreen")]
     [InlineData("--bench", "--seed", "7")]
@@ -61,6 +69,9 @@ public class OptionParserTests
     [InlineData("--script /no/such/file.txt", "does not exist")]
     [InlineData("--windowed 800x600 --fullscreen", "cannot be used together")]
     [InlineData("--bench --frames 10", "--bench runs its own scene")]
+    [InlineData("--bench --bench-birds 5,,50", "--bench-birds needs counts")]
+    [InlineData("--bench --bench-birds 0", "--bench-birds needs counts")]
+    [InlineData("--bench-birds 5", "only applies to --bench")]
     [InlineData("--step 0", "--step must be above 0")]
     [InlineData("--step 0.5", "at most 0.1")]
     [InlineData("--jump", "--jump")]
