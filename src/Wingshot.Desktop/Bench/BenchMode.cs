@@ -36,15 +36,18 @@ internal static class BenchMode
     private const int AllocationFrames = 600;
     private const float Step = 1f / 60f;
 
-    public static int Run(int seed, string dataFolder, IReadOnlyList<int> birdCounts)
+    public static int Run(int seed, string dataFolder, IReadOnlyList<int> birdCounts, bool instancing)
     {
         Window.Open(Width, Height, resizable: false, vsync: false, frameRateCap: 0, fullscreen: false);
         var renderer = new Renderer(
             FontAtlas.Load(Path.Combine(DesktopHost.AssetsFolder, "fonts", "DejaVuSans.ttf"), DesktopHost.FontPixelSize),
-            FontAtlas.Load(Path.Combine(DesktopHost.AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), DesktopHost.FontPixelSize));
+            FontAtlas.Load(Path.Combine(DesktopHost.AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), DesktopHost.FontPixelSize))
+        {
+            Instancing = instancing,
+        };
         try
         {
-            Console.WriteLine($"Bench: the lake hunt at {Width}x{Height}, vsync and frame cap off, seed {seed}, {WarmUpFrames} warm-up frames, {Blocks} alternating blocks of {FramesPerBlock} frames.");
+            Console.WriteLine($"Bench: the lake hunt at {Width}x{Height}, instancing {(instancing ? "on" : "off")}, vsync and frame cap off, seed {seed}, {WarmUpFrames} warm-up frames, {Blocks} alternating blocks of {FramesPerBlock} frames.");
             Console.WriteLine($"    N   hunt ms   bare ms   ratio   mesh draws hunt / bare   managed bytes over {AllocationFrames} steady frames");
             foreach (var birds in birdCounts)
             {

@@ -53,7 +53,7 @@ internal sealed partial class DesktopHost
             var settings = DesktopSettings.Load(dataFolder);
             if (options.Bench)
             {
-                return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds);
+                return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds, !options.NoInstancing);
             }
 
             ScriptPlayer? script = null;
@@ -115,7 +115,10 @@ internal sealed partial class DesktopHost
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
         var renderer = new Renderer(
             FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans.ttf"), FontPixelSize),
-            FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), FontPixelSize));
+            FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), FontPixelSize))
+        {
+            Instancing = !options.NoInstancing,
+        };
         try
         {
             world.FrameEnded += SaveChangedPreferences;

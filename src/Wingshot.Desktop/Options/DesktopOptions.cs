@@ -46,6 +46,9 @@ internal sealed record DesktopOptions
     /// <summary>The bird counts the renderer benchmark draws the hunt with, one table row each.</summary>
     public IReadOnlyList<int> BenchBirds { get; init; } = DefaultBenchBirds;
 
+    /// <summary>Developer: every mesh drawn on its own, as the reference picture for instanced drawing.</summary>
+    public bool NoInstancing { get; init; }
+
     /// <summary>Developer choice of the equipped gun, stored before the first scene loads.</summary>
     public int? SelectGun { get; init; }
 }

@@ -59,6 +59,7 @@ internal static class OptionParser
             HelpName = "N,N,...",
             CustomParser = ParseCounts,
         };
+        var noInstancing = new Option<bool>("--no-instancing") { Description = "Developer: draw every mesh on its own instead of repeated ones in one call (a reference picture)." };
         var step = new Option<float?>("--step") { Description = "Advance every frame by this many seconds instead of the real frame time (reproducible demos).", HelpName = "SECONDS" };
         step.Validators.Add(result =>
         {
@@ -71,7 +72,7 @@ internal static class OptionParser
 
         var root = new RootCommand("Wingshot: a first-person bird-shooting game.")
         {
-            windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, scene, step, bench, benchBirds, selectGun,
+            windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, scene, step, bench, benchBirds, noInstancing, selectGun,
         };
         root.Validators.Add(result =>
         {
@@ -119,6 +120,7 @@ internal static class OptionParser
             Bench = parsed.GetValue(bench),
             BenchBirds = parsed.GetResult(benchBirds) is null ? DesktopOptions.DefaultBenchBirds : parsed.GetValue(benchBirds)!,
             SelectGun = parsed.GetValue(selectGun),
+            NoInstancing = parsed.GetValue(noInstancing),
         };
         return new Outcome(options, null, parsed);
     }

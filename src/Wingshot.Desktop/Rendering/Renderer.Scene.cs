@@ -14,6 +14,7 @@ namespace Wingshot.Desktop.Rendering;
 internal sealed unsafe partial class Renderer
 {
     private readonly List<TransparentItem> transparent = new();
+    private readonly DrawBatches batches = new();
 
     private void DrawScene(World world, Camera camera, int width, int height)
     {
@@ -65,6 +66,7 @@ internal sealed unsafe partial class Renderer
     private void DrawOpaque(World world, Vector3 cameraPosition)
     {
         transparent.Clear();
+        batches.Clear();
         var renderers = world.AllOfType<MeshRenderer>();
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -78,21 +80,57 @@ internal sealed unsafe partial class Renderer
             if (material.transparent)
             {
                 transparent.Add(new TransparentItem(Vector3.DistanceSquared(model.Translation, cameraPosition), renderer, null, model));
-                continue;
             }
+            else if (Instancing)
+            {
+                batches.Add(meshes.Get(mesh, frame), material, TextureOf(material), ViewProjection.ToRaylib(model));
+            }
+            else
+            {
+                DrawMesh(mesh, material, model);
+            }
+        }
 
-            DrawMesh(mesh, material, model);
+        batches.Seal();
+        for (var i = 0; i < batches.Count; i++)
+        {
+            DrawBatch(batches[i]);
+        }
+    }
+
+    /// <summary>A batch of one is a plain draw; more go out as one instanced draw.</summary>
+    private void DrawBatch(in DrawBatches.Batch batch)
+    {
+        var models = batches.ModelsOf(batch);
+        if (models.Length == 1)
+        {
+            lit.Draw(batch.Mesh, batch.Material, batch.Texture, models[0]);
+        }
+        else
+        {
+            lit.DrawInstanced(batch.Mesh, batch.Material, batch.Texture, models);
+        }
+
+        if (Record is { } record)
+        {
+            var color = ColorBytes.ToRaylib(batch.Material.color);
+            foreach (var model in models)
+            {
+                record.Meshes.Add((batch.Mesh, color, model));
+            }
         }
     }
 
     private void DrawMesh(Wingshot.Engine.Rendering.Mesh mesh, Wingshot.Engine.Rendering.Material material, in Matrix4x4 model)
     {
         var gpu = meshes.Get(mesh, frame);
-        var texture = material.texture is null ? lit.WhiteTexture : textures.Get(material.texture, frame);
         var raylibModel = ViewProjection.ToRaylib(model);
-        lit.Draw(gpu, material, texture, raylibModel);
+        lit.Draw(gpu, material, TextureOf(material), raylibModel);
         Record?.Meshes.Add((gpu, ColorBytes.ToRaylib(material.color), raylibModel));
     }
+
+    private Texture2D TextureOf(Wingshot.Engine.Rendering.Material material) =>
+        material.texture is null ? lit.WhiteTexture : textures.Get(material.texture, frame);
 
     private void CollectWorldCanvases(World world, Vector3 cameraPosition)
     {

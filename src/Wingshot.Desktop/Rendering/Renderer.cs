@@ -37,6 +37,9 @@ internal sealed partial class Renderer : IDisposable
     /// <summary>Meshes drawn in the last frame.</summary>
     public int MeshDrawCalls { get; private set; }
 
+    /// <summary>Whether repeated opaque meshes are drawn instanced (off draws each on its own, as a reference picture).</summary>
+    public bool Instancing { get; init; } = true;
+
     /// <summary>When set, the next frame's mesh draws are written into it, then it is cleared (the benchmark's baseline draws them).</summary>
     public DrawRecord? Record { get; set; }
 

@@ -27,6 +27,33 @@ internal static class ShaderSource
         }
         """;
 
+    /// <summary>
+    /// The same for instanced draws: each instance's model matrix comes as a vertex attribute and
+    /// <c>mvp</c> holds only view and projection; the normal matrix is the inverse transpose of the model's.
+    /// </summary>
+    public const string LitInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec2 texCoord;
+        out vec4 vertexTint;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            worldPosition = world.xyz;
+            worldNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            texCoord = vertexTexCoord;
+            vertexTint = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
     /// <summary>Sun (diffuse) plus ambient, times vertex and material colour, emission added, then fog.</summary>
     public const string LitFragment = """
         #version 330

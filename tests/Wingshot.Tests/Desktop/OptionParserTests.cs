@@ -24,13 +24,14 @@ public class OptionParserTests
             [
                 "--windowed", "1600x900", "--lang", "ar", "--data-dir", "/tmp/x", "--seed", "42", "--frames", "90",
                 "--screenshot", "shot.png", "--script", script, "--scene", "2", "--select-gun", "3", "--step", "0.05",
+                "--no-instancing",
             ]).Options!;
 
             Assert.Equal(
                 new DesktopOptions
                 {
                     Width = 1600, Height = 900, Language = "ar", DataDirectory = "/tmp/x", Seed = 42, Frames = 90,
-                    ScreenshotPath = "shot.png", ScriptPath = script, Scene = 2, SelectGun = 3, FrameStep = 0.05f,
+                    ScreenshotPath = "shot.png", ScriptPath = script, Scene = 2, SelectGun = 3, FrameStep = 0.05f, NoInstancing = true,
                 },
                 options);
         }

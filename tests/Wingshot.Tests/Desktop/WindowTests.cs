@@ -99,6 +99,47 @@ public class WindowTests
         Assert.Contains("input.txt:2: unknown action \"fly\"", run.Errors);
     }
 
+    [Theory]
+    [InlineData(BuildIndex.Menu)]
+    [InlineData(BuildIndex.LakeHunt)]
+    public void InstancedDrawingShowsTheSamePictureAsDrawingEachMeshAlone(int scene)
+    {
+        if (!DisplayReady())
+        {
+            return;
+        }
+
+        using var instancedFolder = new TempFolder();
+        using var singleFolder = new TempFolder();
+        var instanced = Shoot(instancedFolder, scene);
+        var single = Shoot(singleFolder, scene, "--no-instancing");
+
+        // The two paths transform vertices in a different order, so an edge pixel may land on the other side.
+        var (mean, differing) = Difference(instanced, single, 24);
+        output.WriteLine($"mean channel difference {mean:F3}, {differing} pixels differ by more than 24");
+        Assert.True(mean < 0.05, $"the pictures differ by {mean:F3} per channel on average");
+        Assert.True(differing <= Width * Height / 1000, $"{differing} pixels differ by more than 24 in a channel");
+    }
+
+    /// <summary>The mean absolute channel difference and the pixels with a channel further apart than <paramref name="threshold"/>.</summary>
+    private static (double Mean, int Differing) Difference(PngImage a, PngImage b, int threshold)
+    {
+        long sum = 0;
+        var differing = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a[x, y], b[x, y]);
+                var (r, g, bl) = (Math.Abs(p.R - q.R), Math.Abs(p.G - q.G), Math.Abs(p.B - q.B));
+                sum += r + g + bl;
+                differing += Math.Max(r, Math.Max(g, bl)) > threshold ? 1 : 0;
+            }
+        }
+
+        return (sum / (3.0 * a.Width * a.Height), differing);
+    }
+
     private bool DisplayReady()
     {
         if (DesktopProcess.DisplayReachable(out var reason))
@@ -112,12 +153,15 @@ public class WindowTests
     }
 
     /// <summary>Runs a scene for 90 fixed steps of a seeded game in a fresh data folder and reads back the last frame.</summary>
-    private PngImage Shoot(TempFolder folder, int scene)
+    private PngImage Shoot(TempFolder folder, int scene, params string[] extra)
     {
         var shot = folder.File("shot.png");
-        var run = DesktopProcess.Run(
-            timeout, "--scene", scene.ToString(CultureInfo.InvariantCulture), "--frames", "90", "--step", "0.0166667", "--screenshot", shot,
-            "--windowed", $"{Width}x{Height}", "--data-dir", folder.Path, "--seed", "1", "--lang", "en");
+        string[] args =
+        [
+            "--scene", scene.ToString(CultureInfo.InvariantCulture), "--frames", "90", "--step", "0.0166667", "--screenshot", shot,
+            "--windowed", $"{Width}x{Height}", "--data-dir", folder.Path, "--seed", "1", "--lang", "en", .. extra,
+        ];
+        var run = DesktopProcess.Run(timeout, args);
         output.WriteLine(run.Output + run.Errors);
         Assert.Equal(0, run.ExitCode);
         var image = PngImage.Load(shot);
