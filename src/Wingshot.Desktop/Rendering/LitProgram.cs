@@ -18,9 +18,11 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int cameraPosition;
     private readonly int emission;
     private readonly int unlit;
+    private readonly int textured;
     private Raylib_cs.Material material;
     private Vector4 lastEmission = new(float.NaN);
     private float lastUnlit = float.NaN;
+    private float lastTextured = float.NaN;
 
     public LitProgram(string vertex, string fragment, string name)
     {
@@ -33,14 +35,16 @@ internal sealed unsafe class LitProgram : IDisposable
         cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
         emission = Raylib.GetShaderLocation(Shader, "emission");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        textured = Raylib.GetShaderLocation(Shader, "textured");
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
+        DefaultTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     public Shader Shader { get; }
 
     /// <summary>The material's albedo texture as raylib made it: its 1×1 white texture.</summary>
-    public Texture2D DefaultTexture => material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    public Texture2D DefaultTexture { get; }
 
     public void SetFrame(in FrameLighting lighting)
     {
@@ -66,6 +70,14 @@ internal sealed unsafe class LitProgram : IDisposable
         {
             lastUnlit = unlitAmount;
             Raylib.SetShaderValue(Shader, unlit, &unlitAmount, ShaderUniformDataType.Float);
+        }
+
+        // Untextured materials carry raylib's white texture: skip the lookup for every pixel of them.
+        var texturedAmount = texture.Id == DefaultTexture.Id ? 0f : 1f;
+        if (texturedAmount != lastTextured)
+        {
+            lastTextured = texturedAmount;
+            Raylib.SetShaderValue(Shader, textured, &texturedAmount, ShaderUniformDataType.Float);
         }
 
         var albedo = &material.Maps[(int)MaterialMapIndex.Albedo];

@@ -25,8 +25,6 @@ internal sealed unsafe partial class Renderer
         var lighting = FrameLighting.From(light, look, cameraPosition);
 
         Raylib.ClearBackground(ColorBytes.ToRaylib(look?.fogColor ?? Wingshot.Engine.Mathematics.Color.Black));
-        sky.Draw(look, cameraRotation, camera.fieldOfView, width, height);
-
         var view = ViewProjection.View(cameraPosition, cameraRotation);
         var projection = ViewProjection.Projection(camera.fieldOfView, width / (float)Math.Max(height, 1), camera.nearClipPlane, camera.farClipPlane);
         var saved = Begin3D(view, projection);
@@ -38,6 +36,11 @@ internal sealed unsafe partial class Renderer
 
         lit.SetFrame(lighting);
         DrawOpaque(world, cameraPosition);
+        End3D(saved);
+
+        // The sky fills what the opaque meshes left; transparent meshes and world canvases blend over both.
+        sky.Draw(look, cameraRotation, camera.fieldOfView, width, height);
+        saved = Begin3D(view, projection);
         CollectWorldCanvases(world, cameraPosition);
         DrawTransparent();
         End3D(saved);
@@ -155,19 +158,46 @@ internal sealed unsafe partial class Renderer
 
         CollectionsMarshal.AsSpan(transparent).Sort();
         Rlgl.DisableDepthMask();
+
+        // Consecutive canvases share raylib's batch (it transforms their vertices on the CPU); it is
+        // flushed only before a mesh, which draws at once, so the far-to-near order holds.
+        var batching = false;
         foreach (var item in CollectionsMarshal.AsSpan(transparent))
         {
             if (item.Renderer is { } renderer)
             {
+                if (batching)
+                {
+                    EndCanvasRun();
+                    batching = false;
+                }
+
                 DrawMesh(renderer.mesh!, renderer.material!, item.Model);
             }
             else if (item.Canvas is { } canvas)
             {
+                if (!batching)
+                {
+                    Rlgl.DisableBackfaceCulling();
+                    batching = true;
+                }
+
                 DrawWorldCanvas(canvas);
             }
         }
 
+        if (batching)
+        {
+            EndCanvasRun();
+        }
+
         Rlgl.EnableDepthMask();
+    }
+
+    private static void EndCanvasRun()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>
@@ -183,13 +213,10 @@ internal sealed unsafe partial class Renderer
         var placement = Matrix4x4.CreateTranslation(-root.pivot.X * size.X, -root.pivot.Y * size.Y, 0f) *
                         Matrix4x4.CreateScale(units, -units, 0f) *
                         root.localToWorldMatrix;
-        Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&placement);
         canvases.Draw(canvas, DrawSpace.World, frame);
         Rlgl.PopMatrix();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>A transparent mesh or a world-space canvas, sorted far to near.</summary>

@@ -3,7 +3,10 @@ namespace Wingshot.Desktop.Rendering;
 /// <summary>The GLSL 330 programs of the renderer. Attribute and matrix names are raylib's, so DrawMesh feeds them.</summary>
 internal static class ShaderSource
 {
-    /// <summary>Lit meshes: world-space position and normal for the sun, fog by distance to the camera.</summary>
+    /// <summary>
+    /// Lit meshes: sun (diffuse) plus ambient per vertex, which is exact for our flat-shaded meshes
+    /// (the three vertices of a face share its normal); world-space position for the fog.
+    /// </summary>
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -13,14 +16,18 @@ internal static class ShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
         out vec3 worldPosition;
-        out vec3 worldNormal;
+        out vec3 light;
         out vec2 texCoord;
         out vec4 vertexTint;
         void main()
         {
             worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
             texCoord = vertexTexCoord;
             vertexTint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -39,33 +46,38 @@ internal static class ShaderSource
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
         out vec3 worldPosition;
-        out vec3 worldNormal;
+        out vec3 light;
         out vec2 texCoord;
         out vec4 vertexTint;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             worldPosition = world.xyz;
-            worldNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            vec3 normal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
             texCoord = vertexTexCoord;
             vertexTint = vertexColor;
             gl_Position = mvp * world;
         }
         """;
 
-    /// <summary>Sun (diffuse) plus ambient, times vertex and material colour, emission added, then fog.</summary>
+    /// <summary>
+    /// Vertex and material colour (times the texture, when the material has one) in the vertex's
+    /// light, emission added, then fog by distance to the camera.
+    /// </summary>
     public const string LitFragment = """
         #version 330
         in vec3 worldPosition;
-        in vec3 worldNormal;
+        in vec3 light;
         in vec2 texCoord;
         in vec4 vertexTint;
         uniform sampler2D texture0;
+        uniform float textured;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 cameraPosition;
@@ -74,18 +86,23 @@ internal static class ShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = texture(texture0, texCoord) * colDiffuse * vertexTint;
-            vec3 normal = normalize(worldNormal);
-            float diffuse = max(dot(normal, -sunDirection), 0.0);
-            vec3 lit = albedo.rgb * (ambientColor + sunColor * diffuse);
-            vec3 color = mix(lit, albedo.rgb, unlit) + emission.rgb * emission.a;
+            vec4 albedo = colDiffuse * vertexTint;
+            if (textured > 0.5)
+            {
+                albedo *= texture(texture0, texCoord);
+            }
+
+            vec3 color = mix(albedo.rgb * light, albedo.rgb, unlit) + emission.rgb * emission.a;
             float fog = clamp((distance(worldPosition, cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             // Unlit surfaces (the camera feed, flashes) are not in the scene's air: no fog on them.
             finalColor = vec4(mix(color, fogColor, fog * (1.0 - unlit)), albedo.a);
         }
         """;
 
-    /// <summary>A full-screen rectangle drawn through raylib's 2D batch.</summary>
+    /// <summary>
+    /// A full-screen rectangle drawn through raylib's 2D batch, pushed to just before the far plane:
+    /// drawn after the opaque meshes with the depth test on, only the pixels they left empty are shaded.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -93,6 +110,7 @@ internal static class ShaderSource
         void main()
         {
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position.z = 0.999999 * gl_Position.w;
         }
         """;
 

@@ -35,7 +35,10 @@ internal sealed unsafe class SkyPass : IDisposable
         skyBottom = Raylib.GetShaderLocation(shader, "skyBottom");
     }
 
-    /// <summary>Draws the gradient over the whole window; it writes no depth, so everything draws over it.</summary>
+    /// <summary>
+    /// Draws the gradient wherever the depth buffer is still clear, under the 2D matrices. Drawn after
+    /// the opaque meshes, it shades only the sky the scene leaves visible; it writes no depth.
+    /// </summary>
     public void Draw(SceneLook? look, Quaternion cameraRotation, float fieldOfViewDegrees, int width, int height)
     {
         var tanY = MathF.Tan(fieldOfViewDegrees * 0.5f * Mathf.Deg2Rad);
@@ -50,9 +53,14 @@ internal sealed unsafe class SkyPass : IDisposable
         Set(skyTop, FrameLighting.Rgb(look.skyTop));
         Set(skyHorizon, FrameLighting.Rgb(look.skyHorizon));
         Set(skyBottom, FrameLighting.Rgb(look.skyBottom));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(shader);
         Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);
