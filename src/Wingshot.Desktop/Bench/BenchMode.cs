@@ -1,13 +1,11 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
-using System.IO;
 using Raylib_cs;
 using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Hosting;
 using Wingshot.Desktop.Options;
 using Wingshot.Desktop.Rendering;
-using Wingshot.Desktop.Text;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
 using Wingshot.Engine.Storage;
@@ -39,9 +37,7 @@ internal static class BenchMode
     public static int Run(int seed, string dataFolder, IReadOnlyList<int> birdCounts, bool instancing)
     {
         Window.Open(Width, Height, resizable: false, vsync: false, frameRateCap: 0, fullscreen: false);
-        var renderer = new Renderer(
-            FontAtlas.Load(Path.Combine(DesktopHost.AssetsFolder, "fonts", "DejaVuSans.ttf"), DesktopHost.FontPixelSize),
-            FontAtlas.Load(Path.Combine(DesktopHost.AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), DesktopHost.FontPixelSize))
+        var renderer = new Renderer(DesktopHost.Fonts(dataFolder))
         {
             Instancing = instancing,
         };

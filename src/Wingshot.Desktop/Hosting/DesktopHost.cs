@@ -26,15 +26,20 @@ internal sealed partial class DesktopHost
 
     public const string LogFileName = "wingshot.log";
 
+    /// <summary>The data folder's subfolder of rasterised font atlases.</summary>
+    public const string FontCacheFolder = "font-cache";
+
     private readonly DesktopOptions options;
     private readonly DesktopSettings settings;
     private readonly World world;
     private readonly PreferenceStore preferences;
     private readonly CursorPolicy cursor = new();
     private readonly ScriptPlayer? script;
+    private readonly string dataFolder;
 
-    private DesktopHost(DesktopOptions options, DesktopSettings settings, World world, PreferenceStore preferences, ScriptPlayer? script)
+    private DesktopHost(DesktopOptions options, DesktopSettings settings, World world, PreferenceStore preferences, ScriptPlayer? script, string dataFolder)
     {
+        this.dataFolder = dataFolder;
         this.options = options;
         this.settings = settings;
         this.world = world;
@@ -43,6 +48,10 @@ internal sealed partial class DesktopHost
     }
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The game's two fonts at the atlas size, cached in the data folder.</summary>
+    public static FontAtlases Fonts(string dataFolder) =>
+        new(Path.Combine(AssetsFolder, "fonts"), Path.Combine(dataFolder, FontCacheFolder), FontPixelSize);
 
     public static int Run(DesktopOptions options)
     {
@@ -74,7 +83,7 @@ internal sealed partial class DesktopHost
             world.Input.systemLanguage = options.Language ?? SystemLanguage();
             world.Input.isMobilePlatform = false;
             var preferences = new PreferenceStore(Path.Combine(dataFolder, PreferencesFileName));
-            var host = new DesktopHost(options, settings, world, preferences, script);
+            var host = new DesktopHost(options, settings, world, preferences, script, dataFolder);
             SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));
             if (!world.Scenes.IsRegistered(options.Scene))
             {
@@ -113,9 +122,7 @@ internal sealed partial class DesktopHost
         Window.Open(options.Width, options.Height, resizable: true, settings.VSync, settings.FrameRateCap, options.Fullscreen);
         var audio = RaylibSoundDevice.TryOpen();
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
-        var renderer = new Renderer(
-            FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans.ttf"), FontPixelSize),
-            FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), FontPixelSize))
+        var renderer = new Renderer(Fonts(dataFolder))
         {
             Instancing = !options.NoInstancing,
         };

@@ -26,11 +26,11 @@ internal sealed partial class Renderer : IDisposable
     private readonly List<Canvas> screenCanvases = new();
     private int frame;
 
-    public Renderer(FontAtlas regular, FontAtlas bold)
+    public Renderer(FontAtlases fonts)
     {
         lit = new LitShader();
         sky = new SkyPass();
-        texts = new TextPainter(regular, bold);
+        texts = new TextPainter(fonts);
         canvases = new CanvasPainter(new ImagePainter(textures, lit.WhiteTexture.Id), texts);
     }
 
@@ -48,6 +48,7 @@ internal sealed partial class Renderer : IDisposable
     {
         frame++;
         lit.DrawCalls = 0;
+        texts.UseLanguage(world.Input.IsArabic);
         var camera = world.MainCamera();
         if (camera is null)
         {
