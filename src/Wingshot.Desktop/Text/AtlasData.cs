@@ -4,7 +4,8 @@ namespace Wingshot.Desktop.Text;
 
 /// <summary>
 /// A rasterised atlas on the CPU: the glyph table's inputs (base size, glyphs in atlas order, their
-/// codepoints and whether the font has them) and the atlas picture's pixels in raylib's format.
+/// codepoints and whether the font has them) and the atlas picture's pixels in raylib's format,
+/// followed by its smaller mipmap levels when <see cref="Mipmaps"/> is above 1.
 /// </summary>
 internal sealed record AtlasData(
     int BaseSize,
@@ -14,6 +15,7 @@ internal sealed record AtlasData(
     int Width,
     int Height,
     PixelFormat Format,
+    int Mipmaps,
     byte[] Pixels)
 {
     public GlyphTable Table() => new(BaseSize, Glyphs, Codepoints, Present);

@@ -25,11 +25,15 @@ internal sealed unsafe class FontAtlas : IDisposable
         Texture2D texture;
         fixed (byte* pixels = data.Pixels)
         {
-            var image = new Image { Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = 1, Format = data.Format };
+            var image = new Image { Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = data.Mipmaps, Format = data.Format };
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
+        if (data.Mipmaps == 1)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+        }
+
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new FontAtlas(texture, data.Table());
     }

@@ -17,7 +17,7 @@ namespace Wingshot.Desktop.Text;
 internal static class FontAtlasCache
 {
     private const uint Magic = 0x41465357; // "WSFA"
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 2;
     private const int KeyBytes = 16;
     private const int GlyphBytes = sizeof(int) + 1 + (7 * sizeof(float));
     private const int ChecksumBytes = sizeof(ulong);
@@ -97,7 +97,7 @@ internal static class FontAtlasCache
     public static void Write(string path, byte[] key, AtlasData atlas)
     {
         var count = atlas.Glyphs.Length;
-        var body = new byte[8 + KeyBytes + 8 + (count * GlyphBytes) + 16 + atlas.Pixels.Length + ChecksumBytes];
+        var body = new byte[8 + KeyBytes + 8 + (count * GlyphBytes) + 20 + atlas.Pixels.Length + ChecksumBytes];
         var at = 0;
         Put(body, ref at, Magic);
         Put(body, ref at, FormatVersion);
@@ -119,6 +119,7 @@ internal static class FontAtlasCache
         Put(body, ref at, atlas.Width);
         Put(body, ref at, atlas.Height);
         Put(body, ref at, (int)atlas.Format);
+        Put(body, ref at, atlas.Mipmaps);
         Put(body, ref at, atlas.Pixels.Length);
         atlas.Pixels.CopyTo(body, at);
         at += atlas.Pixels.Length;
@@ -171,13 +172,26 @@ internal static class FontAtlasCache
         var width = Int(content, ref at);
         var height = Int(content, ref at);
         var format = (PixelFormat)Int(content, ref at);
+        var mipmaps = Int(content, ref at);
         var length = Int(content, ref at);
-        if (width <= 0 || height <= 0 || length != content.Length - at || length != Raylib.GetPixelDataSize(width, height, format))
+        if (width <= 0 || height <= 0 || length != content.Length - at || length != ExpectedBytes(width, height, format, mipmaps))
         {
             return null;
         }
 
-        return new AtlasData(baseSize, glyphs, codepoints, present, width, height, format, content.Slice(at, length).ToArray());
+        return new AtlasData(baseSize, glyphs, codepoints, present, width, height, format, mipmaps, content.Slice(at, length).ToArray());
+    }
+
+    /// <summary>What the pixels of a picture with these fields take; -1 for a level count that cannot be.</summary>
+    private static long ExpectedBytes(int width, int height, PixelFormat format, int mipmaps)
+    {
+        if (mipmaps == 1)
+        {
+            return Raylib.GetPixelDataSize(width, height, format);
+        }
+
+        var bytesPerPixel = MipChain.BytesPerPixel(format);
+        return bytesPerPixel > 0 && mipmaps == MipChain.Levels(width, height) ? MipChain.TotalBytes(width, height, bytesPerPixel, mipmaps) : -1;
     }
 
     private static void Put(byte[] body, ref int at, int value)

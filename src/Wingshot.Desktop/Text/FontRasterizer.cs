@@ -53,9 +53,11 @@ internal static unsafe class FontRasterizer
                     : new Glyph(info.AdvanceX, 0f, 0f, 0f, 0f, 0f, 0f);
             }
 
-            var pixels = new byte[Raylib.GetPixelDataSize(image.Width, image.Height, image.Format)];
-            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
-            return new AtlasData(pixelSize, glyphs, values, present, image.Width, image.Height, image.Format, pixels);
+            var top = new ReadOnlySpan<byte>(image.Data, Raylib.GetPixelDataSize(image.Width, image.Height, image.Format));
+            var bytesPerPixel = MipChain.BytesPerPixel(image.Format);
+            return bytesPerPixel == 0
+                ? new AtlasData(pixelSize, glyphs, values, present, image.Width, image.Height, image.Format, 1, top.ToArray())
+                : new AtlasData(pixelSize, glyphs, values, present, image.Width, image.Height, image.Format, MipChain.Levels(image.Width, image.Height), MipChain.Build(top, image.Width, image.Height, bytesPerPixel));
         }
         finally
         {

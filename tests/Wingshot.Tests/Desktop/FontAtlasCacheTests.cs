@@ -99,7 +99,7 @@ public class FontAtlasCacheTests
 
     private static void AssertSame(AtlasData expected, AtlasData actual)
     {
-        Assert.Equal((expected.BaseSize, expected.Width, expected.Height, expected.Format), (actual.BaseSize, actual.Width, actual.Height, actual.Format));
+        Assert.Equal((expected.BaseSize, expected.Width, expected.Height, expected.Format, expected.Mipmaps), (actual.BaseSize, actual.Width, actual.Height, actual.Format, actual.Mipmaps));
         Assert.Equal(expected.Glyphs, actual.Glyphs);
         Assert.Equal(expected.Codepoints, actual.Codepoints);
         Assert.Equal(expected.Present, actual.Present);
@@ -128,8 +128,9 @@ public class FontAtlasCacheTests
         {
             Rasterised++;
             var glyphs = codepoints.Select((c, i) => new Glyph(30f + i, 1f, 2f, i * 8f, 0f, 8f, 4f)).ToArray();
-            var pixels = Enumerable.Range(0, 8 * 4 * 2).Select(i => (byte)(i * 7)).ToArray();
-            return new AtlasData(pixelSize, glyphs, codepoints, codepoints.Select(c => c != 0xFB50).ToArray(), 8, 4, PixelFormat.UncompressedGrayAlpha, pixels);
+            var top = Enumerable.Range(0, 8 * 4 * 2).Select(i => (byte)(i * 7)).ToArray();
+            var pixels = MipChain.Build(top, 8, 4, 2);
+            return new AtlasData(pixelSize, glyphs, codepoints, codepoints.Select(c => c != 0xFB50).ToArray(), 8, 4, PixelFormat.UncompressedGrayAlpha, MipChain.Levels(8, 4), pixels);
         }
     }
 }
