@@ -11,7 +11,7 @@ public sealed partial class GameContext
     /// <summary>The ad network; the offline one unless a host or test sets another.</summary>
     public IAdNetwork AdNetwork
     {
-        get => adNetwork ??= new OfflineAdNetwork(World, Settings.ads.fillMode);
+        get => adNetwork ??= new OfflineAdNetwork(World, Settings.ads.fillMode, ServiceClock.Delay(OfflineAdNetwork.DefaultLoadDelay));
         set => adNetwork = value;
     }
 

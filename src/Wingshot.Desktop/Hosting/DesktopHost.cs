@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using Wingshot.Desktop.Audio;
@@ -8,8 +9,9 @@ using Wingshot.Desktop.Options;
 using Wingshot.Desktop.Rendering;
 using Wingshot.Desktop.Text;
 using Wingshot.Engine.Core;
-using Wingshot.Game.Data;
 using Wingshot.Engine.Storage;
+using Wingshot.Game;
+using Wingshot.Game.Data;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -22,9 +24,7 @@ internal sealed partial class DesktopHost
     /// <summary>Atlas glyph height: titles (48 reference pixels) are 72 pixels tall at 1080p.</summary>
     public const int FontPixelSize = 72;
 
-    public const string PreferencesFileName = "preferences.json";
-
-    public const string LogFileName = "wingshot.log";
+    public const string LogFileName = RunLog.FileName;
 
     /// <summary>The data folder's subfolder of rasterised font atlases.</summary>
     public const string FontCacheFolder = "font-cache";
@@ -53,51 +53,36 @@ internal sealed partial class DesktopHost
     public static FontAtlases Fonts(string dataFolder) =>
         new(Path.Combine(AssetsFolder, "fonts"), Path.Combine(dataFolder, FontCacheFolder), FontPixelSize);
 
-    public static int Run(DesktopOptions options)
+    /// <summary>Runs the game; <paramref name="commandLine"/> is what the first line of the log records.</summary>
+    public static int Run(DesktopOptions options, IReadOnlyList<string> commandLine)
     {
-        var dataFolder = DataFolder.Prepare(options.DataDirectory);
-        Log.OpenFile(Path.Combine(dataFolder, LogFileName));
+        string dataFolder;
         try
         {
-            var settings = DesktopSettings.Load(dataFolder);
-            if (options.Bench)
-            {
-                return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds, !options.NoInstancing);
-            }
+            dataFolder = DataFolder.Prepare(options.DataDirectory);
+            RunLog.Open(dataFolder, options, commandLine);
+        }
+        catch (StartupRefusal refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return ExitCodes.BadCommandLine;
+        }
 
-            ScriptPlayer? script = null;
-            if (options.ScriptPath is { } scriptPath)
-            {
-                try
-                {
-                    script = new ScriptPlayer(InputScript.Parse(File.ReadLines(scriptPath), Path.GetFileName(scriptPath)), settings.MouseSensitivity);
-                }
-                catch (FormatException error)
-                {
-                    Console.Error.WriteLine(error.Message);
-                    return ExitCodes.BadCommandLine;
-                }
-            }
-
-            var world = new World(options.Seed ?? Environment.TickCount);
-            world.Input.systemLanguage = options.Language ?? SystemLanguage();
-            world.Input.isMobilePlatform = false;
-            var preferences = new PreferenceStore(Path.Combine(dataFolder, PreferencesFileName));
-            var host = new DesktopHost(options, settings, world, preferences, script, dataFolder);
-            SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));
-            if (!world.Scenes.IsRegistered(options.Scene))
-            {
-                Console.Error.WriteLine($"--scene {options.Scene}: no scene is registered under this build index.");
-                return ExitCodes.BadCommandLine;
-            }
-
-            return host.RunWindow();
+        try
+        {
+            return Start(options, dataFolder);
+        }
+        catch (StartupRefusal refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            Log.Record(refusal.Message);
+            return ExitCodes.BadCommandLine;
         }
         catch (GameDataException error)
         {
             // Bad designer data or settings: say which file, record and field, and never start half valid.
             Console.Error.WriteLine(error.Message);
-            Log.Line(error.Message);
+            Log.Record(error.Message);
             return ExitCodes.Failure;
         }
         catch (InvalidDataException error)
@@ -108,6 +93,60 @@ internal sealed partial class DesktopHost
         finally
         {
             Log.CloseFile();
+        }
+    }
+
+    private static int Start(DesktopOptions options, string dataFolder)
+    {
+        var settings = LoadSettings(dataFolder);
+        if (options.Bench)
+        {
+            return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds, !options.NoInstancing);
+        }
+
+        ScriptPlayer? script = null;
+        if (options.ScriptPath is { } scriptPath)
+        {
+            try
+            {
+                script = new ScriptPlayer(InputScript.Load(scriptPath), settings.MouseSensitivity);
+            }
+            catch (FormatException error)
+            {
+                throw new StartupRefusal(error.Message, error);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new StartupRefusal($"--script {scriptPath}: {error.Message}", error);
+            }
+        }
+
+        var world = new World(options.Seed ?? Environment.TickCount);
+        world.Input.systemLanguage = options.Language ?? SystemLanguage();
+        world.Input.isMobilePlatform = false;
+        var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
+        StartupFiles.RefuseFolderAt(preferencesPath, "the preferences");
+        var preferences = new PreferenceStore(preferencesPath);
+        var host = new DesktopHost(options, settings, world, preferences, script, dataFolder);
+        SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));
+        if (!world.Scenes.IsRegistered(options.Scene))
+        {
+            throw new StartupRefusal($"--scene {options.Scene}: no scene is registered under this build index.");
+        }
+
+        return host.RunWindow();
+    }
+
+    private static DesktopSettings LoadSettings(string dataFolder)
+    {
+        StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, DesktopSettings.FileName), "the desktop settings");
+        try
+        {
+            return DesktopSettings.Load(dataFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupRefusal($"The desktop settings in {dataFolder} cannot be read or written: {error.Message}", error);
         }
     }
 
@@ -128,26 +167,17 @@ internal sealed partial class DesktopHost
         };
         try
         {
-            world.FrameEnded += SaveChangedPreferences;
             world.Scenes.LoadNow(options.Scene);
             Loop(renderer, player, new DeviceInput(settings.MouseSensitivity));
             return ExitCodes.Success;
         }
         finally
         {
-            world.FrameEnded -= SaveChangedPreferences;
+            // The game hands every frame's change to the background writer; a clean exit waits for the last one.
             preferences.Save();
             renderer.Dispose();
             audio?.Dispose();
             Raylib_cs.Raylib.CloseWindow();
-        }
-    }
-
-    private void SaveChangedPreferences()
-    {
-        if (preferences.IsDirty)
-        {
-            preferences.Save();
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Linq;
 using Wingshot.Engine.Core;
 using Wingshot.Game;
 using Wingshot.Game.Data;
@@ -13,7 +14,8 @@ internal static class SceneRegistration
     /// <summary>
     /// Registers the game's scenes (build indices 0–4) over the host's plain store, the desktop
     /// services and the cursor rule, and applies
-    /// <see cref="Options.DesktopOptions.SelectGun"/>. Throws <see cref="GameDataException"/> for bad data.
+    /// <see cref="Options.DesktopOptions.SelectGun"/>. Throws <see cref="GameDataException"/> for bad data and
+    /// <see cref="StartupRefusal"/> for a gun the data does not have.
     /// </summary>
     public static void Register(LaunchContext launch)
     {
@@ -22,6 +24,11 @@ internal static class SceneRegistration
         context.Clipboard = new RaylibClipboard();
         if (launch.Options.SelectGun is { } gunID)
         {
+            if (!context.Data.Guns.Any(gun => gun.gunID == gunID))
+            {
+                throw new StartupRefusal($"--select-gun {gunID}: no gun in guns.json has this id (they are {string.Join(", ", context.Data.Guns.Select(gun => gun.gunID))}).");
+            }
+
             // A developer option: equip (and own) a gun without buying it.
             context.Write(PrefKeys.SelectedItem, gunID);
             context.Write(PrefKeys.GunOwned(gunID), 1);

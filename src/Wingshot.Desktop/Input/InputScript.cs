@@ -1,7 +1,9 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.IO;
 using System.Numerics;
+using System.Text;
 using Wingshot.Engine.Input;
 
 namespace Wingshot.Desktop.Input;
@@ -11,9 +13,66 @@ namespace Wingshot.Desktop.Input;
 /// Actions: <c>move X Y</c>, <c>press</c>, <c>release</c>, <c>click X Y</c>, <c>keydown KEY</c>,
 /// <c>keyup KEY</c>, <c>key KEY</c> (down, then up on the next frame) and <c>mouse DX DY</c> (pixels,
 /// y down). Blank lines and lines starting with # are ignored; frames must not go backwards.
+/// A key is one name of <see cref="Key"/>, never a number or a comma-joined list of names.
 /// </summary>
 internal static class InputScript
 {
+    /// <summary>The longest line read; anything longer is not a script (a device, a binary file).</summary>
+    public const int MaxLineLength = 256;
+
+    /// <summary>The most lines read, so an endless stream stops with a message instead of filling memory.</summary>
+    public const int MaxLines = 1_000_000;
+
+    private static readonly Dictionary<string, Key> keys = KeyNames();
+
+    /// <summary>Reads and parses the script file at <paramref name="path"/>, naming the file in every error.</summary>
+    public static IReadOnlyList<ScriptEvent> Load(string path)
+    {
+        using var reader = new StreamReader(path);
+        return Parse(Lines(reader, Path.GetFileName(path)), Path.GetFileName(path));
+    }
+
+    /// <summary>The lines of <paramref name="reader"/>, each at most <see cref="MaxLineLength"/> characters, at most <see cref="MaxLines"/> of them.</summary>
+    public static IEnumerable<string> Lines(TextReader reader, string fileName)
+    {
+        var line = new StringBuilder(MaxLineLength);
+        var number = 1;
+        int next;
+        while ((next = reader.Read()) >= 0)
+        {
+            if (number > MaxLines)
+            {
+                throw Error(fileName, number, $"a script has at most {MaxLines} lines");
+            }
+
+            if (next == '\r')
+            {
+                // Line ends written on Windows: the return is not part of the line nor of its length.
+                continue;
+            }
+
+            if (next == '\n')
+            {
+                yield return line.ToString();
+                line.Clear();
+                number++;
+                continue;
+            }
+
+            if (line.Length == MaxLineLength)
+            {
+                throw Error(fileName, number, $"the line is longer than {MaxLineLength} characters");
+            }
+
+            line.Append((char)next);
+        }
+
+        if (line.Length > 0)
+        {
+            yield return line.ToString();
+        }
+    }
+
     public static IReadOnlyList<ScriptEvent> Parse(IEnumerable<string> lines, string fileName)
     {
         var events = new List<ScriptEvent>();
@@ -69,7 +128,7 @@ internal static class InputScript
 
         if (shape.Values == 1)
         {
-            if (!Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key) || key == Key.None || int.TryParse(parts[2], out _))
+            if (!keys.TryGetValue(parts[2], out var key))
             {
                 throw Error(fileName, number, $"unknown key \"{parts[2]}\"");
             }
@@ -90,6 +149,21 @@ internal static class InputScript
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
             ? value
             : throw Error(fileName, number, $"\"{text}\" is not a number");
+
+    private static Dictionary<string, Key> KeyNames()
+    {
+        // Enum parsing alone would also take numbers and comma-joined flag lists ("Z,F11"), which name no key of the table.
+        var names = new Dictionary<string, Key>(StringComparer.OrdinalIgnoreCase);
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key != Key.None)
+            {
+                names[key.ToString()] = key;
+            }
+        }
+
+        return names;
+    }
 
     private static FormatException Error(string fileName, int line, string message) => new($"{fileName}:{line}: {message}.");
 }

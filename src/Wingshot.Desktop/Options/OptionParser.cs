@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using Wingshot.Tools;
 
 namespace Wingshot.Desktop.Options;
 
@@ -15,7 +16,7 @@ internal static class OptionParser
     /// <summary>What a parse produced: options to run with, help to print, or errors to report.</summary>
     internal sealed record Outcome(DesktopOptions? Options, string? Errors, ParseResult Result)
     {
-        /// <summary>The user asked for help or the version: print it and exit 0.</summary>
+        /// <summary>The user asked for help, the version or a designer command: invoke it and exit with its code.</summary>
         public bool IsInformational => Options is null && Errors is null;
     }
 
@@ -28,11 +29,17 @@ internal static class OptionParser
             CustomParser = ParseSize,
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen (F11 toggles while running)." };
-        var language = new Option<string?>("--lang") { Description = "Language of the game instead of the system's.", HelpName = "ar|en" };
-        language.AcceptOnlyFromAmong("ar", "en");
+        var language = new Option<string?>("--lang") { Description = "Language of the game instead of the system's.", HelpName = "ar|en", CustomParser = ParseLanguage };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for preferences and the log instead of the per-user one.", HelpName = "PATH" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N" };
-        var frames = Positive(new Option<int?>("--frames") { Description = "Run this many frames, then exit with code 0.", HelpName = "N" }, 1);
+        dataDir.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
+            {
+                result.AddError("--data-dir needs the path of a folder, not an empty text.");
+            }
+        });
+        var seed = WholeNumber(new Option<int?>("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N" }, int.MinValue);
+        var frames = WholeNumber(new Option<int?>("--frames") { Description = "Run this many frames, then exit with code 0.", HelpName = "N" }, 1);
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to this path.", HelpName = "PATH" };
         screenshot.Validators.Add(result =>
         {
@@ -46,12 +53,16 @@ internal static class OptionParser
         script.Validators.Add(result =>
         {
             var path = result.GetValueOrDefault<string?>();
-            if (path is not null && !File.Exists(path))
+            if (path is not null && Directory.Exists(path))
+            {
+                result.AddError($"--script: \"{path}\" is a folder, not a file.");
+            }
+            else if (path is not null && !File.Exists(path))
             {
                 result.AddError($"--script: the file \"{path}\" does not exist.");
             }
         });
-        var scene = Positive(new Option<int?>("--scene") { Description = "Start in the scene with this build index instead of 0.", HelpName = "INDEX" }, 0);
+        var scene = WholeNumber(new Option<int?>("--scene") { Description = "Start in the scene with this build index instead of 0.", HelpName = "INDEX" }, 0);
         var bench = new Option<bool>("--bench") { Description = "Measure the renderer against a bare raylib loop and print the table." };
         var benchBirds = new Option<int[]?>("--bench-birds")
         {
@@ -60,20 +71,21 @@ internal static class OptionParser
             CustomParser = ParseCounts,
         };
         var noInstancing = new Option<bool>("--no-instancing") { Description = "Developer: draw every mesh on its own instead of repeated ones in one call (a reference picture)." };
-        var step = new Option<float?>("--step") { Description = "Advance every frame by this many seconds instead of the real frame time (reproducible demos).", HelpName = "SECONDS" };
-        step.Validators.Add(result =>
-        {
-            if (result.Tokens.Count == 1 && float.TryParse(result.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value is not (> 0f and <= 0.1f))
-            {
-                result.AddError($"--step must be above 0 and at most 0.1 seconds, not {result.Tokens[0].Value}.");
-            }
-        });
-        var selectGun = Positive(new Option<int?>("--select-gun") { Description = "Developer: store this gun as the equipped one before starting.", HelpName = "ID" }, 0);
+        var step = new Option<float?>("--step") { Description = "Advance every frame by this many seconds instead of the real frame time (reproducible demos).", HelpName = "SECONDS", CustomParser = ParseStep };
+        var selectGun = WholeNumber(new Option<int?>("--select-gun") { Description = "Developer: store this gun as the equipped one before starting.", HelpName = "ID" }, 0);
 
         var root = new RootCommand("Wingshot: a first-person bird-shooting game.")
         {
             windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, scene, step, bench, benchBirds, noInstancing, selectGun,
         };
+        foreach (var command in DesignerCommands.All())
+        {
+            root.Subcommands.Add(command);
+        }
+
+        // With subcommands beside it the game needs an action of its own; it runs from the returned options.
+        root.SetAction(_ => 0);
+
         root.Validators.Add(result =>
         {
             if (result.GetValue(fullscreen) && result.GetResult(windowed) is not null)
@@ -98,7 +110,7 @@ internal static class OptionParser
             return new Outcome(null, string.Join(Environment.NewLine, parsed.Errors.Select(e => e.Message).Distinct()), parsed);
         }
 
-        if (parsed.Action is not null)
+        if (parsed.Action != root.Action)
         {
             return new Outcome(null, null, parsed);
         }
@@ -125,16 +137,26 @@ internal static class OptionParser
         return new Outcome(options, null, parsed);
     }
 
-    private static Option<int?> Positive(Option<int?> option, int minimum)
+    // Each value gets a parser of its own, so a bad one is described in words rather than by the .NET type it failed to become.
+    private static Option<int?> WholeNumber(Option<int?> option, int minimum)
     {
-        // The value is read from the token: a token that is not a number already carries the parser's own error.
-        option.Validators.Add(result =>
+        option.CustomParser = result =>
         {
-            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var value) && value < minimum)
+            var text = Token(result);
+            if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            {
+                result.AddError($"{option.Name} needs a whole number, not \"{text}\".");
+                return null;
+            }
+
+            if (value < minimum)
             {
                 result.AddError($"{option.Name} must be at least {minimum}, not {value}.");
+                return null;
             }
-        });
+
+            return value;
+        };
         return option;
     }
 
@@ -155,9 +177,42 @@ internal static class OptionParser
         return counts;
     }
 
+    private static float? ParseStep(ArgumentResult result)
+    {
+        var text = Token(result);
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+        {
+            result.AddError($"--step needs a number of seconds such as 0.0167, not \"{text}\".");
+            return null;
+        }
+
+        if (value is not (> 0f and <= 0.1f))
+        {
+            result.AddError($"--step must be above 0 and at most 0.1 seconds, not {text}.");
+            return null;
+        }
+
+        return value;
+    }
+
+    private static string? ParseLanguage(ArgumentResult result)
+    {
+        var text = Token(result);
+        var code = text.ToLowerInvariant();
+        if (code is "ar" or "en")
+        {
+            return code;
+        }
+
+        result.AddError($"--lang needs ar or en, not \"{text}\".");
+        return null;
+    }
+
+    private static string Token(ArgumentResult result) => result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+
     private static (int Width, int Height)? ParseSize(ArgumentResult result)
     {
-        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        var text = Token(result);
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 &&
             int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) &&

@@ -1,12 +1,14 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 
 namespace Wingshot.Engine.Core;
 
 /// <summary>
 /// The game's diagnostic log: plain text lines with fixed wording, no levels or prefixes.
-/// Lines go to the console, to an optional log file and to any attached listeners (tests).
+/// Lines go to the console, to an optional log file and to any attached listeners (tests). In the
+/// file each line starts with its UTC time, so a log read after the fact shows when things happened.
 /// </summary>
 public static class Log
 {
@@ -17,13 +19,14 @@ public static class Log
     /// <summary>Whether lines are also written to standard output.</summary>
     public static bool ToConsole { get; set; } = true;
 
-    /// <summary>Appends every further line to <paramref name="path"/> (created if missing).</summary>
+    /// <summary>Writes every further line to <paramref name="path"/>, which starts out empty.</summary>
     public static void OpenFile(string path)
     {
         lock (gate)
         {
             file?.Dispose();
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            file = null;
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
             file = new StreamWriter(stream) { AutoFlush = true };
         }
     }
@@ -39,16 +42,26 @@ public static class Log
     }
 
     /// <summary>Writes one line.</summary>
-    public static void Line(string text)
+    public static void Line(string text) => Write(text, ToConsole);
+
+    /// <summary>Writes one line to the file and the listeners only: for a message the caller has already shown on the console.</summary>
+    public static void Record(string text) => Write(text, console: false);
+
+    private static void Write(string text, bool console)
     {
         lock (gate)
         {
-            if (ToConsole)
+            if (console)
             {
                 Console.WriteLine(text);
             }
 
-            file?.WriteLine(text);
+            if (file is not null)
+            {
+                file.Write(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff'Z' ", CultureInfo.InvariantCulture));
+                file.WriteLine(text);
+            }
+
             foreach (var listener in listeners)
             {
                 listener(text);
@@ -57,7 +70,13 @@ public static class Log
     }
 
     /// <summary>Captures every line written until the returned handle is disposed.</summary>
-    public static LogCapture Capture() => new();
+    public static LogCapture Capture() => new(null);
+
+    /// <summary>
+    /// Captures the lines written on the calling thread until the returned handle is disposed, so a
+    /// test that compares a whole log is not disturbed by others running at the same time.
+    /// </summary>
+    public static LogCapture CaptureThisThread() => new(Environment.CurrentManagedThreadId);
 
     internal static void AddListener(Action<string> listener)
     {
@@ -82,10 +101,15 @@ public sealed class LogCapture : IDisposable
     private readonly List<string> lines = new();
     private readonly Action<string> listener;
 
-    internal LogCapture()
+    internal LogCapture(int? threadId)
     {
         listener = text =>
         {
+            if (threadId is { } only && only != Environment.CurrentManagedThreadId)
+            {
+                return;
+            }
+
             lock (lines)
             {
                 lines.Add(text);

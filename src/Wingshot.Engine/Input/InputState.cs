@@ -41,8 +41,22 @@ public sealed class InputState
     /// <summary>The system language, as a culture name such as "en-GB" or "ar-SA".</summary>
     public string systemLanguage { get; set; } = "en";
 
-    /// <summary>Whether the system language is Arabic; every other language counts as English.</summary>
-    public bool IsArabic => systemLanguage.StartsWith("ar", StringComparison.OrdinalIgnoreCase);
+    /// <summary>
+    /// Whether the system language is Arabic; every other language counts as English. The language
+    /// code before any region or encoding ("ar" of "ar-SA" or "ar_EG.UTF-8") must be exactly "ar",
+    /// so a language whose code only begins with it ("arn-CL") is not Arabic.
+    /// </summary>
+    public bool IsArabic
+    {
+        get
+        {
+            var name = systemLanguage.AsSpan();
+            var end = name.IndexOfAny(LanguageCodeEnds);
+            return name[..(end < 0 ? name.Length : end)].Equals("ar", StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
+    private static ReadOnlySpan<char> LanguageCodeEnds => "-_.@";
 
     public bool GetKey(Key key) => held[(int)key];
 

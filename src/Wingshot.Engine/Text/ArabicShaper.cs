@@ -12,18 +12,19 @@ public static class ArabicShaper
     /// <summary>
     /// Shapes <paramref name="logicalText"/> for display. The text is split at "\r\n", "\n" and "\r";
     /// each line is shaped on its own and the lines are joined again with "\n" in their original order.
-    /// A line holding at least one Arabic letter gets its tashkeel removed, its letters replaced by their
-    /// joining forms (lam-alef as one ligature), its Western digits replaced by Arabic-Indic digits and its
+    /// Every line gets its Western digits replaced by Arabic-Indic digits, so a number reads the same on
+    /// a line of its own as inside a sentence. A line holding at least one Arabic letter also gets its
+    /// tashkeel removed, its letters replaced by their joining forms (lam-alef as one ligature) and its
     /// characters put into right-to-left display order, with Latin text and numbers kept left to right and
-    /// brackets mirrored. A line without Arabic letters is kept exactly as it is, digits included, and a
-    /// text without any Arabic letter is returned as the same instance.
+    /// brackets mirrored; a line without Arabic letters keeps its order. A text with neither Arabic
+    /// letters nor Western digits is returned as the same instance.
     /// </summary>
     /// <param name="logicalText">The text in the order it is typed.</param>
     /// <returns>The text in display order, ready for a left-to-right renderer.</returns>
     public static string Shape(string logicalText)
     {
         ArgumentNullException.ThrowIfNull(logicalText);
-        if (!ArabicLetters.ContainsArabicLetter(logicalText))
+        if (!ArabicLetters.ContainsArabicLetter(logicalText) && !logicalText.AsSpan().ContainsAnyInRange('0', '9'))
         {
             return logicalText;
         }
@@ -67,6 +68,7 @@ public static class ArabicShaper
         if (!ArabicLetters.ContainsArabicLetter(source))
         {
             source.CopyTo(destination);
+            ToArabicIndicDigits(destination[..source.Length]);
             return source.Length;
         }
 

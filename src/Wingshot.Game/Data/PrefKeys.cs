@@ -42,6 +42,12 @@ public static class PrefKeys
     /// </summary>
     public static readonly PrefKey OncePerSession = new("Once Per Session", PrefStore.Plain, 0);
 
+    /// <summary>
+    /// The store's transaction of the last coin purchase credited (a text in the plain store), saved
+    /// with the coins: a store that reports it again after a crash is answered without a second credit.
+    /// </summary>
+    public const string LastCreditedPurchase = "Last Credited Purchase";
+
     /// <summary>Owned flag of a gun (1 = owned, 0 or absent = not), under the decimal text of its gunID.</summary>
     public static PrefKey GunOwned(int gunID) =>
         new(gunID.ToString(CultureInfo.InvariantCulture), PrefStore.Encrypted, 0);

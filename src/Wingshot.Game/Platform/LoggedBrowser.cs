@@ -5,5 +5,9 @@ namespace Wingshot.Game.Platform;
 /// <summary>A browser for headless runs: it notes the address and opens nothing.</summary>
 public sealed class LoggedBrowser : IBrowser
 {
-    public void Open(string url) => Log.Line("Open in browser: " + url);
+    public bool Open(string url)
+    {
+        Log.Line("Open in browser: " + url);
+        return true;
+    }
 }

@@ -7,13 +7,14 @@ namespace Wingshot.Game.Platform;
 
 /// <summary>
 /// The desktop's analytics sink: appends one JSON line per event to a file in the data folder and
-/// writes the event to the log, so a play session leaves a readable trail.
+/// writes the event to the log, so a play session leaves a readable trail. A file that cannot be
+/// written costs one log line and the events go on to the log alone.
 /// </summary>
 public sealed class OfflineAnalytics : IAnalytics
 {
     public const string FileName = "analytics.jsonl";
 
-    private readonly string? path;
+    private string? path;
 
     /// <summary>Records into <paramref name="dataFolder"/>; a null folder only logs.</summary>
     public OfflineAnalytics(string? dataFolder) =>
@@ -28,7 +29,16 @@ public sealed class OfflineAnalytics : IAnalytics
         }
 
         var line = JsonSerializer.Serialize(new AnalyticsRecord(eventName, DateTimeOffset.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture)));
-        File.AppendAllText(path, line + "\n");
+        try
+        {
+            File.AppendAllText(path, line + "\n");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Analytics are a record, not a reason to stop the game: say so once, then only log the events.
+            Log.Line($"Analytics are no longer written to {path}: {error.Message}");
+            path = null;
+        }
     }
 
     private sealed record AnalyticsRecord(string @event, string time);

@@ -34,18 +34,13 @@ public sealed partial class BirdsGenerator
     {
         var context = GameContext.For(world);
         var n = context.Read(PrefKeys.Loses) + 1;
-        if (n >= 2)
-        {
-            // Scenes loaded without the boot scene (tests, --scene) have no ad manager; they skip the ad.
-            AdsManager.Instance?.ShowInterstitial();
-            n = 0;
-        }
-
-        context.Write(PrefKeys.Loses, n);
-        StartCoroutine(ShowWin());
+        var showAd = n >= 2;
+        context.Write(PrefKeys.Loses, showAd ? 0 : n);
+        StartCoroutine(ShowWin(showAd));
     }
 
-    private IEnumerator ShowWin()
+    // The banner first: an interstitial opened on the frame of the winning kill would hide it.
+    private IEnumerator ShowWin(bool showAd)
     {
         levelCompleted.SetActive(true);
         levelText.UpdateText(WaveLabel.LevelCompleted(Input.IsArabic, LevelsHandler.Instance!.Level));
@@ -65,6 +60,12 @@ public sealed partial class BirdsGenerator
         yield return new WaitForSeconds(BannerSeconds);
 
         levelCompleted.SetActive(false);
+        if (showAd)
+        {
+            // Scenes loaded without the boot scene (tests, --scene) have no ad manager; they skip the ad.
+            AdsManager.Instance?.ShowInterstitial();
+        }
+
         winUI.SetActive(true);
         killedBirdsCounter.Play(0, currentData.wavesCount * currentData.birdsCountPerWave, true);
         collectedCoinsCounter.Play(0, collectedScore, true);

@@ -13,6 +13,7 @@ namespace Wingshot.Game.Round;
 /// </summary>
 public sealed class BulletBasedGameplay : Behaviour
 {
+    [ThreadStatic]
     private static BulletBasedGameplay? instance;
 
     private int bulletsCount;
@@ -43,6 +44,9 @@ public sealed class BulletBasedGameplay : Behaviour
         }
         set => instance = value;
     }
+
+    /// <summary>The stock as last read or written, without touching the store or the label (for every frame's display).</summary>
+    public int Remaining => bulletsCount;
 
     /// <summary>The stored stock; every read refreshes the label, a write does not.</summary>
     public int BulletsCount

@@ -12,7 +12,8 @@ namespace Wingshot.Game.Round;
 /// <summary>
 /// Limits a round by time: counts the level's seconds down once <see cref="CanStart"/> has been
 /// called, pulses its label in the last seconds and raises <see cref="action"/> once when the
-/// time runs out.
+/// time runs out. A timed-out countdown stands at zero until a second chance gives it time again,
+/// so nothing runs off while the lose panel, an interstitial or the video is up.
 /// </summary>
 public sealed class CountDownTimer : Behaviour
 {
@@ -24,6 +25,7 @@ public sealed class CountDownTimer : Behaviour
 
     private static readonly Vector3 pulseScale = new(1.3f, 1.3f, 1.3f);
     private static readonly Color pulseColor = new(1f, 0.5f, 0.5f, 1f);
+    [ThreadStatic]
     private static CountDownTimer? instance;
 
     private bool canStart;
@@ -33,7 +35,7 @@ public sealed class CountDownTimer : Behaviour
     public Text? timer;
     public BirdsGenerator? bg;
 
-    /// <summary>Seconds left; may fall below zero. A second chance adds to it.</summary>
+    /// <summary>Seconds left; zero once the round has timed out. A second chance sets it.</summary>
     public float initialSeconds;
 
     /// <summary>True while the seconds left are at most <see cref="TimeOutThreshold"/>.</summary>
@@ -65,6 +67,16 @@ public sealed class CountDownTimer : Behaviour
         set => instance = value;
     }
 
+    /// <summary>
+    /// Sets the seconds left (the second chance), and whether they are out, at once: a panel that
+    /// looks before the timer's next step sees the round running again.
+    /// </summary>
+    public void SetSeconds(float seconds)
+    {
+        initialSeconds = seconds;
+        timeIsOut = seconds <= TimeOutThreshold;
+    }
+
     /// <summary>Starts the countdown; called by the end of the round's intro animation.</summary>
     public void CanStart() => canStart = true;
 
@@ -80,13 +92,18 @@ public sealed class CountDownTimer : Behaviour
 
     protected override void Update()
     {
-        if (!completed && canStart)
+        if (!completed && canStart && !timeIsOut)
         {
             initialSeconds -= Time.deltaTime;
         }
 
-        ShowTime();
         timeIsOut = initialSeconds <= TimeOutThreshold;
+        if (timeIsOut)
+        {
+            initialSeconds = 0f;
+        }
+
+        ShowTime();
         if (initialSeconds > TimeOutThreshold && initialSeconds <= PulseWindow && !completed)
         {
             var p = scaleAnimation.Evaluate(Time.time);

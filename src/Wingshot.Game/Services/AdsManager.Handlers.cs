@@ -10,6 +10,12 @@ public sealed partial class AdsManager
 {
     private const string FailedToReceive = "HandleFailedToReceiveAd event received with message: ";
 
+    /// <summary>The wait before the first new try after a failed interstitial load; each further failure doubles it.</summary>
+    public const float FirstInterstitialRetrySeconds = 1f;
+
+    /// <summary>The longest wait between tries, however often the loads fail.</summary>
+    public const float LongestInterstitialRetrySeconds = 60f;
+
     public void HandleOnAdLoaded(object? sender, EventArgs args) => Log.Line("HandleAdLoaded event received");
 
     public void HandleOnAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) => Log.Line(FailedToReceive + args.Message);
@@ -23,6 +29,7 @@ public sealed partial class AdsManager
     public void InterstitialHandleOnAdLoaded(object? sender, EventArgs args)
     {
         Log.Line("HandleAdLoaded event received");
+        interstitialFailures = 0;
         if (onInitInterstitial)
         {
             onInitInterstitial = false;
@@ -30,9 +37,13 @@ public sealed partial class AdsManager
         }
     }
 
+    // With no fill a new try at once would fail again at once, forever: the tries back off on the
+    // unscaled clock, so a paused game keeps trying and a run with a fixed frame time repeats.
     public void InterstitialHandleOnAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args)
     {
-        RequestInterstitial(false);
+        var wait = Math.Min(FirstInterstitialRetrySeconds * MathF.Pow(2f, Math.Min(interstitialFailures, 16)), LongestInterstitialRetrySeconds);
+        interstitialFailures++;
+        interstitialRetryAt = Time.unscaledTimeAsDouble + wait;
         Log.Line(FailedToReceive + args.Message);
     }
 

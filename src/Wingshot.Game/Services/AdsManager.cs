@@ -18,11 +18,19 @@ public sealed partial class AdsManager : Behaviour
     private IInterstitialAd? interstitialAd;
     private bool onInitInterstitial;
     private bool watchedVideo;
+    private int interstitialFailures;
+    private double? interstitialRetryAt;
     private int mainThreadId;
     private MainThreadQueue? mainThread;
 
-    /// <summary>The registered manager, or none.</summary>
-    public static AdsManager? Instance { get; private set; }
+    /// <summary>
+    /// The registered manager, or none once it is destroyed. A manager of a world other than the
+    /// current one (an earlier test's) is none too, so one world never shows another's ads.
+    /// </summary>
+    public static AdsManager? Instance => IsAlive(instance) && instance!.world == World.Current ? instance : null;
+
+    [ThreadStatic]
+    private static AdsManager? instance;
 
     public string iOSAppID = string.Empty;
     public string iOSBannerAdUnitID = string.Empty;
@@ -53,13 +61,13 @@ public sealed partial class AdsManager : Behaviour
         mainThread = world.MainThread;
 
         // A manager of an earlier world (another test) does not count as registered here.
-        if (IsAlive(Instance) && Instance != this && Instance!.world == world)
+        if (IsAlive(instance) && instance != this && instance!.world == world)
         {
             Destroy(gameObject);
         }
         else
         {
-            Instance = this;
+            instance = this;
         }
 
         GameContext.For(world).SocialSdk.Initialize();
@@ -68,7 +76,7 @@ public sealed partial class AdsManager : Behaviour
     protected override void Start()
     {
         // A copy that found a manager already registered is on its way out.
-        if (Instance != this)
+        if (instance != this)
         {
             return;
         }
@@ -77,6 +85,14 @@ public sealed partial class AdsManager : Behaviour
         var context = GameContext.For(world);
         context.SecondAdNetwork.Initialize(Settings.secondNetworkGameId, false);
         context.AdNetwork.Initialize(() => RunOnMain(OnNetworkInitialized));
+    }
+
+    protected override void Update()
+    {
+        if (interstitialRetryAt is { } due && Time.unscaledTimeAsDouble >= due)
+        {
+            RequestInterstitial(false);
+        }
     }
 
     public void ShowInterstitial()
@@ -125,6 +141,9 @@ public sealed partial class AdsManager : Behaviour
         interstitialAd.OnAdClosed += OnMain<EventArgs>(InterstitialHandleOnAdClosed);
         interstitialAd.OnAdLeavingApplication += OnMain<EventArgs>(InterstitialHandleOnAdLeftApplication);
         onInitInterstitial = _onInit;
+
+        // A fresh request takes the place of a retry still waiting.
+        interstitialRetryAt = null;
         interstitialAd.LoadAd(BuildRequest());
     }
 

@@ -13,6 +13,7 @@ namespace Wingshot.Game.Shell;
 public sealed class PopupHandler : Behaviour
 {
     private static readonly Action doNothing = () => { };
+    [ThreadStatic]
     private static PopupHandler? instance;
 
     private bool appeared;
@@ -50,6 +51,24 @@ public sealed class PopupHandler : Behaviour
     {
         anim!.Play(appeared ? "Hide" : "Show");
         appeared = !appeared;
+    }
+
+    /// <summary>Shows the dialog; one already shown stays as it is.</summary>
+    public void Show()
+    {
+        if (!appeared)
+        {
+            SetAppearance();
+        }
+    }
+
+    /// <summary>Hides the dialog; one already hidden stays as it is.</summary>
+    public void Hide()
+    {
+        if (appeared)
+        {
+            SetAppearance();
+        }
     }
 
     /// <summary>Replaces the confirm actions with exactly these, in order.</summary>

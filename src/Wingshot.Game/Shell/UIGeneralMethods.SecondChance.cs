@@ -13,8 +13,9 @@ public sealed partial class UIGeneralMethods
     public void SecondChanceCompletion() => Invoke(nameof(DelayedSecondChanceCompletion), SecondChanceDelay);
 
     /// <summary>
-    /// Lets the round run on: 15 more seconds on the countdown, or 15 more bullets where bullets
-    /// limit the round, and the lose panel closes. One second chance per round: the button stays hidden.
+    /// Lets the round run on: 15 seconds on the countdown, which stood at zero, or 15 more bullets
+    /// where bullets limit the round, and the lose panel closes. One second chance per round: the
+    /// button stays hidden.
     /// </summary>
     private void DelayedSecondChanceCompletion()
     {
@@ -22,7 +23,7 @@ public sealed partial class UIGeneralMethods
         var timer = CountDownTimer.Instance;
         if (timer is not null)
         {
-            timer.initialSeconds += SecondChanceSeconds;
+            timer.SetSeconds(SecondChanceSeconds);
         }
         else
         {

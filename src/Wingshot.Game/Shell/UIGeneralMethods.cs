@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Wingshot.Engine.Audio;
@@ -28,6 +29,7 @@ public sealed partial class UIGeneralMethods : Behaviour
     public const float SecondChanceDelay = 3f;
 
     /// <summary>The registered controller: the most recently loaded one.</summary>
+    [ThreadStatic]
     public static UIGeneralMethods? instcane;
 
     public GameObject? LeaderboardButton;
@@ -83,7 +85,9 @@ public sealed partial class UIGeneralMethods : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.P))
+        // Only a hunt has a pause panel; a pause anywhere else would freeze the screen with nothing to
+        // resume it. Over the lose or win panel the round is over and P is not the panel's key.
+        if (PausePanel is not null && Input.GetKeyDown(Key.P) && (PausePanel.activeSelf || !RoundState.IsOver()))
         {
             TogglePause();
         }

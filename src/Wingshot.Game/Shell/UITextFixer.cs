@@ -36,11 +36,9 @@ public sealed class UITextFixer : Behaviour
 
         if (Input.IsArabic)
         {
+            // The shaper keeps the lines in their typed order, so the label stacks them as designed:
+            // the line spacing is left alone and a label shaped again looks the same.
             myText.text = ArabicShaper.Shape(_text);
-
-            // Shaped lines come out in display order, so the label stacks them the other way; each
-            // call flips the sign again, which the designed labels rely on.
-            myText.lineSpacing = -myText.lineSpacing;
         }
         else
         {

@@ -23,7 +23,7 @@ public sealed class ItemUIHolder : Behaviour
     public const string EquipLabelArabic = "اختيار";
 
     /// <summary>The state the coin-pack panel opens with.</summary>
-    public const string ShowPacksState = "Show Packs";
+    public const string ShowPacksState = UIGeneralMethods.ShowPacksState;
 
     public Item? myItem { get; set; }
 
@@ -103,7 +103,7 @@ public sealed class ItemUIHolder : Behaviour
 
         var popup = PopupHandler.Instance!;
         popup.SetMessage(Input.IsArabic ? ShortageMessageArabic : ShortageMessage);
-        popup.SetAppearance();
+        popup.Show();
         popup.AddActions([() => UIGeneralMethods.instcane!.ShowPackages(ShowPacksState)]);
     }
 

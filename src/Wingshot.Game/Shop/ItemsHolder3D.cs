@@ -101,8 +101,13 @@ public sealed class ItemsHolder3D : Behaviour
             return;
         }
 
-        TakeSwipe();
-        TakeArrowKeys();
+        // A drag on the popup or the coin packs, or an arrow key meant for them, leaves the row alone.
+        if (!MenuPanels.AnyOpen)
+        {
+            TakeSwipe();
+            TakeArrowKeys();
+        }
+
         pos = cam!.transform.position + defaultOffset;
         var target = new Vector3(pos.X - (LayoutStep * index), pos.Y, pos.Z);
         transform.position = Vector3.Lerp(transform.position, target, glide);

@@ -1,20 +1,27 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Wingshot.Engine.Core;
+using Wingshot.Game.Data;
 using Wingshot.Game.Platform;
+using Wingshot.Game.Round;
 
 namespace Wingshot.Game.Shop;
 
 /// <summary>
-/// The one controller of the purchase service: registers the five coin packs, starts the purchase
-/// of the pack last pressed and credits its coins when the store reports it. The coins reach the
-/// store file before the purchase is answered complete, so a crash in between cannot lose them.
+/// The one controller of the purchase service: registers the five coin packs, starts a purchase
+/// and credits the coins of the pack whose product the store reports, whenever the store reports
+/// one (a purchase from an earlier run, one made while another scene was up), once per store
+/// transaction. The coins reach the store file before the purchase is answered complete, so a crash
+/// in between cannot lose them; a product no pack sells stays pending with the store.
 /// </summary>
 public sealed class Purchaser : Behaviour, IStoreListener
 {
     private const string StoreName = "GooglePlay";
 
+    [ThreadStatic]
     private static IStoreController? storeController;
+    [ThreadStatic]
     private static IExtensionProvider? storeExtensionProvider;
 
     public string AndroidPack1ID = string.Empty;
@@ -23,13 +30,8 @@ public sealed class Purchaser : Behaviour, IStoreListener
     public string AndroidPack4ID = string.Empty;
     public string AndroidPack5ID = string.Empty;
 
-    /// <summary>The pack button whose purchase is under way; cleared once its coins are credited.</summary>
-    public GameObject? IAPItemObject;
-
-    /// <summary>The product of the purchase under way.</summary>
-    public string SelectedIAPID = string.Empty;
-
     /// <summary>The registered purchaser.</summary>
+    [field: ThreadStatic]
     public static Purchaser? Instance { get; private set; }
 
     protected override void Awake()
@@ -52,6 +54,12 @@ public sealed class Purchaser : Behaviour, IStoreListener
 
     protected override void Start()
     {
+        // A copy that found a purchaser already registered is on its way out and must not take over the store.
+        if (Instance != this)
+        {
+            return;
+        }
+
         DontDestroyOnLoad(gameObject);
         if (storeController is null)
         {
@@ -76,12 +84,7 @@ public sealed class Purchaser : Behaviour, IStoreListener
         service.Initialize(this, builder);
     }
 
-    public void BuyConsumable(string _productID, GameObject _IAPItemObject)
-    {
-        IAPItemObject = _IAPItemObject;
-        SelectedIAPID = _productID;
-        BuyProductID(_productID);
-    }
+    public void BuyConsumable(string _productID) => BuyProductID(_productID);
 
     public void OnInitialized(IStoreController controller, IExtensionProvider extensions)
     {
@@ -96,28 +99,54 @@ public sealed class Purchaser : Behaviour, IStoreListener
     public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs args)
     {
         var id = args.purchasedProduct.definition.id;
-        if (string.Equals(id, SelectedIAPID, System.StringComparison.Ordinal))
+        var context = GameContext.For(world);
+        var pack = context.CoinPackOf(id);
+        if (pack is null)
         {
-            Log.Line(Format("ProcessPurchase: PASS. Product: '{0}'", id));
-            if (IsAlive(IAPItemObject) && IAPItemObject!.GetComponent<IAPItem>() is { } pack)
-            {
-                pack.GiveCurrency();
-                IAPItemObject = null;
-
-                // Complete tells the store to consume the purchase, so the coins must be on disk first.
-                GameContext.For(world).SaveNow();
-            }
-        }
-        else
-        {
+            // Left with the store, which offers it again at the next start (an update may know it).
             Log.Line(Format("ProcessPurchase: FAIL. Unrecognized product: '{0}'", id));
+            return PurchaseProcessingResult.Pending;
         }
 
+        var transaction = args.purchasedProduct.transactionID;
+        if (transaction.Length > 0 && context.Prefs.GetString(PrefKeys.LastCreditedPurchase) == transaction)
+        {
+            // Credited just before a crash kept the store from hearing so.
+            Log.Line(Format("ProcessPurchase: already credited. Product: '{0}'", id));
+            return PurchaseProcessingResult.Complete;
+        }
+
+        Log.Line(Format("ProcessPurchase: PASS. Product: '{0}'", id));
+        Credit(context, pack.coins);
+        if (transaction.Length > 0)
+        {
+            context.Prefs.SetString(PrefKeys.LastCreditedPurchase, transaction);
+        }
+
+        // Complete tells the store to consume the purchase, so the coins must be on disk first.
+        context.SaveNow();
         return PurchaseProcessingResult.Complete;
     }
 
     public void OnPurchaseFailed(Product product, PurchaseFailureReason failureReason) =>
         Log.Line(Format("OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.definition.storeSpecificId, failureReason));
+
+    // Through the wallet on screen when there is one, so its labels follow; straight to the store otherwise.
+    private void Credit(GameContext context, int coins)
+    {
+        if (ScoreHandler.Instance is { } wallet && wallet.world == world)
+        {
+            wallet.AddScore(coins);
+            return;
+        }
+
+        var balance = context.Read(PrefKeys.Score) + coins;
+        context.Write(PrefKeys.Score, balance);
+        if (context.Read(PrefKeys.HighestScore) < balance)
+        {
+            context.Write(PrefKeys.HighestScore, balance);
+        }
+    }
 
     private static bool IsInitialized() => storeController is not null && storeExtensionProvider is not null;
 

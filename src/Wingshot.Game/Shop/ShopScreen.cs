@@ -3,13 +3,15 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
+using Wingshot.Game.Shell;
 
 namespace Wingshot.Game.Shop;
 
 /// <summary>
 /// The shop's screen layer: shown while the carousel is open, in place of the menu parts it hides,
 /// and a large action button (or the Enter key) that presses the focused card's own button, since
-/// the cards stand in the 3D scene.
+/// the cards stand in the 3D scene. Escape steps back one layer of the menu a press: the popup,
+/// then the coin packs, then the shop itself.
 /// </summary>
 public sealed class ShopScreen : Behaviour
 {
@@ -32,6 +34,11 @@ public sealed class ShopScreen : Behaviour
 
     protected override void LateUpdate()
     {
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            StepBack();
+        }
+
         var open = carousel!.turnCameraON;
         if (overlay!.activeSelf != open)
         {
@@ -44,7 +51,7 @@ public sealed class ShopScreen : Behaviour
             return;
         }
 
-        if (Input.GetKeyDown(Key.Enter))
+        if (Input.GetKeyDown(Key.Enter) && !MenuPanels.AnyOpen)
         {
             PressFocusedCard();
         }
@@ -68,6 +75,23 @@ public sealed class ShopScreen : Behaviour
         if (!ReferenceEquals(actionLabel.text, caption))
         {
             actionLabel.text = caption;
+        }
+    }
+
+    private void StepBack()
+    {
+        var menu = UIGeneralMethods.instcane;
+        if (PopupHandler.Instance is { Appeared: true } popup)
+        {
+            popup.Hide();
+        }
+        else if (menu is { PacksShown: true })
+        {
+            menu.ShowPackages(UIGeneralMethods.HidePacksState);
+        }
+        else if (carousel!.turnCameraON)
+        {
+            carousel.ControlIeItemsMenuAppearance(false);
         }
     }
 

@@ -11,10 +11,13 @@ public sealed partial class GunSystem
     /// <summary>Time the plume of a bird hit stays in the scene.</summary>
     public const float PlumeLifetime = 3f;
 
-    /// <summary>Fires one shot if the magazine is not empty and the gap since the last shot has run out (the fire button).</summary>
+    /// <summary>A shot may go off only in a round that runs and is not paused.</summary>
+    private bool MayFire => Time.timeScale > 0f && !RoundState.IsOver();
+
+    /// <summary>Fires one shot if the round runs, the magazine is not empty and the gap since the last shot has run out (the fire button, Space).</summary>
     public void SingleShoot()
     {
-        if (currentAmmoCount > 0f && delayToNextShot >= Gun.delayBetweenShots)
+        if (MayFire && currentAmmoCount > 0f && delayToNextShot >= Gun.delayBetweenShots)
         {
             gunAction();
         }
@@ -62,10 +65,13 @@ public sealed partial class GunSystem
         }
     }
 
-    /// <summary>While the pointer is held, one shot every 1 / fireRate seconds of game time; the button gap does not apply.</summary>
+    /// <summary>
+    /// While the pointer is held, one shot every 1 / fireRate seconds of game time; the button gap
+    /// does not apply. A press that went down on the UI belongs to the UI.
+    /// </summary>
     private void AutoShooting()
     {
-        if (Input.GetMouseButton(0) && Time.time >= fireRate)
+        if (MayFire && Input.GetMouseButton(0) && !world.UI.PressStartedOverUI && Time.time >= fireRate)
         {
             fireRate = Time.time + (1f / Gun.fireRate);
             gunAction();

@@ -32,17 +32,22 @@ public sealed partial class GunSystem : Behaviour
     /// <summary>How far a pellet reaches.</summary>
     public const float Range = 500f;
 
-    // One each per process, so a reset never allocates and the lists never start out null.
+    // One each per process, so a reset never allocates.
     private static readonly Action emptyShot = static () => { };
     private static readonly Action emptyReloadStep = static () => { };
 
     private float delayToNextShot;
     private bool reload;
 
-    /// <summary>One shot. Reset to a single empty callback whenever a gun system is loaded.</summary>
+    /// <summary>
+    /// One shot. Class-wide for the thread, so rounds played side by side on other threads keep
+    /// their own guns; reset to a single empty callback whenever a gun system is loaded.
+    /// </summary>
+    [field: ThreadStatic]
     public static event Action gunAction = emptyShot;
 
     /// <summary>One step of a reload, once per frame while it runs. Reset like <see cref="gunAction"/>.</summary>
+    [field: ThreadStatic]
     public static event Action gunReload = emptyReloadStep;
 
     /// <summary>Every gun of the game; the equipped one is the first whose gunID is stored under "Selected Item".</summary>
@@ -129,10 +134,15 @@ public sealed partial class GunSystem : Behaviour
         SetGunObject();
     }
 
-    /// <summary>Equips the first gun of <see cref="allGuns"/> whose gunID is stored under "Selected Item" (0 when absent).</summary>
+    /// <summary>
+    /// Equips the first gun of <see cref="allGuns"/> whose gunID is stored under "Selected Item" (0 when absent).
+    /// A stored identity that names no gun (an edited store, a gun list that shrank) equips the first
+    /// gun and stores that choice, so one bad value cannot break every later hunt.
+    /// </summary>
     public void SetNewWeaponData()
     {
-        var selected = GameContext.For(world).Read(PrefKeys.SelectedItem);
+        var context = GameContext.For(world);
+        var selected = context.Read(PrefKeys.SelectedItem);
         currentGunData = null;
         for (var i = 0; i < allGuns.Count; i++)
         {
@@ -141,6 +151,13 @@ public sealed partial class GunSystem : Behaviour
                 currentGunData = allGuns[i];
                 return;
             }
+        }
+
+        if (allGuns.Count > 0)
+        {
+            currentGunData = allGuns[0];
+            Log.Line($"The selected gun {selected} is not in the gun list; equipping gun {currentGunData.gunID} instead.");
+            context.Write(PrefKeys.SelectedItem, currentGunData.gunID);
         }
     }
 

@@ -1,7 +1,9 @@
+using System;
 using System.Globalization;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
+using Wingshot.Game.Round;
 
 namespace Wingshot.Game.Weapons;
 
@@ -10,6 +12,7 @@ public sealed class GunUIHandler : Behaviour
 {
     private GunSystem gunSystem = null!;
     private GunData gunData = null!;
+    private BulletBasedGameplay? stock;
     private int shownShotsLeft = -1;
 
     /// <summary>Reads shots left " / " shots per magazine.</summary>
@@ -21,16 +24,14 @@ public sealed class GunUIHandler : Behaviour
     /// <summary>Shows the equipped gun's crosshair.</summary>
     public Image aimGraphic { get; set; } = null!;
 
-    // Whole shots left and whole shots per magazine, each cut toward zero.
-    private static string AmmoText(float rounds, int ammoCapacity, int bulletsPerShot) =>
-        string.Create(
-            CultureInfo.InvariantCulture,
-            $"{ShotsOf(rounds, bulletsPerShot)} / {ShotsOf(ammoCapacity, bulletsPerShot)}");
+    private static string AmmoText(int shotsLeft, int ammoCapacity, int bulletsPerShot) =>
+        string.Create(CultureInfo.InvariantCulture, $"{shotsLeft} / {ShotsOf(ammoCapacity, bulletsPerShot)}");
 
     protected override void Start()
     {
         gunSystem = GetComponent<GunSystem>()!;
         gunData = gunSystem.currentGunData!;
+        stock = BulletBasedGameplay.Instance;
         reloadBar.fillAmount = 0f;
         GunSystem.gunReload += UpdateReloadBar;
     }
@@ -50,12 +51,19 @@ public sealed class GunUIHandler : Behaviour
 
     private void UpdateAmmoUI()
     {
-        // The text only changes with the shots left, so it is rebuilt then and not every frame.
+        // Whole shots in the magazine, cut toward zero; where a bullet stock limits the round, never
+        // more than the stock still pays for. The text only changes with that number, so it is
+        // rebuilt then and not every frame.
         var shotsLeft = ShotsOf(gunSystem.currentAmmoCount, gunData.bulletsPerShot);
+        if (stock is not null)
+        {
+            shotsLeft = Math.Min(shotsLeft, Math.Max(stock.Remaining, 0));
+        }
+
         if (shotsLeft != shownShotsLeft)
         {
             shownShotsLeft = shotsLeft;
-            ammoUI.text = AmmoText(gunSystem.currentAmmoCount, gunData.ammoCapacity, gunData.bulletsPerShot);
+            ammoUI.text = AmmoText(shotsLeft, gunData.ammoCapacity, gunData.bulletsPerShot);
         }
     }
 

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
+using Wingshot.Game.Round;
 
 namespace Wingshot.Game.Weapons;
 
@@ -26,7 +27,10 @@ public sealed class GyroCamera : Behaviour
     private static readonly Quaternion deviceRoll = Rotation.Euler(0f, 0f, 180f);
     private static readonly Quaternion deviceToScene = Rotation.Euler(90f, 180f, 0f);
 
+    [ThreadStatic]
     private static GyroCamera? registered;
+
+    private Quaternion startRotation = Quaternion.Identity;
 
     /// <summary>The registered camera of the world whose frame runs, or none.</summary>
     public static GyroCamera? instance =>
@@ -47,8 +51,24 @@ public sealed class GyroCamera : Behaviour
     /// <summary>Switches the device gyroscope on or off.</summary>
     public void EnableGyroscope(bool _enable) => Input.gyro.enabled = _enable;
 
-    /// <summary>Maps the way the player faces now onto the camera's yaw as placed in the scene (the calibrate button).</summary>
+    /// <summary>Maps the way the player faces now onto the camera's yaw as placed in the scene.</summary>
     public void CalibrateYAngle() => calibrationYAngle = appliedGyroYAngle - initialYAngle;
+
+    /// <summary>
+    /// The calibrate action (C, the calibrate button). A phone calibrates its yaw; on the desktop,
+    /// where the mouse has no drift to take out, the view turns back to the scene's start direction.
+    /// </summary>
+    public void Recentre()
+    {
+        if (Input.isMobilePlatform)
+        {
+            CalibrateYAngle();
+        }
+        else
+        {
+            transform.rotation = startRotation;
+        }
+    }
 
     protected override void Awake()
     {
@@ -66,6 +86,7 @@ public sealed class GyroCamera : Behaviour
     protected override void Start()
     {
         EnableGyroscope(true);
+        startRotation = transform.rotation;
         initialYAngle = transform.eulerAngles.Y;
         calibrationYAngle = appliedGyroYAngle - initialYAngle;
     }
@@ -80,7 +101,10 @@ public sealed class GyroCamera : Behaviour
 
         if (!Input.isMobilePlatform)
         {
-            ApplyMouseRotation(Input.GetAxisRaw("Mouse X"), Input.GetAxisRaw("Mouse Y"));
+            if (MouseAims)
+            {
+                ApplyMouseRotation(Input.GetAxisRaw("Mouse X"), Input.GetAxisRaw("Mouse Y"));
+            }
         }
         else if (Input.gyro.enabled)
         {
@@ -88,6 +112,12 @@ public sealed class GyroCamera : Behaviour
             ApplyCalibration();
         }
     }
+
+    /// <summary>
+    /// The mouse aims only in a round that runs: not while paused or over, when it travels to a
+    /// panel's buttons, and not during a press that went down on the UI.
+    /// </summary>
+    private bool MouseAims => Time.timeScale > 0f && !RoundState.IsOver() && !world.UI.PressStartedOverUI;
 
     /// <summary>
     /// Yaw about the world vertical and pitch about the camera's own X axis, rebuilt from the two

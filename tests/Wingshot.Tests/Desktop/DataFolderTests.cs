@@ -25,6 +25,29 @@ public class DataFolderTests
         Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), folder.Replace('/', Path.DirectorySeparatorChar));
     }
 
+    [Theory]
+    [InlineData(nameof(DataFolder.Platform.Linux), null)]
+    [InlineData(nameof(DataFolder.Platform.Linux), "")]
+    [InlineData(nameof(DataFolder.Platform.Linux), "relative/home")]
+    [InlineData(nameof(DataFolder.Platform.MacOS), "")]
+    [InlineData(nameof(DataFolder.Platform.Windows), "home")]
+    public void AHomeThatIsMissingOrRelativeIsRefusedWhenTheFolderDependsOnIt(string platform, string? home)
+    {
+        var error = Assert.Throws<StartupRefusal>(() => DataFolder.Resolve(null, Enum.Parse<DataFolder.Platform>(platform), _ => null, home));
+
+        Assert.Contains("--data-dir", error.Message);
+    }
+
+    [Theory]
+    [InlineData(nameof(DataFolder.Platform.Linux), "XDG_DATA_HOME", "/data", "/data/wingshot")]
+    [InlineData(nameof(DataFolder.Platform.Windows), "LOCALAPPDATA", "/users/ann/local", "/users/ann/local/Wingshot")]
+    public void WithoutAHomeTheSystemsOwnFolderStillServes(string platform, string variable, string value, string expected)
+    {
+        var folder = DataFolder.Resolve(null, Enum.Parse<DataFolder.Platform>(platform), name => name == variable ? value : null, null);
+
+        Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), folder.Replace('/', Path.DirectorySeparatorChar));
+    }
+
     [Fact]
     public void AnOverrideWinsOnEverySystem()
     {

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 
@@ -43,21 +44,19 @@ internal static class DesktopProcess
     /// <summary>Whether the environment demands a display (CI sets WINGSHOT_REQUIRE_DISPLAY=1).</summary>
     public static bool DisplayRequired => Environment.GetEnvironmentVariable("WINGSHOT_REQUIRE_DISPLAY") == "1";
 
-    public static (int ExitCode, string Output, string Errors) Run(TimeSpan timeout, params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(FindAssembly());
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
+    /// <summary>The folder of the built program with its assets, to copy for a run over altered data.</summary>
+    public static string BuiltFolder => Path.GetDirectoryName(FindAssembly())!;
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The desktop process did not start.");
+    public static (int ExitCode, string Output, string Errors) Run(TimeSpan timeout, params string[] args) =>
+        Run(timeout, new Dictionary<string, string?>(), null, args);
+
+    /// <summary>
+    /// Runs the program in <paramref name="folder"/> (the built one when none) with the variables of
+    /// <paramref name="environment"/> set, or removed where their value is null.
+    /// </summary>
+    public static (int ExitCode, string Output, string Errors) Run(TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string? folder, params string[] args)
+    {
+        using var process = Start(environment, folder, args);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))
@@ -67,6 +66,38 @@ internal static class DesktopProcess
         }
 
         return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the built program with its output redirected; the caller reads, waits for or kills it.</summary>
+    public static Process Start(params string[] args) => Start(new Dictionary<string, string?>(), null, args);
+
+    private static Process Start(IReadOnlyDictionary<string, string?> environment, string? folder, string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
+        start.ArgumentList.Add(folder is null ? FindAssembly() : Path.Combine(folder, Assembly));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        return Process.Start(start) ?? throw new InvalidOperationException("The desktop process did not start.");
     }
 
     private static string FindAssembly()

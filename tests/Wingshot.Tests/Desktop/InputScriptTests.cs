@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using System.Numerics;
 using Wingshot.Desktop.Input;
 using Wingshot.Engine.Input;
@@ -49,6 +50,9 @@ public class InputScriptTests
     [InlineData("5 press now", "aim.txt:2: \"press\" takes 0 value(s), not 1")]
     [InlineData("5 key Banana", "aim.txt:2: unknown key \"Banana\"")]
     [InlineData("5 key 3", "aim.txt:2: unknown key \"3\"")]
+    [InlineData("5 key Z,F11", "aim.txt:2: unknown key \"Z,F11\"")]
+    [InlineData("5 keydown a,b", "aim.txt:2: unknown key \"a,b\"")]
+    [InlineData("5 key None", "aim.txt:2: unknown key \"None\"")]
     [InlineData("5 mouse 1 x", "aim.txt:2: \"x\" is not a number")]
     [InlineData("1 press", "aim.txt:2: frame 1 comes before frame 3")]
     public void AMalformedLineStopsWithAnErrorNamingIt(string badLine, string expected)
@@ -56,6 +60,36 @@ public class InputScriptTests
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(["3 press", badLine], "aim.txt"));
 
         Assert.StartsWith(expected, error.Message);
+    }
+
+    [Fact]
+    public void AnEndlessLineStopsAtTheLengthLimitNamingTheFileAndLine()
+    {
+        using var reader = new EndlessReader('\0');
+
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(InputScript.Lines(reader, "zero"), "zero"));
+
+        Assert.Equal($"zero:1: the line is longer than {InputScript.MaxLineLength} characters.", error.Message);
+        Assert.InRange(reader.Taken, InputScript.MaxLineLength, InputScript.MaxLineLength + 1);
+    }
+
+    [Fact]
+    public void AnEndlessRunOfBlankLinesStopsAtTheLineLimit()
+    {
+        using var reader = new EndlessReader('\n');
+
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(InputScript.Lines(reader, "blank"), "blank"));
+
+        Assert.StartsWith($"blank:{InputScript.MaxLines + 1}: a script has at most", error.Message);
+    }
+
+    [Fact]
+    public void LinesUpToTheLimitAreReadWholeWhateverTheirLineEnd()
+    {
+        var longest = "1 mouse 1 " + new string('0', InputScript.MaxLineLength - 11) + "2";
+        using var reader = new StringReader($"{longest}\r\n2 press");
+
+        Assert.Equal([longest, "2 press"], InputScript.Lines(reader, "s.txt"));
     }
 
     [Fact]
@@ -103,5 +137,17 @@ public class InputScriptTests
 
         Assert.Equal(expectedX, input.GetAxisRaw("Mouse X"), 4);
         Assert.Equal(expectedY, input.GetAxisRaw("Mouse Y"), 4);
+    }
+
+    /// <summary>A stream that never ends, like a character device, counting what was read from it.</summary>
+    private sealed class EndlessReader(char fill) : TextReader
+    {
+        public long Taken { get; private set; }
+
+        public override int Read()
+        {
+            Taken++;
+            return fill;
+        }
     }
 }

@@ -68,6 +68,7 @@ public class OptionParserTests
     [InlineData("--select-gun -2", "--select-gun must be at least 0")]
     [InlineData("--screenshot shot.jpg", ".png")]
     [InlineData("--script /no/such/file.txt", "does not exist")]
+    [InlineData("--script .", "is a folder, not a file")]
     [InlineData("--windowed 800x600 --fullscreen", "cannot be used together")]
     [InlineData("--bench --frames 10", "--bench runs its own scene")]
     [InlineData("--bench --bench-birds 5,,50", "--bench-birds needs counts")]
@@ -76,6 +77,12 @@ public class OptionParserTests
     [InlineData("--step 0", "--step must be above 0")]
     [InlineData("--step 0.5", "at most 0.1")]
     [InlineData("--jump", "--jump")]
+    [InlineData("--step abc", "--step needs a number of seconds")]
+    [InlineData("--seed x", "--seed needs a whole number, not \"x\"")]
+    [InlineData("--frames 1.5", "--frames needs a whole number")]
+    [InlineData("--scene two", "--scene needs a whole number")]
+    [InlineData("--select-gun 99999999999", "--select-gun needs a whole number")]
+    [InlineData("--lang ARA", "--lang needs ar or en, not \"ARA\"")]
     public void RejectsBadOptionsWithAMessageNamingThem(string commandLine, string expected)
     {
         var outcome = OptionParser.Parse(commandLine.Split(' '));
@@ -83,6 +90,27 @@ public class OptionParserTests
         Assert.Null(outcome.Options);
         Assert.NotNull(outcome.Errors);
         Assert.Contains(expected, outcome.Errors);
+        Assert.DoesNotContain("System.", outcome.Errors);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void AnEmptyDataFolderIsRefusedRatherThanTakenForTheDefault(string path)
+    {
+        var outcome = OptionParser.Parse(["--data-dir", path]);
+
+        Assert.Null(outcome.Options);
+        Assert.Contains("--data-dir needs the path of a folder", outcome.Errors);
+    }
+
+    [Theory]
+    [InlineData("AR", "ar")]
+    [InlineData("En", "en")]
+    [InlineData("ar", "ar")]
+    public void TheLanguageIsReadInAnyCase(string given, string language)
+    {
+        Assert.Equal(language, OptionParser.Parse(["--lang", given]).Options!.Language);
     }
 
     [Fact]

@@ -73,6 +73,25 @@ public class WindowTests
         Assert.True(left.R + left.G + left.B > 300, $"the ground should show low left of centre, found {left}");
     }
 
+    [Fact]
+    public void AScreenshotPathThatIsAFolderCostsOneLogLineAndTheRunStillEndsWell()
+    {
+        if (!DisplayReady())
+        {
+            return;
+        }
+
+        using var folder = new TempFolder();
+        var shot = folder.File("shot.png");
+        Directory.CreateDirectory(shot);
+
+        var run = DesktopProcess.Run(timeout, "--scene", BuildIndex.Menu.ToString(CultureInfo.InvariantCulture), "--frames", "3", "--screenshot", shot, "--windowed", $"{Width}x{Height}", "--data-dir", folder.Path);
+        output.WriteLine(run.Output + run.Errors);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Single(File.ReadAllLines(folder.File(DesktopHost.LogFileName)), line => line.EndsWith($"The screenshot was not written: {shot} is a folder.", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--windowed", "big")]

@@ -125,17 +125,29 @@ public sealed class ArabicShaperTests
     [InlineData("لا\n\nدار", "\uFEFB\n\n\uFEAD\uFE8D\uFEA9")]
     // letters do not join across a line break: beh isol on both lines
     [InlineData("ب\nب", "\uFE8F\n\uFE8F")]
-    // a line without Arabic keeps its Western digits and its order
-    [InlineData("Level 4\nالمرحلة 4", "Level 4\n\u0664 \uFE94\uFEE0\uFEA3\uFEAE\uFEE4\uFEDF\uFE8D")]
+    // a line without Arabic keeps its order
+    [InlineData("Level 4\nالمرحلة 4", "Level \u0664\n\u0664 \uFE94\uFEE0\uFEA3\uFEAE\uFEE4\uFEDF\uFE8D")]
     public void Lines_are_shaped_one_by_one_in_their_order(string logical, string expected) => AssertShaped(expected, logical);
 
     [Theory]
+    // a price on its own
+    [InlineData("350", "\u0663\u0665\u0660")]
+    // a number on the line after an Arabic word: teh marbuta fina, lam medi, hah init, reh fina, meem medi, lam init, alef isol
+    [InlineData("المرحلة\n4", "\uFE94\uFEE0\uFEA3\uFEAE\uFEE4\uFEDF\uFE8D\n\u0664")]
+    [InlineData("4\r\nالمرحلة", "\u0664\n\uFE94\uFEE0\uFEA3\uFEAE\uFEE4\uFEDF\uFE8D")]
+    [InlineData("Level 12", "Level \u0661\u0662")]
+    [InlineData("Wave 1 / 3", "Wave \u0661 / \u0663")]
+    [InlineData("(a) [b] 3.5%", "(a) [b] \u0663.\u0665%")]
+    [InlineData("0123456789", "\u0660\u0661\u0662\u0663\u0664\u0665\u0666\u0667\u0668\u0669")]
+    public void Western_digits_become_arabic_indic_on_every_line(string logical, string expected) => AssertShaped(expected, logical);
+
+    [Theory]
     [InlineData("")]
-    [InlineData("Level 12")]
-    [InlineData("Wave 1 / 3")]
+    [InlineData("Level")]
     [InlineData("Hello\r\nWorld")]
-    [InlineData("(a) [b] 3.5%")]
-    public void Text_without_arabic_letters_is_returned_untouched(string text) => Assert.Same(text, ArabicShaper.Shape(text));
+    [InlineData("(a) [b] %")]
+    [InlineData("\u0663\u0665\u0660")]
+    public void Text_without_arabic_letters_or_western_digits_is_returned_untouched(string text) => Assert.Same(text, ArabicShaper.Shape(text));
 
     public static TheoryData<char> DualJoiningLetters => Letters("ئبتثجحخسشصضطظعغفقكلمنهيٹپچکگھہی");
 

@@ -76,7 +76,7 @@ public static class GunRig
             {
                 if (EngineObject.IsAlive(GyroCamera.instance))
                 {
-                    GyroCamera.instance!.CalibrateYAngle();
+                    GyroCamera.instance!.Recentre();
                 }
             });
         return gun;

@@ -10,8 +10,14 @@ namespace Wingshot.Tests.Game.Fixtures;
 public sealed class HuntScene
 {
     public HuntScene(IReadOnlyList<LevelData>? levels = null, int storedLevel = 1, int buildIndex = BuildIndex.LakeHunt, string language = "en", int seed = 1)
+        : this(new TestGame(seed, language), levels, storedLevel, buildIndex)
     {
-        Game = new TestGame(seed, language);
+    }
+
+    /// <summary>Loads the hunt into a game that is already running (one booted with its services, say).</summary>
+    public HuntScene(TestGame game, IReadOnlyList<LevelData>? levels = null, int storedLevel = 1, int buildIndex = BuildIndex.LakeHunt)
+    {
+        Game = game;
         Game.Context.Write(PrefKeys.LevelCount, storedLevel);
         Game.Load(buildIndex);
         Spawner = Game.Find<BirdsGenerator>();

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
 using Wingshot.Engine.Core;
@@ -100,10 +101,10 @@ public sealed class AdsManagerTests
     {
         game = new FlowWorld(fill: AdFillMode.Never);
         StartAds();
-        var requests = game.Ads.Requests.Count;
+        var requests = game.Ads.RequestCount;
         ads.ShowRewardedVideo(RewardType.SaveMe);
         Assert.True(ads.NoAdsPopup!.activeSelf);
-        Assert.Equal(requests + 1, game.Ads.Requests.Count);
+        Assert.Equal(requests + 1, game.Ads.RequestCount);
         Assert.Equal(RewardType.SaveMe, ads.rewardType);
     }
 
@@ -160,9 +161,19 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
+    public void A_manager_of_another_world_is_not_the_instance()
+    {
+        StartAds();
+        Assert.Same(ads, AdsManager.Instance);
+
+        new FlowWorld().World.MakeCurrent();
+        Assert.Null(AdsManager.Instance);
+    }
+
+    [Fact]
     public void Loads_finished_on_a_worker_thread_reach_the_handlers_on_the_main_thread()
     {
-        game.Context.AdNetwork = new OfflineAdNetwork(game.World, AdFillMode.Always);
+        game.Context.AdNetwork = new OfflineAdNetwork(game.World, AdFillMode.Always, work => ThreadPool.QueueUserWorkItem(_ => work()));
         StartAds(steps: 1);
         using var log = Log.Capture();
         for (var i = 0; i < 3 && !log.Lines.Contains("HandleRewardBasedVideoLoaded event received"); i++)
@@ -172,6 +183,54 @@ public sealed class AdsManagerTests
         }
 
         Assert.Contains("HandleRewardBasedVideoLoaded event received", log.Lines);
+    }
+
+    [Fact]
+    public void A_failed_interstitial_is_tried_again_after_a_wait_that_doubles_up_to_a_minute()
+    {
+        game = new FlowWorld(fill: AdFillMode.Never);
+        using var log = Log.Capture();
+        StartAds(steps: 0);
+        var failures = new List<float>();
+        for (var frame = 0; frame < 240 * 60; frame++)
+        {
+            var lines = log.Lines.Count;
+            game.Step();
+            if (log.Lines.Skip(lines).Contains("HandleFailedToReceiveAd event received with message: No fill"))
+            {
+                failures.Add(game.World.Time.unscaledTime);
+            }
+        }
+
+        // The banner fails once with the first interstitial; every later failure is a new try.
+        float[] waits = [1f, 2f, 4f, 8f, 16f, 32f, 60f, 60f];
+        Assert.Equal(waits.Length + 1, failures.Count);
+        for (var i = 0; i < waits.Length; i++)
+        {
+            Assert.InRange(failures[i + 1] - failures[i], waits[i], waits[i] + 0.05f);
+        }
+
+        Assert.InRange(game.Ads.RequestCount, waits.Length + 3, waits.Length + 4);
+    }
+
+    [Fact]
+    public void A_loaded_interstitial_brings_the_wait_back_to_one_second()
+    {
+        // Loads fill in turn: banner yes, interstitial no, video yes, the first try no, the second yes.
+        game = new FlowWorld(fill: AdFillMode.Alternate);
+        using var log = Log.Capture();
+        StartAds();
+        game.StepSeconds(3.5f);
+        Assert.Equal(5, game.Ads.RequestCount);
+        Assert.Contains("HandleAdLoaded event received", log.Lines);
+
+        // The next one fails; after two earlier failures the wait would be four seconds without the reset.
+        ads.RequestInterstitial(false);
+        game.Step(2);
+        game.StepSeconds(0.9f);
+        Assert.Equal(6, game.Ads.RequestCount);
+        game.StepSeconds(0.2f);
+        Assert.Equal(7, game.Ads.RequestCount);
     }
 
     private void StartAds(int steps = 4)

@@ -66,6 +66,23 @@ public sealed class CountDownTimerTests
     }
 
     [Fact]
+    public void A_timed_out_countdown_stands_at_zero_until_time_is_set_again()
+    {
+        Start(90);
+        timer.CanStart();
+        timer.initialSeconds = 1.2f;
+        game.StepSeconds(6f);
+        Assert.Equal(0f, timer.initialSeconds);
+        Assert.True(timer.timeIsOut);
+
+        timer.initialSeconds = 15f;
+        game.StepSeconds(1f);
+        Assert.False(timer.timeIsOut);
+        Assert.InRange(timer.initialSeconds, 13.9f, 14.1f);
+        Assert.Equal("00 : 14", timer.timer!.text);
+    }
+
+    [Fact]
     public void A_win_freezes_the_label_with_the_last_pulse()
     {
         Start(90, AnimationCurve.Constant(0f, 10000f, 0.5f));

@@ -82,7 +82,7 @@ public sealed class RoundLimitTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_second_chance_adds_15_three_game_seconds_after_the_video_and_closes_the_panel(bool countdown)
+    public void A_second_chance_sets_15_seconds_or_adds_15_bullets_three_game_seconds_after_the_video_and_closes_the_panel(bool countdown)
     {
         CountDownTimer? timer = null;
         BulletBasedGameplay? stock = null;
@@ -135,13 +135,40 @@ public sealed class RoundLimitTests
         Assert.Equal(new[] { "SecondChanceCompletion" }, log.Lines);
         if (countdown)
         {
-            Assert.Equal(before + 15f, timer!.initialSeconds);
+            Assert.Equal(0f, before);
+            Assert.Equal(15f, timer!.initialSeconds);
         }
         else
         {
             Assert.Equal(before + 15, game.Context.Read(PrefKeys.Bullets));
             Assert.False(stock!.isEmpty);
         }
+    }
+
+    [Fact]
+    public void A_second_chance_closes_the_lose_panel_even_where_the_panel_steps_before_the_timer()
+    {
+        CountDownTimer timer = null!;
+        UIGeneralMethods controller = null!;
+        GameObject panel = null!;
+        game.Load(() =>
+        {
+            RoundParts.LoseScreen(out panel);
+            timer = RoundParts.Timer(RoundParts.Spawner(RoundParts.Level(90)));
+            controller = ShellParts.Controller();
+            controller.LosePanel = panel;
+            controller.SecondChanceButton = GameObject.CreateUI("Second Chance");
+            controller.SecondChanceButton.transform.SetParent(panel.transform, false);
+        });
+        game.Step();
+        timer.initialSeconds = 0.5f;
+        game.Step();
+        Assert.True(panel.activeSelf);
+
+        controller.SecondChanceCompletion();
+        game.StepSeconds(UIGeneralMethods.SecondChanceDelay + 0.2f);
+
+        Assert.False(panel.activeSelf);
     }
 
     private BulletBasedGameplay StartBullets(int allowance, out GameObject panel)

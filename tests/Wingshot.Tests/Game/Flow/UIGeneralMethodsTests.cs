@@ -1,8 +1,14 @@
 using System.Collections.Generic;
+using System.ComponentModel;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Input;
+using Wingshot.Engine.Text;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Content;
 using Wingshot.Game.Data;
+using Wingshot.Game.Platform;
 using Wingshot.Game.Shell;
+using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Game.Flow;
@@ -63,9 +69,23 @@ public sealed class UIGeneralMethodsTests
         controller.Pause();
         Assert.Equal(after, game.World.Time.timeScale);
 
+        // Without a pause panel (the menu) the P key leaves the time scale alone.
         game.World.Input.SetKey(Key.P, true);
         game.Step();
-        Assert.Equal(before > 0f ? 1f : 0f, game.World.Time.timeScale);
+        Assert.Equal(after, game.World.Time.timeScale);
+    }
+
+    [Fact]
+    public void The_P_key_does_not_freeze_the_main_menu()
+    {
+        var menu = new TestGame().Load(BuildIndex.Menu);
+        menu.Step(3);
+
+        menu.Host.PressKey(Key.P);
+        menu.Step(2);
+
+        Assert.Equal(1f, menu.World.Time.timeScale);
+        Assert.NotNull(menu.World.UI.FindButton("Hunt"));
     }
 
     [Fact]
@@ -125,6 +145,25 @@ public sealed class UIGeneralMethodsTests
         using var log = Log.Capture();
         controller.LoadURL(url);
         Assert.Equal(new[] { (opened ? "Open in browser: " : "Refused to open address: ") + url }, log.Lines);
+    }
+
+    [Theory]
+    [InlineData("en", UIGeneralMethods.BrowserFailedText)]
+    [InlineData("ar", UIGeneralMethods.BrowserFailedTextArabic)]
+    public void A_machine_with_no_browser_logs_one_line_and_shows_a_toast_in_the_players_language(string language, string message)
+    {
+        game.World.Input.systemLanguage = language;
+        game.Context.Browser = new SystemBrowser(_ => throw new Win32Exception("No such file or directory"));
+        StartController();
+        using var log = Log.Capture();
+
+        controller.PrivacyPolicyButtonPressed();
+        game.Step();
+
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("https://wingshot.example/privacy-policy.html", line);
+        var shown = language == "ar" ? ArabicShaper.Shape(message) : message;
+        Assert.Single(game.World.FindObjectsOfType<Text>(), text => text.text == shown);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using Wingshot.Tests.Storage;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
 using Wingshot.Engine.UI;
@@ -43,8 +44,8 @@ public sealed class WholeFlowTests
         Assert.Equal(firstHunt, ActiveScene);
         game.Step(3);
 
-        // The player nearly clears the level before the limit runs out; the countdown keeps running
-        // under the lose screen and the ad, so a second chance leaves only a few seconds for the last bird.
+        // The player nearly clears the level before the limit runs out; the countdown stands at zero
+        // under the lose screen, the ad and the video, so the second chance gives its full 15 seconds.
         var spawner = game.Find<BirdsGenerator>();
         var target = spawner.currentData.targetBirdsCount;
         Assert.True(game.StepUntil(() => KillOne() && spawner.killedBirdsCount == target - 1, 60 * Frames));
@@ -102,7 +103,7 @@ public sealed class WholeFlowTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            DataFolderRemoval.Delete(folder);
         }
     }
 
@@ -156,6 +157,7 @@ public sealed class WholeFlowTests
         }
 
         var before = timer.initialSeconds;
+        Assert.InRange(before, UIGeneralMethods.SecondChanceSeconds - 0.5f, UIGeneralMethods.SecondChanceSeconds);
         game.Step(Frames);
         Assert.False(timer.timeIsOut);
         Assert.InRange(before - timer.initialSeconds, 0.9f, 1.1f);

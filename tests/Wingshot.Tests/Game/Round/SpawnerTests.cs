@@ -1,8 +1,10 @@
 using System.Linq;
 using System.Collections.Generic;
 using System.Numerics;
+using Wingshot.Engine.UI;
 using Wingshot.Game.Content;
 using Wingshot.Game.Data;
+using Wingshot.Game.Platform;
 using Wingshot.Game.Round;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
@@ -129,6 +131,28 @@ public sealed class SpawnerTests
         Assert.Equal(birdSeconds, hunt.Spawner.killedBirdsCounter.counterSpeed, 4);
         Assert.Equal(coinSeconds, hunt.Spawner.collectedCoinsCounter.counterSpeed, 4);
         Assert.Equal(waveSize * waves, hunt.Spawner.killedBirdsCounter.endValue);
+    }
+
+    [Fact]
+    public void TheFirstWinShowsItsBannerBeforeTheInterstitialOpens()
+    {
+        var game = new TestGame();
+        game.Context.AdNetwork = new OfflineAdNetwork(game.World, AdFillMode.Always, work => work());
+        game.Load(BuildIndex.Boot);
+        game.StepSeconds(1.2f);
+        var hunt = new HuntScene(game, [TestRecords.Level(1, 1)]);
+        game.Step(3);
+        bool AdUp() => game.FindAll<Canvas>().Any(canvas => canvas.name == "Interstitial Ad");
+
+        hunt.KillNext();
+        Assert.True(hunt.Spawner.levelCompleted.activeSelf);
+        game.StepSeconds(BirdsGenerator.BannerSeconds - 0.1f);
+        Assert.True(hunt.Spawner.levelCompleted.activeSelf);
+        Assert.False(AdUp());
+
+        game.StepSeconds(0.2f);
+        Assert.False(hunt.Spawner.levelCompleted.activeSelf);
+        Assert.True(AdUp());
     }
 
     [Fact]

@@ -27,6 +27,12 @@ public sealed class LanguageTests
     [Theory]
     [InlineData("ar", true)]
     [InlineData("ar-SA", true)]
+    [InlineData("AR", true)]
+    [InlineData("ar_EG.UTF-8", true)]
+    [InlineData("arn-CL", false)]
+    [InlineData("arq", false)]
+    [InlineData("a", false)]
+    [InlineData("", false)]
     [InlineData("fr", false)]
     [InlineData("en", false)]
     public void TheLanguageManagerShowsOneGroup(string language, bool arabic)
@@ -70,18 +76,31 @@ public sealed class LanguageTests
     }
 
     [Fact]
-    public void InArabicEachUpdateShapesTheTextAndFlipsTheLineSpacing()
+    public void InArabicEachUpdateShapesTheTextAndKeepsTheDesignedLineSpacing()
     {
         var (_, fixer, label) = Label("ar");
 
         fixer.UpdateText("المجموعة 1 / 3");
         Assert.Equal(ArabicShaper.Shape("المجموعة 1 / 3"), label.text);
-        Assert.Equal(-1f, label.lineSpacing);
+        Assert.Equal(1f, label.lineSpacing);
         Assert.Contains('\u0661', label.text);
         Assert.DoesNotContain('1', label.text);
 
         fixer.UpdateText("المرحلة 2");
         Assert.Equal(ArabicShaper.Shape("المرحلة 2"), label.text);
+        Assert.Equal(1f, label.lineSpacing);
+    }
+
+    [Fact]
+    public void InArabicAMultiLineLabelShapedAgainLooksTheSame()
+    {
+        var (_, fixer, label) = Label("ar");
+
+        fixer.UpdateText("المرحلة\n4");
+        var once = (label.text, label.lineSpacing);
+        fixer.UpdateText("المرحلة\n4");
+
+        Assert.Equal(once, (label.text, label.lineSpacing));
         Assert.Equal(1f, label.lineSpacing);
     }
 

@@ -1,5 +1,6 @@
 using System;
 using Wingshot.Engine.Animation;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
 using Wingshot.Game;
@@ -68,6 +69,84 @@ public class ItemCardTests
         Assert.True(PacksAnimator(rig).IsInState("Show Packs"));
         Assert.False(popup.Appeared);
         Assert.Equal(349, rig.Read(PrefKeys.Score));
+    }
+
+    [Fact]
+    public void ASecondBuyPressWhileShortKeepsTheShortagePopupShowing()
+    {
+        var rig = Menu(349);
+        BuyOrEquip(rig, 1);
+        rig.Card(1).actionButtons[0].onClick.Invoke();
+        rig.Host.StepSeconds(0.5f);
+
+        Assert.True(PopupHandler.Instance!.Appeared);
+        Assert.NotNull(rig.World.UI.FindButton("Confirm"));
+        Assert.Equal(1f, PopupHandler.Instance.transform.localScale.X, 3);
+    }
+
+    public enum Layer
+    {
+        Popup,
+        Packs,
+        Shop,
+    }
+
+    // Escape closes the top layer only: each row opens the layers up to its own and presses it once.
+    [Theory]
+    [InlineData(Layer.Popup, true)]
+    [InlineData(Layer.Packs, true)]
+    [InlineData(Layer.Shop, false)]
+    public void EscapeClosesTheTopLayerOfTheMenu(Layer top, bool shopAfter)
+    {
+        var rig = Menu(349);
+        BuyOrEquip(rig, 1);
+        rig.Host.StepSeconds(0.5f);
+        var popup = PopupHandler.Instance!;
+        if (top == Layer.Packs)
+        {
+            rig.Press("Confirm");
+        }
+        else if (top == Layer.Shop)
+        {
+            rig.Press("Close");
+        }
+
+        rig.Host.StepSeconds(0.5f);
+        rig.Host.PressKey(Key.Escape);
+        rig.Host.Step(2);
+
+        Assert.Equal(
+            (false, false, shopAfter),
+            (popup.Appeared, UIGeneralMethods.instcane!.PacksShown, rig.Carousel.turnCameraON));
+        Assert.False(PacksAnimator(rig).IsInState("Show Packs"));
+    }
+
+    [Theory]
+    [InlineData(Layer.Popup, Key.RightArrow)]
+    [InlineData(Layer.Popup, Key.Enter)]
+    [InlineData(Layer.Packs, Key.RightArrow)]
+    [InlineData(Layer.Packs, Key.Enter)]
+    public void UnderThePopupOrTheCoinPacksTheShopTakesNoKeys(Layer panel, Key key)
+    {
+        var rig = Menu(1000);
+        rig.Press("Shop");
+        rig.Press("Shop Right");
+        if (panel == Layer.Popup)
+        {
+            PopupHandler.Instance!.Show();
+        }
+        else
+        {
+            UIGeneralMethods.instcane!.ShowPackages(UIGeneralMethods.ShowPacksState);
+        }
+
+        rig.Host.StepSeconds(0.5f);
+        rig.Host.PressKey(key);
+        rig.Host.Step(2);
+
+        Assert.Equal(1, rig.Carousel.index);
+        Assert.Equal(0, rig.Read(PrefKeys.GunOwned(1)));
+        Assert.Equal(1000, rig.Read(PrefKeys.Score));
     }
 
     [Fact]

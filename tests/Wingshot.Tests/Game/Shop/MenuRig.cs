@@ -41,7 +41,7 @@ internal sealed class MenuRig
         var context = GameBootstrap.Create(host.World, Assets, dataFolder);
 
         // The store answers on the next frame instead of after a real delay.
-        context.Purchases = new OfflinePurchaseService(host.World, context.Listing, work => work());
+        context.Purchases = new OfflinePurchaseService(host.World, context.Listing, work => work(), context.PurchaseJournalPath);
         prepare?.Invoke(context);
         return new MenuRig(host, context);
     }

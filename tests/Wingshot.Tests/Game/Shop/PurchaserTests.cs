@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using Wingshot.Tests.Storage;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Wingshot.Engine.UI;
@@ -36,6 +37,13 @@ public class PurchaserTests
         return rig;
     }
 
+    /// <summary>Presses the store dialog's Buy; the store's answer reaches the game on the frame after.</summary>
+    private static void Confirm(MenuRig rig)
+    {
+        rig.Press(OfflinePurchaseDialog.BuyButtonName);
+        rig.Host.Step();
+    }
+
     private static List<Button> StoreButtons(MenuRig rig, string name) =>
         rig.World.FindObjectsOfType<Button>().Where(button => button.gameObject.name == name).ToList();
 
@@ -48,7 +56,7 @@ public class PurchaserTests
         rig.Press("Pack Buy 1");
         var message = rig.World.FindObjectsOfType<Text>().Single(text => text.gameObject.name == "Store Message");
         Assert.Equal("Buy 500 coins for $0.99?", message.text);
-        rig.Press(OfflinePurchaseDialog.BuyButtonName);
+        Confirm(rig);
 
         Assert.Equal(620, rig.Read(PrefKeys.Score));
         Assert.Equal("620", ScoreHandler.Instance!.scoreUIs[0].text);
@@ -68,7 +76,7 @@ public class PurchaserTests
             var store = new RecordingStore();
             var rig = PacksOpen(120, context => context.Purchases = store, folder);
             rig.Host.Step();
-            Purchaser.Instance!.BuyConsumable(Pack1, rig.World.UI.FindButton("Pack Buy 1")!.gameObject);
+            Purchaser.Instance!.BuyConsumable(Pack1);
 
             var result = store.Listener!.ProcessPurchase(new PurchaseEventArgs(store.Product(Pack1)));
 
@@ -83,7 +91,7 @@ public class PurchaserTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            DataFolderRemoval.Delete(folder);
         }
     }
 
@@ -125,7 +133,7 @@ public class PurchaserTests
     }
 
     [Fact]
-    public void OnlyTheLastPressedPackIsCredited()
+    public void EachConfirmedPackIsCreditedByItsProductNotByTheLastPress()
     {
         var rig = PacksOpen(0);
         rig.World.UI.FindButton("Pack Buy 1")!.GetComponent<IAPItem>()!.BuyButton();
@@ -135,11 +143,30 @@ public class PurchaserTests
         using var log = Log.Capture();
 
         buys[0].onClick.Invoke();
-        Assert.Equal(0, rig.Read(PrefKeys.Score));
+        rig.Host.Step();
+        Assert.Equal(500, rig.Read(PrefKeys.Score));
         buys[1].onClick.Invoke();
+        rig.Host.Step();
 
-        Assert.Equal(1200, rig.Read(PrefKeys.Score));
-        Assert.Equal(["ProcessPurchase: FAIL. Unrecognized product: '" + Pack1 + "'", "ProcessPurchase: PASS. Product: '" + Pack2 + "'"], log.Lines);
+        Assert.Equal(1700, rig.Read(PrefKeys.Score));
+        Assert.Equal(["ProcessPurchase: PASS. Product: '" + Pack1 + "'", "ProcessPurchase: PASS. Product: '" + Pack2 + "'"], log.Lines);
+        Assert.Equal(2, ((OfflinePurchaseService)rig.Context.Purchases).FinishedPurchases.Count);
+    }
+
+    [Fact]
+    public void AProductNoPackSellsStaysPendingWithOneLogLine()
+    {
+        var store = new RecordingStore();
+        var rig = PacksOpen(40, context => context.Purchases = store);
+        rig.Host.Step();
+        using var log = Log.Capture();
+
+        var unlisted = new Product(new ProductDefinition("wingshot.coins.unlisted", "wingshot.coins.unlisted", ProductType.Consumable), true, "?", "$1");
+        var result = store.Listener!.ProcessPurchase(new PurchaseEventArgs(unlisted));
+
+        Assert.Equal(PurchaseProcessingResult.Pending, result);
+        Assert.Equal(["ProcessPurchase: FAIL. Unrecognized product: 'wingshot.coins.unlisted'"], log.Lines);
+        Assert.Equal(40, rig.Read(PrefKeys.Score));
     }
 
     [Fact]
@@ -154,12 +181,12 @@ public class PurchaserTests
         Assert.Equal(5, rig.Read(PrefKeys.Score));
 
         rig.Press("Pack Buy 2");
-        rig.Press(OfflinePurchaseDialog.BuyButtonName);
+        Confirm(rig);
         Assert.Equal(1205, rig.Read(PrefKeys.Score));
     }
 
     [Fact]
-    public void APurchaseReportedAfterTheMenuWasLeftPassesWithoutCoins()
+    public void APurchaseReportedAfterTheMenuWasLeftIsCredited()
     {
         var rig = PacksOpen(7);
         rig.Press("Pack Buy 1");
@@ -168,16 +195,124 @@ public class PurchaserTests
         rig.Host.Step(2);
         using var log = Log.Capture();
 
-        rig.Press(OfflinePurchaseDialog.BuyButtonName);
+        Confirm(rig);
 
         Assert.Equal(["ProcessPurchase: PASS. Product: '" + Pack1 + "'"], log.Lines);
-        Assert.Equal(7, rig.Read(PrefKeys.Score));
+        Assert.Equal(507, rig.Read(PrefKeys.Score));
+        Assert.Equal("507", ScoreHandler.Instance!.scoreUIs[0].text);
 
         // Back in the menu, its new purchaser gives way to the one kept alive.
         rig.Host.LoadScene(BuildIndex.Menu);
         rig.Host.Step(2);
         Assert.Same(purchaser, Purchaser.Instance);
         Assert.Single(rig.World.FindObjectsOfType<Purchaser>());
+    }
+
+    // A crash before the store's answer reached the game, or after the coins were saved but before
+    // the store heard the purchase was complete (its journal then still holds the purchase).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APurchaseCutShortByACrashIsCreditedExactlyOnceAtTheNextStart(bool coinsSavedBeforeTheCrash)
+    {
+        var folder = Directory.CreateTempSubdirectory("wingshot-shop-").FullName;
+        try
+        {
+            var first = PacksOpen(120, dataFolder: folder);
+            first.Press("Pack Buy 1");
+            first.Host.Click(first.World.UI.FindButton(OfflinePurchaseDialog.BuyButtonName)!.ScreenCenter);
+            first.Host.Step(2);
+
+            // The store has taken the payment; its answer reaches the game on the next frame.
+            Assert.Equal(120, first.Read(PrefKeys.Score));
+            Assert.Equal([Pack1], ((OfflinePurchaseService)first.Context.Purchases).UnfinishedPurchases);
+            if (coinsSavedBeforeTheCrash)
+            {
+                var journal = Path.Combine(folder, PurchaseJournal.FileName);
+                var unfinished = File.ReadAllBytes(journal);
+                first.Host.Step();
+                Assert.Equal(620, first.Read(PrefKeys.Score));
+                File.WriteAllBytes(journal, unfinished);
+            }
+
+            var second = MenuRig.Menu(dataFolder: folder);
+            Assert.Equal(620, second.Read(PrefKeys.Score));
+            Assert.Empty(((OfflinePurchaseService)second.Context.Purchases).UnfinishedPurchases);
+
+            var third = MenuRig.Menu(dataFolder: folder);
+            Assert.Equal(620, third.Read(PrefKeys.Score));
+        }
+        finally
+        {
+            DataFolderRemoval.Delete(folder);
+        }
+    }
+
+    [Fact]
+    public void AnUnfinishedPurchaseOfAProductNoPackSellsStaysWithTheStore()
+    {
+        var folder = Directory.CreateTempSubdirectory("wingshot-shop-").FullName;
+        try
+        {
+            const string retired = "wingshot.coins.retired";
+            File.WriteAllText(Path.Combine(folder, PurchaseJournal.FileName), "[{\"transactionId\":\"t1\",\"productId\":\"" + retired + "\"}]");
+            using var log = Log.Capture();
+
+            var rig = MenuRig.Menu(dataFolder: folder);
+
+            var store = (OfflinePurchaseService)rig.Context.Purchases;
+            Assert.Equal([retired], store.UnfinishedPurchases);
+            Assert.Empty(store.FinishedPurchases);
+            Assert.Equal(["ProcessPurchase: FAIL. Unrecognized product: '" + retired + "'"], log.Lines.Where(line => line.Contains(retired, StringComparison.Ordinal)));
+            Assert.Equal(0, rig.Read(PrefKeys.Score));
+        }
+        finally
+        {
+            DataFolderRemoval.Delete(folder);
+        }
+    }
+
+    [Fact]
+    public void AJournalThatCannotBeWrittenDoesNotStopThePurchase()
+    {
+        var folder = Directory.CreateTempSubdirectory("wingshot-shop-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, PurchaseJournal.FileName));
+            var rig = PacksOpen(120, dataFolder: folder);
+            using var log = Log.Capture();
+
+            rig.Press("Pack Buy 1");
+            Confirm(rig);
+
+            Assert.Equal(620, rig.Read(PrefKeys.Score));
+            Assert.Single(log.Lines, line => line.StartsWith("The purchase journal could not be written", StringComparison.Ordinal));
+        }
+        finally
+        {
+            DataFolderRemoval.Delete(folder);
+        }
+    }
+
+    [Fact]
+    public void AMenuReloadedBeforeTheStoreAnswersKeepsTheFirstPurchaserOnTheStore()
+    {
+        var pending = new List<Action>();
+        var rig = MenuRig.Menu(prepare: context =>
+            context.Purchases = new OfflinePurchaseService(context.World, context.Listing, pending.Add));
+        rig.Host.LoadScene(BuildIndex.Menu);
+        rig.Host.Step(3);
+        using var log = Log.Capture();
+
+        pending.Single()();
+        rig.Host.Step();
+        UIGeneralMethods.instcane!.ShowPackages("Show Packs");
+        rig.Host.StepSeconds(0.5f);
+        rig.Press("Pack Buy 1");
+        Confirm(rig);
+
+        Assert.Equal(500, rig.Read(PrefKeys.Score));
+        Assert.Equal(["OnInitialized: PASS", "Purchasing product asychronously: '" + Pack1 + "'", "ProcessPurchase: PASS. Product: '" + Pack1 + "'"], log.Lines);
     }
 
     /// <summary>A store that answers at once and lets the test deliver the purchase itself.</summary>

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Game.Content.Guns;
 using Wingshot.Game.Weapons;
@@ -44,6 +45,31 @@ public sealed class AimingCameraTests
 
         Assert.Equal(Rotation.Wrap360(sceneYaw), range.Camera.transform.eulerAngles.Y, 2);
         Assert.Equal(0f, MathF.Abs(range.Camera.transform.up.Y - 1f), 3);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(35f, true)]
+    [InlineData(-120f, false)]
+    public void OnTheDesktopCalibrateTurnsTheViewBackToTheScenesStartDirection(float sceneYaw, bool byKey)
+    {
+        using var range = new GunRange().Load();
+        range.Camera.transform.rotation = Rotation.Euler(0f, sceneYaw, 0f);
+        range.Step();
+        range.Host.MoveMouse(9f, -4f);
+        range.Step();
+        Assert.NotEqual(Rotation.Wrap360(sceneYaw), range.Camera.transform.eulerAngles.Y, 1);
+
+        if (byKey)
+        {
+            range.PressKey(Key.C);
+        }
+        else
+        {
+            range.ClickButton(GunHud.CalibrateButtonName);
+        }
+
+        AssertNear(Rotation.Euler(0f, sceneYaw, 0f).Rotate(Vector3.UnitZ), range.Camera.transform.forward);
     }
 
     [Fact]

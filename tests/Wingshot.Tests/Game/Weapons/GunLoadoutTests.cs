@@ -1,4 +1,5 @@
 using System.Linq;
+using Wingshot.Engine.Core;
 using Wingshot.Engine.Input;
 using Wingshot.Game.Content;
 using Wingshot.Game.Content.Guns;
@@ -29,6 +30,21 @@ public sealed class GunLoadoutTests
         Assert.Equal(System.Numerics.Vector3.Zero, placed.localPosition);
         Assert.Same(placed.GetComponent<Wingshot.Engine.Animation.Animator>(), range.Gun.anim);
         Assert.Equal(range.Gun.currentGunData.ammoCapacity, range.Gun.currentAmmoCount);
+    }
+
+    [Theory]
+    [InlineData(99)] // a developer option or an edited store
+    [InlineData(-1)]
+    [InlineData(2)] // a gun list that shrank in an update
+    public void AStoredGunThatIsNotInTheListEquipsTheFirstGunAndStoresIt(int stored)
+    {
+        using var log = Log.Capture();
+        using var range = new GunRange(guns: [GunWith(id: 5, model: GunModel.Rifle), GunWith(id: 7)], selected: stored).Load();
+        range.Step();
+
+        Assert.Equal(5, range.Gun.currentGunData!.gunID);
+        Assert.Equal(5, range.Context.Read(PrefKeys.SelectedItem));
+        Assert.Single(log.Lines, line => line.Contains($"selected gun {stored}", System.StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using System.Linq;
 using System.Numerics;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Game.Content;
 using Wingshot.Game.Data;
 using Wingshot.Game.Round;
+using Wingshot.Game.Shell;
 using Wingshot.Game.Weapons;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
@@ -14,6 +16,54 @@ namespace Wingshot.Tests.Game.Weapons;
 [Collection("Game")]
 public sealed class HuntShootingTests
 {
+    public enum Halt
+    {
+        Paused,
+        TimedOut,
+    }
+
+    public enum Trigger
+    {
+        Space,
+        FireButton,
+    }
+
+    [Theory]
+    [InlineData(Halt.Paused, Trigger.Space)]
+    [InlineData(Halt.Paused, Trigger.FireButton)]
+    [InlineData(Halt.TimedOut, Trigger.Space)]
+    [InlineData(Halt.TimedOut, Trigger.FireButton)]
+    public void NoShotGoesOffWhileTheHuntIsPausedOrItsRoundIsOver(Halt halt, Trigger trigger)
+    {
+        var hunt = new HuntScene();
+        var game = hunt.Game;
+        game.Step(2);
+        var gun = game.Find<GunSystem>();
+        if (halt == Halt.Paused)
+        {
+            UIGeneralMethods.instcane!.TogglePause();
+        }
+        else
+        {
+            CountDownTimer.Instance!.initialSeconds = 0.5f;
+        }
+
+        game.Step(2);
+        var rounds = gun.currentAmmoCount;
+        if (trigger == Trigger.Space)
+        {
+            game.Host.PressKey(Key.Space);
+            game.Step(2);
+        }
+        else
+        {
+            // What the on-screen fire button calls.
+            gun.SingleShoot();
+        }
+
+        Assert.Equal(rounds, gun.currentAmmoCount);
+    }
+
     [Fact]
     public void TheGunsOwnShotsClearTheFirstLakeLevelAndReachTheWinPanel()
     {
@@ -56,6 +106,27 @@ public sealed class HuntShootingTests
         Assert.Equal(walletBefore + hunt.Spawner.collectedScore, game.Context.Read(PrefKeys.Score));
         Assert.Equal(2, game.Context.Read(PrefKeys.LevelCount));
         Assert.Equal(BuildIndex.LakeHunt, game.World.Scenes.GetActiveScene().buildIndex);
+    }
+
+    // The pistol holds 8 shots; the marsh hunt's stock is set before one shot is fired.
+    [Theory]
+    [InlineData(1, "0 / 8", true)]
+    [InlineData(3, "2 / 8", false)]
+    [InlineData(20, "7 / 8", false)]
+    public void TheMagazineLabelNeverShowsMoreShotsThanTheBulletStockPaysFor(int stockBefore, string label, bool outOfBullets)
+    {
+        var game = new TestGame();
+        game.Load(BuildIndex.MarshHunt);
+        game.Step();
+        var gun = game.Find<GunSystem>();
+        var stock = game.Find<BulletBasedGameplay>();
+        stock.BulletsCount = stockBefore;
+
+        gun.SingleShoot();
+        game.Step(2);
+
+        Assert.Equal(label, gun.GetComponent<GunUIHandler>()!.ammoUI.text);
+        Assert.Equal(outOfBullets, UIGeneralMethods.instcane!.LosePanel!.activeSelf);
     }
 
     [Fact]

@@ -1,0 +1,105 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Wingshot.Engine.Core;
+
+namespace Wingshot.Game.Platform;
+
+/// <summary>
+/// The offline store's record of purchases paid for but not yet answered complete by the game. It
+/// is written before the game hears of a purchase and cleared once the game has credited it, so a
+/// purchase cut short by a crash is still on file at the next start and is delivered again then.
+/// Without a file (stores in memory) it lives only as long as the store.
+/// </summary>
+internal sealed class PurchaseJournal
+{
+    /// <summary>File name of the journal in the data folder.</summary>
+    public const string FileName = "purchases.json";
+
+    private readonly string? path;
+    private readonly List<JournalEntry> entries;
+    private bool writeFailureLogged;
+
+    public PurchaseJournal(string? path)
+    {
+        this.path = path;
+        entries = path is null ? new List<JournalEntry>() : Load(path);
+    }
+
+    /// <summary>The unfinished purchases, oldest first.</summary>
+    public IReadOnlyList<JournalEntry> Entries => entries;
+
+    public bool Contains(JournalEntry entry) => entries.Contains(entry);
+
+    public void Add(JournalEntry entry)
+    {
+        entries.Add(entry);
+        Write();
+    }
+
+    public void Remove(JournalEntry entry)
+    {
+        if (entries.Remove(entry))
+        {
+            Write();
+        }
+    }
+
+    private static List<JournalEntry> Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return new List<JournalEntry>();
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), JournalJson.Default.ListJournalEntry) ?? new List<JournalEntry>();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Line("The purchase journal could not be read and starts empty: " + e.Message);
+            return new List<JournalEntry>();
+        }
+    }
+
+    // Written whole to a fresh temporary file and renamed over the journal, so a crash leaves either
+    // the old journal or the new one, never half of one.
+    private void Write()
+    {
+        if (path is null)
+        {
+            return;
+        }
+
+        var temporary = path + ".tmp";
+        try
+        {
+            File.Delete(temporary);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                JsonSerializer.Serialize(stream, entries, JournalJson.Default.ListJournalEntry);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The purchase still goes through in this run; only its redelivery after a crash is lost.
+            if (!writeFailureLogged)
+            {
+                writeFailureLogged = true;
+                Log.Line("The purchase journal could not be written: " + e.Message);
+            }
+        }
+    }
+}
+
+/// <summary>One unfinished purchase: the store's transaction and the product bought.</summary>
+internal sealed record JournalEntry(string transactionId, string productId);
+
+[JsonSerializable(typeof(List<JournalEntry>))]
+internal sealed partial class JournalJson : JsonSerializerContext;

@@ -1,0 +1,10 @@
+using Wingshot.Game.Shell;
+
+namespace Wingshot.Game.Shop;
+
+/// <summary>The menu's panels that stand over the shop; while one is open the shop takes no input.</summary>
+internal static class MenuPanels
+{
+    public static bool AnyOpen =>
+        PopupHandler.Instance is { Appeared: true } || UIGeneralMethods.instcane is { PacksShown: true };
+}

@@ -1,0 +1,59 @@
+using System;
+using System.Collections.Generic;
+using Wingshot.Engine.Core;
+using Wingshot.Game.Platform;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Platform;
+
+public sealed class ServiceClockTests
+{
+    private const float Frame = 1f / 60f;
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void Work_runs_at_the_end_of_the_frame_that_reaches_its_unscaled_time(float timeScale)
+    {
+        var world = new World(1);
+        world.Time.timeScale = timeScale;
+        var clock = new ServiceClock(world);
+        var ranAtFrame = -1;
+        clock.After(TimeSpan.FromSeconds(0.5), () => ranAtFrame = world.Time.frameCount);
+
+        for (var i = 0; i < 40; i++)
+        {
+            world.Step(Frame);
+        }
+
+        Assert.Equal(30, ranAtFrame);
+        Assert.Equal(0, clock.PendingCount);
+    }
+
+    [Fact]
+    public void Work_runs_in_due_order_and_equal_times_in_scheduling_order()
+    {
+        var world = new World(1);
+        var clock = new ServiceClock(world);
+        var order = new List<string>();
+        clock.After(TimeSpan.FromSeconds(0.2), () => order.Add("late"));
+        clock.After(TimeSpan.FromSeconds(0.1), () => order.Add("first"));
+        clock.After(TimeSpan.FromSeconds(0.1), () => order.Add("second"));
+        clock.After(TimeSpan.Zero, () =>
+        {
+            order.Add("now");
+            clock.After(TimeSpan.Zero, () => order.Add("next frame"));
+        });
+
+        world.Step(Frame);
+        Assert.Equal(["now"], order);
+        world.Step(Frame);
+        Assert.Equal(["now", "next frame"], order);
+        for (var i = 0; i < 12; i++)
+        {
+            world.Step(Frame);
+        }
+
+        Assert.Equal(["now", "next frame", "first", "second", "late"], order);
+    }
+}
