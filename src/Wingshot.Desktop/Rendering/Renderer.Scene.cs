@@ -15,6 +15,10 @@ internal sealed unsafe partial class Renderer
 {
     private readonly List<TransparentItem> transparent = new();
     private readonly DrawBatches batches = new();
+    private Vector3 viewPosition;
+    private Vector3 viewForward;
+    private float pixelsPerUnitAtUnitDepth;
+    private float nearPlane;
 
     private void DrawScene(World world, Camera camera, int width, int height)
     {
@@ -23,6 +27,10 @@ internal sealed unsafe partial class Renderer
         var cameraPosition = camera.transform.position;
         var cameraRotation = camera.transform.rotation;
         var lighting = FrameLighting.From(light, look, cameraPosition);
+        viewPosition = cameraPosition;
+        viewForward = Vector3.Transform(Wingshot.Engine.Mathematics.Rotation.Forward, cameraRotation);
+        pixelsPerUnitAtUnitDepth = height / (2f * MathF.Tan(camera.fieldOfView * 0.5f * Wingshot.Engine.Mathematics.Mathf.Deg2Rad));
+        nearPlane = camera.nearClipPlane;
 
         Raylib.ClearBackground(ColorBytes.ToRaylib(look?.fogColor ?? Wingshot.Engine.Mathematics.Color.Black));
         var view = ViewProjection.View(cameraPosition, cameraRotation);
@@ -210,14 +218,20 @@ internal sealed unsafe partial class Renderer
         var root = (RectTransform)canvas.transform;
         var size = root.sizeDelta;
         var units = canvas.worldUnitsPerPixel;
+        var world = root.localToWorldMatrix;
+        var scale = new Vector3(world.M11, world.M12, world.M13).Length();
         var placement = Matrix4x4.CreateTranslation(-root.pivot.X * size.X, -root.pivot.Y * size.Y, 0f) *
                         Matrix4x4.CreateScale(units, -units, 0f) *
-                        root.localToWorldMatrix;
+                        world;
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&placement);
-        canvases.Draw(canvas, DrawSpace.World, frame);
+        canvases.Draw(canvas, DrawSpace.World(units * scale * PixelsPerWorldUnit(root.position)), frame);
         Rlgl.PopMatrix();
     }
+
+    /// <summary>Window pixels a world unit covers at a point's depth in this frame's view.</summary>
+    private float PixelsPerWorldUnit(Vector3 point) =>
+        pixelsPerUnitAtUnitDepth / MathF.Max(Vector3.Dot(point - viewPosition, viewForward), nearPlane);
 
     /// <summary>A transparent mesh or a world-space canvas, sorted far to near.</summary>
     private readonly record struct TransparentItem(float DistanceSquared, MeshRenderer? Renderer, Canvas? Canvas, Matrix4x4 Model)
