@@ -102,38 +102,41 @@ internal static class ShaderSource
     /// <summary>
     /// A full-screen rectangle drawn through raylib's 2D batch, pushed to just before the far plane:
     /// drawn after the opaque meshes with the depth test on, only the pixels they left empty are shaded.
+    /// Each corner's view ray (engine world frame) is made here; it is linear across the screen, so
+    /// the interpolated ray of every pixel is exactly its own.
     /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        void main()
-        {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-            gl_Position.z = 0.999999 * gl_Position.w;
-        }
-        """;
-
-    /// <summary>The sky gradient by the elevation of each pixel's view ray (engine world frame).</summary>
-    public const string SkyFragment = """
-        #version 330
-        uniform vec2 screenSize;
         uniform vec3 cameraRight;
         uniform vec3 cameraUp;
         uniform vec3 cameraForward;
         uniform vec2 viewTangents;
+        out vec3 ray;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec2 ndc = gl_Position.xy / gl_Position.w;
+            ray = cameraForward + cameraRight * ndc.x * viewTangents.x + cameraUp * ndc.y * viewTangents.y;
+            gl_Position.z = 0.999999 * gl_Position.w;
+        }
+        """;
+
+    /// <summary>The sky gradient by the elevation of each pixel's view ray: one curve, above or below the horizon.</summary>
+    public const string SkyFragment = """
+        #version 330
+        in vec3 ray;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / screenSize * 2.0 - 1.0;
-            vec3 ray = normalize(cameraForward + cameraRight * ndc.x * viewTangents.x + cameraUp * ndc.y * viewTangents.y);
-            float elevation = ray.y;
-            vec3 above = mix(skyHorizon, skyTop, pow(clamp(elevation, 0.0, 1.0), 0.6));
-            vec3 below = mix(skyHorizon, skyBottom, pow(clamp(-elevation, 0.0, 1.0), 0.5));
-            finalColor = vec4(elevation >= 0.0 ? above : below, 1.0);
+            float elevation = ray.y * inversesqrt(dot(ray, ray));
+            bool above = elevation >= 0.0;
+            float t = pow(min(abs(elevation), 1.0), above ? 0.6 : 0.5);
+            finalColor = vec4(mix(skyHorizon, above ? skyTop : skyBottom, t), 1.0);
         }
         """;
 }

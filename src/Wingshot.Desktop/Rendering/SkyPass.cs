@@ -12,7 +12,6 @@ internal sealed unsafe class SkyPass : IDisposable
     // A scene without a look gets the engine's default one.
     private static readonly SceneLook defaultLook = new();
     private readonly Shader shader;
-    private readonly int screenSize;
     private readonly int cameraRight;
     private readonly int cameraUp;
     private readonly int cameraForward;
@@ -25,7 +24,6 @@ internal sealed unsafe class SkyPass : IDisposable
     {
         shader = ShaderCompiler.Compile(ShaderSource.SkyVertex, ShaderSource.SkyFragment, "sky");
 
-        screenSize = Raylib.GetShaderLocation(shader, "screenSize");
         cameraRight = Raylib.GetShaderLocation(shader, "cameraRight");
         cameraUp = Raylib.GetShaderLocation(shader, "cameraUp");
         cameraForward = Raylib.GetShaderLocation(shader, "cameraForward");
@@ -42,9 +40,7 @@ internal sealed unsafe class SkyPass : IDisposable
     public void Draw(SceneLook? look, Quaternion cameraRotation, float fieldOfViewDegrees, int width, int height)
     {
         var tanY = MathF.Tan(fieldOfViewDegrees * 0.5f * Mathf.Deg2Rad);
-        var size = new Vector2(width, height);
         var tangents = new Vector2(tanY * width / Math.Max(height, 1), tanY);
-        Set(screenSize, size);
         Set(viewTangents, tangents);
         Set(cameraRight, Vector3.Transform(Rotation.Right, cameraRotation));
         Set(cameraUp, Vector3.Transform(Rotation.Up, cameraRotation));
