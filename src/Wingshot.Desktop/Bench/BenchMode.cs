@@ -36,7 +36,7 @@ internal static class BenchMode
 
     public static int Run(int seed, string dataFolder, IReadOnlyList<int> birdCounts, bool instancing)
     {
-        Window.Open(Width, Height, resizable: false, vsync: false, frameRateCap: 0, fullscreen: false);
+        Window.Open(new WindowPlan(Width, Height, Game.Settings.WindowMode.Windowed, VSync: false, FrameRateCap: 0, Resizable: false));
         var renderer = new Renderer(DesktopHost.Fonts(dataFolder))
         {
             Instancing = instancing,

@@ -12,6 +12,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Wingshot.Game;
 using Wingshot.Game.Data;
+using Wingshot.Game.Settings;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -30,18 +31,18 @@ internal sealed partial class DesktopHost
     public const string FontCacheFolder = "font-cache";
 
     private readonly DesktopOptions options;
-    private readonly DesktopSettings settings;
+    private readonly PlayerSettings loadedSettings;
+    private readonly string dataFolder;
     private readonly World world;
     private readonly PreferenceStore preferences;
     private readonly CursorPolicy cursor = new();
     private readonly ScriptPlayer? script;
-    private readonly string dataFolder;
 
-    private DesktopHost(DesktopOptions options, DesktopSettings settings, World world, PreferenceStore preferences, ScriptPlayer? script, string dataFolder)
+    private DesktopHost(DesktopOptions options, PlayerSettings loadedSettings, string dataFolder, World world, PreferenceStore preferences, ScriptPlayer? script)
     {
-        this.dataFolder = dataFolder;
         this.options = options;
-        this.settings = settings;
+        this.loadedSettings = loadedSettings;
+        this.dataFolder = dataFolder;
         this.world = world;
         this.preferences = preferences;
         this.script = script;
@@ -90,6 +91,14 @@ internal sealed partial class DesktopHost
             Log.Line(error.Message);
             return ExitCodes.Failure;
         }
+        catch (Exception error)
+        {
+            // Faults of the game's components are caught per step; what still gets here is the host's own.
+            // The log stamps the line with the time; the console gets the short form.
+            Log.Record($"The game stopped on an unexpected error: {error}");
+            Console.Error.WriteLine($"Wingshot stopped on an unexpected error ({error.GetType().Name}); the details are in {LogFileName}.");
+            return ExitCodes.Failure;
+        }
         finally
         {
             Log.CloseFile();
@@ -109,7 +118,7 @@ internal sealed partial class DesktopHost
         {
             try
             {
-                script = new ScriptPlayer(InputScript.Load(scriptPath), settings.MouseSensitivity);
+                script = new ScriptPlayer(InputScript.Load(scriptPath));
             }
             catch (FormatException error)
             {
@@ -127,7 +136,7 @@ internal sealed partial class DesktopHost
         var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
         StartupFiles.RefuseFolderAt(preferencesPath, "the preferences");
         var preferences = new PreferenceStore(preferencesPath);
-        var host = new DesktopHost(options, settings, world, preferences, script, dataFolder);
+        var host = new DesktopHost(options, settings, dataFolder, world, preferences, script);
         SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));
         if (!world.Scenes.IsRegistered(options.Scene))
         {
@@ -137,7 +146,7 @@ internal sealed partial class DesktopHost
         return host.RunWindow();
     }
 
-    private static DesktopSettings LoadSettings(string dataFolder)
+    private static PlayerSettings LoadSettings(string dataFolder)
     {
         StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, DesktopSettings.FileName), "the desktop settings");
         try
@@ -158,7 +167,10 @@ internal sealed partial class DesktopHost
 
     private int RunWindow()
     {
-        Window.Open(options.Width, options.Height, resizable: true, settings.VSync, settings.FrameRateCap, options.Fullscreen);
+        var settings = AttachSettings();
+        Window.Open(WindowPlan.From(options, settings.Current));
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        settings.WindowSizes = WindowSizes.Fitting(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         var audio = RaylibSoundDevice.TryOpen();
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
         var renderer = new Renderer(Fonts(dataFolder))
@@ -168,11 +180,13 @@ internal sealed partial class DesktopHost
         try
         {
             world.Scenes.LoadNow(options.Scene);
-            Loop(renderer, player, new DeviceInput(settings.MouseSensitivity));
+            Loop(renderer, player, new DeviceInput());
             return ExitCodes.Success;
         }
         finally
         {
+            DetachSettings(settings);
+
             // The game hands every frame's change to the background writer; a clean exit waits for the last one.
             preferences.Save();
             renderer.Dispose();

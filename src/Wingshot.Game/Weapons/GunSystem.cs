@@ -4,6 +4,7 @@ using System.Numerics;
 using Wingshot.Engine.Animation;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Rendering;
+using Wingshot.Game.Content.Effects;
 using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
 
@@ -37,6 +38,7 @@ public sealed partial class GunSystem : Behaviour
     private static readonly Action emptyReloadStep = static () => { };
 
     private float delayToNextShot;
+    private Settings.GameControls controls = null!;
     private bool reload;
 
     /// <summary>
@@ -86,11 +88,11 @@ public sealed partial class GunSystem : Behaviour
     /// <summary>The holder's animator, which takes the "Reload" boolean with the model's.</summary>
     public Animator holderAnim { get; set; } = null!;
 
-    /// <summary>Spawned where a pellet meets the ground; it removes itself.</summary>
-    public Template groundEffect { get; set; } = null!;
+    /// <summary>Spawned where a pellet meets the ground; put away when its puff ends.</summary>
+    public EffectPool groundEffect { get; set; } = null!;
 
-    /// <summary>Spawned where a pellet meets a bird; removed 3 seconds later.</summary>
-    public Template plumeEffect { get; set; } = null!;
+    /// <summary>Spawned where a pellet meets a bird; put away 3 seconds later.</summary>
+    public EffectPool plumeEffect { get; set; } = null!;
 
     /// <summary>The animator of the placed gun model.</summary>
     public Animator? anim { get; set; }
@@ -122,6 +124,7 @@ public sealed partial class GunSystem : Behaviour
         birdsMask = 1 << BirdLayer;
         ground = 1 << GroundLayer;
         cam = world.MainCamera()!;
+        controls = GameContext.For(world).Controls;
 
         var gun = Gun;
         currentAmmoCount = gun.ammoCapacity;

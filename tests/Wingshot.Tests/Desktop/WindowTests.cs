@@ -171,14 +171,20 @@ public class WindowTests
         return false;
     }
 
-    /// <summary>Runs a scene for 90 fixed steps of a seeded game in a fresh data folder and reads back the last frame.</summary>
+    /// <summary>
+    /// Runs a scene for 90 fixed steps of a seeded game in a fresh data folder and reads back the last
+    /// frame. An input script without events stands in for the devices, so a window of another test
+    /// taking the focus cannot pause the hunt halfway.
+    /// </summary>
     private PngImage Shoot(TempFolder folder, int scene, params string[] extra)
     {
         var shot = folder.File("shot.png");
+        var script = folder.File("no-input.txt");
+        File.WriteAllText(script, "# no input: the run does not depend on the window's focus\n");
         string[] args =
         [
             "--scene", scene.ToString(CultureInfo.InvariantCulture), "--frames", "90", "--step", "0.0166667", "--screenshot", shot,
-            "--windowed", $"{Width}x{Height}", "--data-dir", folder.Path, "--seed", "1", "--lang", "en", .. extra,
+            "--windowed", $"{Width}x{Height}", "--data-dir", folder.Path, "--seed", "1", "--lang", "en", "--script", script, .. extra,
         ];
         var run = DesktopProcess.Run(timeout, args);
         output.WriteLine(run.Output + run.Errors);
