@@ -19,6 +19,7 @@ public sealed partial class GameContext
         PlayerSettings = new SettingsService(() => world.Time.frameCount);
         Controls = new GameControls(world.Input, PlayerSettings);
         Menu = new MenuNavigation(world.Input);
+        PlayerSettings.Changed += () => ApplyLanguage(PlayerSettings.Current.Language);
 
         // Before any Update, so a captured press is already taken and menus read this frame's moves.
         world.FrameStarted += () =>

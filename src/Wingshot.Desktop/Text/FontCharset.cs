@@ -19,6 +19,7 @@ internal static class FontCharset
         (0x25A0, 0x25FF), // geometric shapes (play, triangles, circles)
         (0x2605, 0x2606), // stars
         (0x2660, 0x266F), // card suits and notes (sound)
+        (0x2699, 0x2699), // gear (settings)
         (0x2713, 0x2715), // check and cross marks
         (0xFB50, 0xFDFF), // Arabic presentation forms A
         (0xFE70, 0xFEFF), // Arabic presentation forms B

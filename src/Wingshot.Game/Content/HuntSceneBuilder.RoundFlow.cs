@@ -5,6 +5,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Text;
 using Wingshot.Game.Content.Flow;
+using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
@@ -15,6 +16,9 @@ namespace Wingshot.Game.Content;
 /// <summary>The hunt's round flow: its limit, the intro, pause, camera mode and the lose screen.</summary>
 internal sealed partial class HuntSceneBuilder
 {
+    /// <summary>The pause card's button that opens the settings screen.</summary>
+    public const string PauseSettingsButtonName = "Pause Settings";
+
     /// <summary>The camera-mode object; the device-camera picture fills it.</summary>
     public GameObject? ARCam { get; private set; }
 
@@ -88,12 +92,13 @@ internal sealed partial class HuntSceneBuilder
 
     private void BuildPause(Transform canvas, UIGeneralMethods controller)
     {
-        var (panel, card) = new UiDialog { Name = "Pause Panel", Size = new Vector2(520f, 400f) }.Build(canvas);
+        var (panel, card) = new UiDialog { Name = "Pause Panel", Size = new Vector2(520f, 480f) }.Build(canvas);
         new UiLabel { Name = "Title", Text = Say("Paused", "إيقاف مؤقت"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 32f), Size = new Vector2(460f, 64f) }.Build(card);
         var row = new UiButton { Name = "Row", Anchor = Anchors.TopCentre, Size = new Vector2(360f, 64f) };
         (row with { Name = "Resume", Text = Say("Resume", "متابعة"), Position = new Vector2(0f, 120f), Size = new Vector2(360f, 72f), Style = ButtonStyle.Primary, Action = controller.TogglePause }).Build(card);
         (row with { Name = "Sound", Text = Say("Sound", "الصوت"), Position = new Vector2(0f, 208f), Action = controller.AudioSettings }).Build(card);
-        (row with { Name = "Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(0f, 288f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(card);
+        (row with { Name = PauseSettingsButtonName, Text = Say("Settings", "الإعدادات"), Position = new Vector2(0f, 288f), Action = () => SettingsScreen.Open(Context.World) }).Build(card);
+        (row with { Name = "Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(0f, 368f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(card);
         PanelAnimation.Add(card.gameObject, startShown: true);
         panel.SetActive(false);
         controller.PausePanel = panel;

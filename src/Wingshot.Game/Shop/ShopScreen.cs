@@ -3,6 +3,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
+using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Shell;
 
 namespace Wingshot.Game.Shop;
@@ -34,7 +35,8 @@ public sealed class ShopScreen : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        // Escape or the pad's B, unless the settings screen over the menu takes it.
+        if (GameContext.For(world).Menu.Back && !SettingsScreen.HasBack(world))
         {
             StepBack();
         }

@@ -53,6 +53,11 @@ public sealed class FocusGroup : Behaviour
             return;
         }
 
+        if (KeysTakenElsewhere())
+        {
+            return;
+        }
+
         var menu = Navigation();
         var slider = focused?.gameObject.GetComponent<Slider>();
         if (slider is not null && menu.Move is MenuMove.Left or MenuMove.Right)
@@ -87,6 +92,21 @@ public sealed class FocusGroup : Behaviour
     }
 
     protected override void OnDisable() => Focus(null);
+
+    // A typed number or a binding being captured reads the keys itself: Enter ends it and must not also press a button.
+    private bool KeysTakenElsewhere()
+    {
+        var fields = world.AllOfType<NumberField>();
+        for (var i = 0; i < fields.Count; i++)
+        {
+            if (fields[i] is NumberField { TakesKeys: true } field && field.isActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+
+        return GameContext.TryFor(world)?.PlayerSettings.Capture.SwallowsActions == true;
+    }
 
     private void Focus(Button? button)
     {
