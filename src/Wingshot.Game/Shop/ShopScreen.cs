@@ -1,17 +1,16 @@
 using System.Collections.Generic;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
-using Wingshot.Game.Data;
 using Wingshot.Game.Content.SettingsPages;
+using Wingshot.Game.Data;
 using Wingshot.Game.Shell;
 
 namespace Wingshot.Game.Shop;
 
 /// <summary>
 /// The shop's screen layer: shown while the carousel is open, in place of the menu parts it hides,
-/// and a large action button (or the Enter key) that presses the focused card's own button, since
-/// the cards stand in the 3D scene. Escape steps back one layer of the menu a press: the popup,
+/// and a large action button (or Enter, Space or the pad's A) that presses the focused card's own button, since
+/// the cards stand in the 3D scene. Escape or B steps back one layer of the menu a press: the popup,
 /// then the coin packs, then the shop itself.
 /// </summary>
 public sealed class ShopScreen : Behaviour
@@ -53,7 +52,7 @@ public sealed class ShopScreen : Behaviour
             return;
         }
 
-        if (Input.GetKeyDown(Key.Enter) && !MenuPanels.AnyOpen)
+        if (GameContext.For(world).Menu.Press && !MenuPanels.AnyOpen)
         {
             PressFocusedCard();
         }
