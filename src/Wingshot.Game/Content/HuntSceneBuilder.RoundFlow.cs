@@ -7,6 +7,7 @@ using Wingshot.Engine.Text;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Content.Shop;
+using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
 using Wingshot.Game.Ui;
@@ -36,8 +37,11 @@ internal sealed partial class HuntSceneBuilder
         CameraModeBuilder.Build(ARCam);
         controller.ARCam = ARCam;
         var corner = new UiButton { Name = "Corner", Anchor = Anchors.TopRight, Size = new Vector2(64f, 64f) };
-        (corner with { Name = "Pause", Text = "II", Position = new Vector2(-Theme.Margin, 96f), Action = controller.TogglePause }).Build(canvas);
-        (corner with { Name = "Camera Mode", Text = "◉", Position = new Vector2(-Theme.Margin, 176f), Action = controller.ActivateAR }).Build(canvas);
+        var pause = (corner with { Name = "Pause", Text = "II", Position = new Vector2(-Theme.Margin, 96f), Action = controller.TogglePause }).Build(canvas);
+        var cameraMode = (corner with { Name = "Camera Mode", Text = "◉", Position = new Vector2(-Theme.Margin, 176f), Action = controller.ActivateAR }).Build(canvas);
+
+        // Under the wallet, and like the gun's big buttons only on a phone or when the player shows them.
+        HudCanvas.GetComponent<TouchButtons>()?.buttons.AddRange([pause.gameObject, cameraMode.gameObject]);
 
         // The panels come after the hunt's buttons on the canvas, so their backdrops cover those
         // buttons and catch the presses meant for them: while a panel is up only the panel answers.

@@ -79,9 +79,10 @@ internal readonly struct SettingsWords
         _ => binding.Key.ToString(),
     };
 
-    public string Pad(Engine.Input.GamepadButton button) => Say("Pad ", "اليد ") + button switch
+    // Shaped whole, so the button's Latin name keeps its place after the Arabic word.
+    public string Pad(Engine.Input.GamepadButton button)
     {
-        Engine.Input.GamepadButton.RightTrigger => "RT",
-        _ => button.ToString(),
-    };
+        var name = button == Engine.Input.GamepadButton.RightTrigger ? "RT" : button.ToString();
+        return Say("Pad " + name, "اليد " + name);
+    }
 }

@@ -43,6 +43,21 @@ public sealed class SettingsScreenTests
         Assert.Equal(BuildIndex.Menu, screen.Game.Host.ActiveScene.buildIndex);
     }
 
+    [Fact]
+    public void TheKeyboardAloneOpensItAndTurnsItsPages()
+    {
+        var screen = new SettingsDriver(new TestGame().Load(BuildIndex.Menu));
+        screen.Game.Step(3);
+
+        screen.FocusOn(MenuSceneBuilder.SettingsButtonName);
+        screen.Tap(Key.Enter);
+        screen.FocusOn(SettingsScreen.TabName(SettingsSection.Controls));
+        screen.Tap(Key.Enter);
+
+        Assert.Equal(SettingsSection.Controls, screen.Screen!.Section);
+        Assert.NotNull(screen.Game.World.UI.FindButton(SettingsScreen.BindingButtonName(GameAction.Fire, 0)));
+    }
+
     [Theory]
     [InlineData("Master Volume", 0.25f, 0.8f, 1f)]
     [InlineData("Music Volume", 1f, 0.25f, 1f)]
