@@ -35,7 +35,8 @@ public sealed class ShopScreen : Behaviour
     protected override void LateUpdate()
     {
         // Escape or the pad's B, unless the settings screen over the menu takes it.
-        if (GameContext.For(world).Menu.Back && !SettingsScreen.HasBack(world))
+        var menu = GameContext.For(world).Menu;
+        if (menu.Back && !SettingsScreen.HasBack(world) && menu.TakeBack())
         {
             StepBack();
         }
