@@ -1,6 +1,3 @@
-using System;
-using System.IO;
-using Wingshot.Engine.Core;
 using Wingshot.Game;
 using Wingshot.Game.Settings;
 
@@ -9,18 +6,24 @@ namespace Wingshot.Desktop.Hosting;
 internal sealed partial class DesktopHost
 {
     private SettingsService? playerSettings;
+    private SettingsFileWriter? settingsFile;
     private PlayerSettings applied = PlayerSettings.Defaults;
-    private bool settingsChanged;
-    private bool settingsSaveFailed;
 
-    /// <summary>Hands the loaded settings to the game and follows every later change: the window at once, the file at the frame's end.</summary>
+    /// <summary>Hands the loaded settings to the game and follows every later change: the window at once, the file at a frame's end.</summary>
     private SettingsService AttachSettings()
     {
         var service = GameContext.For(world).PlayerSettings;
         service.Apply(loadedSettings);
+        if (options.Language is { } language)
+        {
+            // --lang speaks for this run only; the stored choice stays as the player left it.
+            world.Input.systemLanguage = language;
+        }
+
         applied = service.Current;
+        settingsFile = new SettingsFileWriter(dataFolder);
         service.Changed += OnSettingsChanged;
-        world.FrameEnded += SaveChangedSettings;
+        world.FrameEnded += WriteSettingsWhenDue;
         playerSettings = service;
         return service;
     }
@@ -28,8 +31,8 @@ internal sealed partial class DesktopHost
     private void DetachSettings(SettingsService service)
     {
         service.Changed -= OnSettingsChanged;
-        world.FrameEnded -= SaveChangedSettings;
-        SaveChangedSettings();
+        world.FrameEnded -= WriteSettingsWhenDue;
+        settingsFile!.Flush();
     }
 
     private void OnSettingsChanged()
@@ -37,36 +40,15 @@ internal sealed partial class DesktopHost
         var next = playerSettings!.Current;
         Window.Apply(applied, next);
         applied = next;
-        settingsChanged = true;
+        settingsFile!.Changed(next);
     }
+
+    private void WriteSettingsWhenDue() => settingsFile!.FrameEnded(world.Time.unscaledTimeAsDouble);
 
     /// <summary>F11: borderless full screen and back, kept in the settings like any other change.</summary>
     private void ToggleFullscreenSetting()
     {
         var current = playerSettings!.Current;
         playerSettings.Apply(current with { WindowMode = current.WindowMode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed });
-    }
-
-    private void SaveChangedSettings()
-    {
-        if (!settingsChanged)
-        {
-            return;
-        }
-
-        settingsChanged = false;
-        try
-        {
-            DesktopSettings.Save(dataFolder, applied);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // The game goes on with the new settings; the player hears of the lost write once.
-            if (!settingsSaveFailed)
-            {
-                settingsSaveFailed = true;
-                Log.Line($"{Path.Combine(dataFolder, DesktopSettings.FileName)} cannot be written ({error.Message}); changed settings last until the game closes");
-            }
-        }
     }
 }

@@ -163,11 +163,7 @@ internal sealed partial class DesktopHost
         var settings = AttachSettings();
         Window.Open(WindowPlan.From(options, settings.Current));
         var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
-        var monitorSize = new WindowSize(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
-        if (monitorSize.Width > 0 && monitorSize.Height > 0)
-        {
-            GameContext.For(world).MonitorSize = monitorSize;
-        }
+        settings.WindowSizes = WindowSizes.Fitting(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         var audio = RaylibSoundDevice.TryOpen();
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
         var renderer = new Renderer(

@@ -66,7 +66,6 @@ public sealed class BindingCapture
         }
 
         var frame = frameCount();
-
         InputBinding binding;
         if (input.TryGetKeyDown(out var key))
         {

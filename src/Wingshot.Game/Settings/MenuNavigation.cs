@@ -47,9 +47,22 @@ public sealed class MenuNavigation
     /// <summary>-1 or 1 when a carousel steps this frame, else 0.</summary>
     public int CarouselStep { get; private set; }
 
-    /// <summary>Reads the frame's input; <paramref name="unscaledDelta"/> times the stick's repeat, so it works while the game is paused.</summary>
-    public void Update(float unscaledDelta)
+    /// <summary>
+    /// Reads the frame's input; <paramref name="unscaledDelta"/> times the stick's repeat, so it
+    /// works while the game is paused. A <paramref name="quiet"/> frame (a key being taken as a new
+    /// binding) gives no command at all.
+    /// </summary>
+    public void Update(float unscaledDelta, bool quiet = false)
     {
+        if (quiet)
+        {
+            Move = MenuMove.None;
+            Press = false;
+            Back = false;
+            CarouselStep = 0;
+            return;
+        }
+
         var pad = input.gamepad;
         Press = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || pad.GetButtonDown(GamepadButton.A);
         Back = input.GetKeyDown(Key.Escape) || pad.GetButtonDown(GamepadButton.B);

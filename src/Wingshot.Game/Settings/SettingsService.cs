@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace Wingshot.Game.Settings;
 
@@ -17,6 +18,10 @@ public sealed class SettingsService
 
     /// <summary>Takes the next key or mouse button pressed as a new binding.</summary>
     public BindingCapture Capture { get; }
+
+    /// <summary>The window sizes the host offers for this monitor (for the settings screen); the default size until it says.</summary>
+    public IReadOnlyList<(int Width, int Height)> WindowSizes { get; set; } =
+        [(PlayerSettings.Defaults.WindowWidth, PlayerSettings.Defaults.WindowHeight)];
 
     /// <summary>Raised after <see cref="Current"/> changed.</summary>
     public event Action? Changed;

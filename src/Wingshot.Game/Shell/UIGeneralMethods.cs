@@ -118,14 +118,23 @@ public sealed partial class UIGeneralMethods : Behaviour
     private bool IsHunt => PausePanel is not null;
 
     /// <summary>
-    /// Toggles sound: the listed sources, the listener and both sound-off marks, so sound that was
-    /// off when the scene started comes back with one press.
+    /// Toggles sound ("Audio Off" mutes everything whatever the volumes): the listed sources, the
+    /// listener and both sound-off marks, so sound that was off when the scene started comes back
+    /// with one press, and with a master volume that can be heard.
     /// </summary>
     public void AudioSettings()
     {
         var context = GameContext.For(world);
         var on = context.Read(PrefKeys.AudioOff) != 0;
         context.Write(PrefKeys.AudioOff, on ? 0 : 1);
+
+        // Sound switched on must be heard: a master volume left at zero comes back to its default.
+        var volumes = context.PlayerSettings;
+        if (on && volumes.Current.MasterVolume == 0)
+        {
+            volumes.Apply(volumes.Current with { MasterVolume = PlayerSettings.Defaults.MasterVolume });
+        }
+
         foreach (var source in audioSources)
         {
             source.enabled = on;

@@ -111,6 +111,11 @@ public sealed class GyroCamera : Behaviour
             {
                 degrees += MouseDegrees(aim);
             }
+            else
+            {
+                // A move from before a pause or a panel is not spread into the first frame after it.
+                lastMouse = Vector2.Zero;
+            }
 
             ApplyRotation(degrees.X, aim.InvertY ? -degrees.Y : degrees.Y);
         }

@@ -47,7 +47,7 @@ public class DesktopSettingsTests
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(DesktopSettings.FileName), FirstFormDefaults);
 
-        using var cap = Log.Capture();
+        using var cap = Log.CaptureThisThread();
         var settings = DesktopSettings.Load(folder.Path);
 
         // The first form's multiplier of 1 turned the view 0.4° per count.
@@ -70,7 +70,7 @@ public class DesktopSettingsTests
         };
 
         DesktopSettings.Save(folder.Path, changed);
-        using var cap = Log.Capture();
+        using var cap = Log.CaptureThisThread();
         var read = DesktopSettings.Load(folder.Path);
 
         Assert.Equal(changed, read);

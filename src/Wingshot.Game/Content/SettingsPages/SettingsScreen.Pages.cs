@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Wingshot.Game.Data;
@@ -75,16 +76,28 @@ public sealed partial class SettingsScreen
     private void BuildScreen(SettingsRows rows)
     {
         rows.Choice("Window Mode", Words.Say("Window", "النافذة"), windowModes, () => Current.WindowMode, m => Set(s => s with { WindowMode = m }), Words.Mode);
-        var sizes = WindowSize.Offered(context.MonitorSize, new WindowSize(Current.WindowWidth, Current.WindowHeight));
-        rows.Choice(
-            "Window Size", Words.Say("Window size", "حجم النافذة"), sizes, () => new WindowSize(Current.WindowWidth, Current.WindowHeight),
-            size => Set(s => s with { WindowWidth = size.Width, WindowHeight = size.Height }), size => size.ToString());
+        rows.Choice<(int Width, int Height)>(
+            "Window Size", Words.Say("Window size", "حجم النافذة"), WindowSizes(), () => (Current.WindowWidth, Current.WindowHeight),
+            size => Set(s => s with { WindowWidth = size.Width, WindowHeight = size.Height }),
+            size => string.Create(CultureInfo.InvariantCulture, $"{size.Width} × {size.Height}"));
         rows.Toggle("VSync", Words.Say("Vertical sync", "المزامنة العمودية"), () => Current.VSync, on => Set(s => s with { VSync = on }));
         rows.Choice("Frame Cap", Words.Say("Frame cap", "حد الإطارات"), PlayerSettings.FrameRateCaps, () => Current.FrameRateCap, cap => Set(s => s with { FrameRateCap = cap }), Words.Cap);
         rows.Slider(
             "Field Of View", Words.Say("Field of view", "مجال الرؤية"), PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView, true, Degrees,
             () => Current.FieldOfView, v => Set(s => s with { FieldOfView = v }));
         UiScaleRow(rows, Words.Say("Interface size", "حجم الواجهة"));
+    }
+
+    // The monitor's sizes the host offers, and the stored size when it is none of them, so it stays choosable.
+    private List<(int Width, int Height)> WindowSizes()
+    {
+        var sizes = new List<(int Width, int Height)>(settings.WindowSizes);
+        if (!sizes.Contains((Current.WindowWidth, Current.WindowHeight)))
+        {
+            sizes.Add((Current.WindowWidth, Current.WindowHeight));
+        }
+
+        return sizes;
     }
 
     private void UiScaleRow(SettingsRows rows, string caption) =>

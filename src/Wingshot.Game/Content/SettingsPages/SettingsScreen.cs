@@ -27,7 +27,6 @@ public sealed partial class SettingsScreen : Behaviour
     private SettingsService settings = null!;
     private RectTransform? card;
     private RectTransform? page;
-    private bool languageChanged;
     private bool stale;
     private int closedFrame = -1;
 
@@ -46,7 +45,10 @@ public sealed partial class SettingsScreen : Behaviour
             return open;
         }
 
+        // It outlives the menu's rebuild when the language changes; while it is open nothing else
+        // can load a scene (its backdrop takes the pointer, its card the keys).
         var canvas = new UiCanvas { Name = CanvasName, SortingOrder = SortingOrder }.Build();
+        world.Scenes.DontDestroyOnLoad(canvas.gameObject);
         var screen = canvas.gameObject.AddComponent<SettingsScreen>();
         screen.context = GameContext.For(world);
         screen.settings = screen.context.PlayerSettings;
@@ -99,12 +101,6 @@ public sealed partial class SettingsScreen : Behaviour
         Unsubscribe();
         Destroy(gameObject);
         Closed?.Invoke();
-
-        // The menu was built in the old language: built again, all of it reads in the new one.
-        if (languageChanged && SceneManager.GetActiveScene().buildIndex == BuildIndex.Menu)
-        {
-            SceneManager.LoadScene(BuildIndex.Menu);
-        }
     }
 
     protected override void Update()
@@ -128,7 +124,6 @@ public sealed partial class SettingsScreen : Behaviour
         if (context.IsArabic != Words.Arabic)
         {
             // A new language turns the whole screen round: its words and its reading side.
-            languageChanged = true;
             BuildCard();
             return;
         }

@@ -65,6 +65,22 @@ public sealed class RebindingTests
     }
 
     [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.DownArrow)]
+    public void AKeyTakenAsABindingIsNotAlsoAMenuCommand(Key key)
+    {
+        using var range = new GunRange().Load();
+        range.Step();
+        var context = range.Context;
+
+        context.PlayerSettings.Capture.Begin(GameAction.CameraMode, 1);
+        range.PressKey(key);
+
+        Assert.Equal(InputBinding.OfKey(key), context.PlayerSettings.Current.Bindings.Get(GameAction.CameraMode, 1));
+        Assert.Equal((MenuMove.None, false), (context.Menu.Move, context.Menu.Press));
+    }
+
+    [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.F11)]
     public void EscapeCancelsAndF11CannotBeTaken(Key key)

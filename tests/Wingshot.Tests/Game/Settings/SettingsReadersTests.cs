@@ -33,6 +33,22 @@ public sealed class SettingsReadersTests
     }
 
     [Fact]
+    public void TheInterfaceScaleReachesTheWorldsCanvases()
+    {
+        // The pause button is a touch button, shown on the desktop when chosen.
+        Settings.Apply(Settings.Current with { ShowTouchButtons = true });
+        Game.Step(2);
+        var pause = Game.World.UI.FindButton("Pause")!.rectTransform;
+        var before = UILayout.ScreenRect(pause).width;
+
+        Settings.Apply(Settings.Current with { UiScale = 125 });
+        Game.Step();
+
+        Assert.Equal(1.25f, Game.World.UI.scale);
+        Assert.Equal(before * 1.25f, UILayout.ScreenRect(pause).width, 3);
+    }
+
+    [Fact]
     public void TheVolumesReachTheListener()
     {
         Game.Step(2);

@@ -183,20 +183,24 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
-    public void ChoosingArabicTurnsTheScreenRoundAtOnceAndTheMenuFollowsWhenItCloses()
+    public void ChoosingArabicTurnsTheScreenRoundAtOnceOverAMenuBuiltAgainInArabic()
     {
         var screen = Menu();
         screen.Page(SettingsSection.Game);
 
         screen.Click("Language"); // system, then English
+        screen.Game.Step(3); // the menu is built again in English behind the screen
         screen.Click("Language"); // Arabic
+        screen.Game.Step(3);
         Assert.True(screen.Game.Context.IsArabic);
         Assert.Equal(ArabicShaper.Shape("الإعدادات"), screen.Game.World.FindObjectsOfType<Text>().Single(t => t.name == "Settings Title").text);
         var tab = screen.Game.World.UI.FindButton(SettingsScreen.TabName(SettingsSection.Sound))!;
         Assert.True(tab.ScreenCenter.X > screen.Game.World.ScreenSize.X / 2f, "Arabic puts the tabs on the right");
 
+        Assert.Equal(SettingsSection.Game, screen.Screen!.Section);
+
         screen.Click(SettingsScreen.BackButtonName);
-        screen.Game.Step(3);
+        Assert.Null(screen.Screen);
         Assert.Equal(ArabicShaper.Shape("صيد"), screen.Caption("Hunt"));
     }
 }
