@@ -3,7 +3,9 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Data;
+using Wingshot.Game.Settings;
 using Wingshot.Game.Shell;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Shop;
 
@@ -30,6 +32,11 @@ public sealed class ShopScreen : Behaviour
 
     private readonly List<GameObject> putAway = new();
 
+    // The shop's one focused control is its action button, which presses the centred card: ringed
+    // once a key or the pad is used, as the kit's focus groups do.
+    private readonly FocusRing ring = new();
+    private bool ringShown;
+
     protected override void Start() => actionButton?.onClick.AddListener(PressFocusedCard);
 
     protected override void LateUpdate()
@@ -46,6 +53,11 @@ public sealed class ShopScreen : Behaviour
         {
             overlay.SetActive(open);
             ShowMenuParts(!open);
+            if (!open && ringShown)
+            {
+                ringShown = false;
+                ring.Surround(null);
+            }
         }
 
         if (!open)
@@ -53,7 +65,13 @@ public sealed class ShopScreen : Behaviour
             return;
         }
 
-        if (GameContext.For(world).Menu.Press && !MenuPanels.AnyOpen)
+        if (!ringShown && actionButton is not null && (menu.Press || menu.CarouselStep != 0 || menu.Move != MenuMove.None))
+        {
+            ringShown = true;
+            ring.Surround(actionButton.rectTransform);
+        }
+
+        if (menu.Press && !MenuPanels.AnyOpen)
         {
             PressFocusedCard();
         }

@@ -44,6 +44,8 @@ public sealed class PointerFreePlayTests
         var first = carousel.index;
         Tap(Key.RightArrow, GamepadButton.RightBumper);
         Assert.Equal(first + 1, carousel.index);
+        var ring = game.Find<ShopScreen>().actionButton!.transform.Find("Focus Ring");
+        Assert.True(ring?.gameObject.activeInHierarchy, "the shop's action button shows the focus ring once a key or the pad is used");
         Tap(Key.Escape, GamepadButton.B);
         Assert.False(carousel.turnCameraON);
 
