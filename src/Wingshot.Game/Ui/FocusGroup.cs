@@ -8,7 +8,7 @@ namespace Wingshot.Game.Ui;
 /// <summary>
 /// Keyboard and gamepad focus over the buttons of one screen or card, through the menu navigation:
 /// Tab, Down and Right (the D-pad, the left stick) move to the next reachable button, Shift+Tab, Up
-/// and Left to the one before (Left and Right set a focused slider instead), Enter, Space and A
+/// and Left to the one before (Left and Right set a focused slider or step a focused choice instead), Enter, Space and A
 /// press it. Nothing is focused until a key is used, so pointer players see no ring.
 /// Of the groups that are shown, the one on the highest canvas takes the keys, and on one canvas the
 /// deepest, so an open card keeps them from the screen behind it; a group leaves the buttons of the
@@ -59,10 +59,16 @@ public sealed class FocusGroup : Behaviour
         }
 
         var menu = Navigation();
-        var slider = focused?.gameObject.GetComponent<Slider>();
-        if (slider is not null && menu.Move is MenuMove.Left or MenuMove.Right)
+        var sideways = menu.Move is MenuMove.Left or MenuMove.Right ? (menu.Move == MenuMove.Right ? 1 : -1) : 0;
+        var slider = sideways != 0 ? focused?.gameObject.GetComponent<Slider>() : null;
+        var stepper = sideways != 0 && slider is null ? focused?.gameObject.GetComponent<OptionStepper>() : null;
+        if (slider is not null)
         {
-            slider.value += menu.Move == MenuMove.Right ? slider.keyStep : -slider.keyStep;
+            slider.value += sideways * slider.keyStep;
+        }
+        else if (stepper is not null)
+        {
+            stepper.step?.Invoke(sideways);
         }
         else if (menu.Move is MenuMove.Next or MenuMove.Down or MenuMove.Right)
         {

@@ -87,24 +87,23 @@ internal sealed class SettingsRows
         return toggle;
     }
 
-    /// <summary>A button that shows the chosen option and steps to the next one on each press.</summary>
+    /// <summary>A button that shows the chosen option and steps to the next one on each press; with the focus, Left and Right step back and on.</summary>
     public Button Choice<T>(string name, string caption, IReadOnlyList<T> options, Func<T> read, Action<T> write, Func<T, string> show)
     {
         var row = Row(name, caption);
-        Button? button = null;
-        button = new UiButton
+        Text? label = null;
+        void Step(int by)
         {
-            Name = name, Anchor = End, Size = new Vector2(ControlWidth, RowHeight - 4f), Style = ButtonStyle.Quiet,
-            Action = () =>
-            {
-                var index = IndexOf(options, read());
-                write(options[(index + 1) % options.Count]);
-                UiButton.CaptionOf(button!)!.text = show(read());
-            },
-        }.Build(row);
-        var caption2 = UiButton.CaptionOf(button)!;
-        caption2.text = show(read());
-        refreshers.Add(() => caption2.text = show(read()));
+            var index = Math.Max(IndexOf(options, read()), 0);
+            write(options[(((index + by) % options.Count) + options.Count) % options.Count]);
+            label!.text = show(read());
+        }
+
+        var button = new UiButton { Name = name, Anchor = End, Size = new Vector2(ControlWidth, RowHeight - 4f), Style = ButtonStyle.Quiet, Action = () => Step(1) }.Build(row);
+        button.gameObject.AddComponent<OptionStepper>().step = Step;
+        label = UiButton.CaptionOf(button)!;
+        label.text = show(read());
+        refreshers.Add(() => label.text = show(read()));
         return button;
     }
 

@@ -132,6 +132,34 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void ThePadsDPadReachesAChoiceAndStepsItBackAndOnWithoutMovingTheFocus()
+    {
+        var screen = Menu();
+        screen.Page(SettingsSection.Screen);
+        var host = screen.Game.Host;
+        host.ConnectGamepad();
+        void Pad(GamepadButton button)
+        {
+            host.PressPadButton(button);
+            screen.Game.Step(2);
+        }
+
+        var card = screen.Game.World.FindObjectsOfType<Wingshot.Game.Ui.FocusGroup>().Single(g => g.name == "Settings Card");
+        for (var i = 0; i < 12 && card.focused?.name != "Window Mode"; i++)
+        {
+            Pad(GamepadButton.DPadDown);
+        }
+
+        Pad(GamepadButton.DPadRight);
+        Assert.Equal(WindowMode.Fullscreen, screen.Settings.Current.WindowMode);
+        Pad(GamepadButton.DPadLeft);
+        Pad(GamepadButton.DPadLeft);
+        Assert.Equal(WindowMode.Borderless, screen.Settings.Current.WindowMode);
+        Assert.Equal("Window Mode", card.focused!.name);
+        Assert.Equal("Borderless", screen.Caption("Window Mode"));
+    }
+
+    [Fact]
     public void TheCrosshairButtonsStepTheShapeAndColourTheHudDraws()
     {
         var screen = Hunt();
