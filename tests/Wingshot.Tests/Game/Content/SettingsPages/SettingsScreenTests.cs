@@ -58,6 +58,19 @@ public sealed class SettingsScreenTests
         Assert.NotNull(screen.Game.World.UI.FindButton(SettingsScreen.BindingButtonName(GameAction.Fire, 0)));
     }
 
+    [Fact]
+    public void AnOpenSettingsScreenWithItsFocusShownAllocatesNothingPerFrameOnceWarm()
+    {
+        var screen = Menu();
+        screen.Page(SettingsSection.Controls);
+        screen.FocusOn(SettingsScreen.BindingButtonName(GameAction.Fire, 0));
+        screen.Game.StepSeconds(1f);
+
+        var bytes = SteadyAllocation.Bytes(() => screen.Game.Step(120));
+
+        Assert.Equal(0, bytes);
+    }
+
     [Theory]
     [InlineData("Master Volume", 0.25f, 0.8f, 1f)]
     [InlineData("Music Volume", 1f, 0.25f, 1f)]
