@@ -230,9 +230,7 @@ public sealed class SettingsScreenTests
         screen.Page(SettingsSection.Game);
 
         screen.Click("Language"); // system, then English
-        screen.Game.Step(3); // the menu is built again in English behind the screen
         screen.Click("Language"); // Arabic
-        screen.Game.Step(3);
         Assert.True(screen.Game.Context.IsArabic);
         Assert.Equal(ArabicShaper.Shape("الإعدادات"), screen.Game.World.FindObjectsOfType<Text>().Single(t => t.name == "Settings Title").text);
         var tab = screen.Game.World.UI.FindButton(SettingsScreen.TabName(SettingsSection.Sound))!;
