@@ -8,8 +8,8 @@ namespace Wingshot.Game.Ui;
 /// <summary>
 /// Keyboard and gamepad focus over the buttons of one screen or card, through the menu navigation:
 /// Tab, Down and Right (the D-pad, the left stick) move to the next reachable button, Shift+Tab, Up
-/// and Left to the one before (Left and Right set a focused slider or step a focused choice instead), Enter, Space and A
-/// press it. Nothing is focused until a key is used, so pointer players see no ring.
+/// and Left to the one before (Left and Right set a focused slider or step a focused choice
+/// instead), Enter, Space and A press it. Nothing is focused until a key is used, so pointer players see no ring.
 /// Of the groups that are shown, the one on the highest canvas takes the keys, and on one canvas the
 /// deepest, so an open card keeps them from the screen behind it; a group leaves the buttons of the
 /// groups inside it to them.
@@ -53,7 +53,7 @@ public sealed class FocusGroup : Behaviour
             return;
         }
 
-        if (KeysTakenElsewhere())
+        if (NumberBeingTyped())
         {
             return;
         }
@@ -99,8 +99,9 @@ public sealed class FocusGroup : Behaviour
 
     protected override void OnDisable() => Focus(null);
 
-    // A typed number or a binding being captured reads the keys itself: Enter ends it and must not also press a button.
-    private bool KeysTakenElsewhere()
+    // A typed number reads the keys itself: the Enter that ends it must not also press a button.
+    // (A binding being captured quiets the menu navigation itself.)
+    private bool NumberBeingTyped()
     {
         var fields = world.AllOfType<NumberField>();
         for (var i = 0; i < fields.Count; i++)
@@ -111,7 +112,7 @@ public sealed class FocusGroup : Behaviour
             }
         }
 
-        return GameContext.TryFor(world)?.PlayerSettings.Capture.SwallowsActions == true;
+        return false;
     }
 
     private void Focus(Button? button)

@@ -35,7 +35,7 @@ public sealed partial class SettingsScreen
         var start = rtl ? Anchors.TopRight : Anchors.TopLeft;
         var inward = rtl ? -1f : 1f;
         tabs.Clear();
-        var tab = new UiButton { Name = "Tab", Anchor = start, Size = new Vector2(TabWidth, TabHeight), FontSize = Theme.SmallSize + 2 };
+        var tab = new UiButton { Name = "Tab", Anchor = start, Size = new Vector2(TabWidth, TabHeight), FontSize = Theme.SmallSize };
         for (var i = 0; i < sections.Length; i++)
         {
             var section = sections[i];

@@ -33,9 +33,6 @@ public sealed partial class SettingsScreen : Behaviour
     /// <summary>The section whose page is shown.</summary>
     public SettingsSection Section { get; private set; }
 
-    /// <summary>Raised when the screen closes.</summary>
-    public event Action? Closed;
-
     /// <summary>Opens the screen on <paramref name="section"/>, or brings the open one to that section.</summary>
     public static SettingsScreen Open(World world, SettingsSection section = SettingsSection.Sound)
     {
@@ -100,7 +97,6 @@ public sealed partial class SettingsScreen : Behaviour
         settings.Capture.Cancel();
         Unsubscribe();
         Destroy(gameObject);
-        Closed?.Invoke();
     }
 
     protected override void Update()
