@@ -46,25 +46,26 @@ internal sealed class SettingsRows
         return slider;
     }
 
-    /// <summary>A slider with a typed number beside it, both setting the one value.</summary>
+    /// <summary>A slider whose number is a field to type in, both setting the one value.</summary>
     public (Slider Slider, NumberField Field) SliderAndNumber(string name, string caption, float min, float max, Func<float> read, Action<float> write)
     {
-        const float fieldWidth = 120f;
         var row = Row(name, caption);
         NumberField? field = null;
         var slider = new UiSlider
         {
-            Name = name, Anchor = End, Position = new Vector2(RightToLeft ? fieldWidth + Theme.Gap : -(fieldWidth + Theme.Gap), 0f),
-            Size = new Vector2(ControlWidth - fieldWidth - Theme.Gap, RowHeight), Min = min, Max = max, Value = read(),
+            Name = name, Anchor = End, Size = new Vector2(ControlWidth, RowHeight), Min = min, Max = max, Value = read(),
             Changed = value =>
             {
                 write(value);
                 field?.SetWithoutNotify(read());
             },
         }.Build(row);
+
+        // The field takes the number's place at the track's end.
+        slider.number.gameObject.SetActive(false);
         field = new UiNumberField
         {
-            Name = name + " Number", Anchor = End, Size = new Vector2(fieldWidth, RowHeight - 4f), Min = min, Max = max, Value = read(),
+            Name = name + " Number", Anchor = End, Size = new Vector2(UiSlider.NumberWidth + Theme.Gap, RowHeight - 4f), Min = min, Max = max, Value = read(),
             Changed = value =>
             {
                 write(value);
