@@ -18,6 +18,8 @@ public sealed partial class SettingsScreen
 
     private void BuildCard()
     {
+        // The first card grows in like every panel; one built again in a new language is already up.
+        var first = card is null;
         if (card is not null)
         {
             // Out of the focus order at once; gone at the frame's end.
@@ -30,6 +32,12 @@ public sealed partial class SettingsScreen
         // Raised a little, clear of the menu's ad banner along the bottom edge.
         var (_, built) = new UiDialog { Name = "Settings Dim", CardName = "Settings Card", Size = cardSize, Position = new Vector2(0f, -24f) }.Build(transform);
         card = built;
+        var animator = PanelAnimation.Add(card.gameObject, startShown: !first);
+        if (first)
+        {
+            animator.Play("Show");
+        }
+
         new UiLabel { Name = "Settings Title", Text = Words.Say("Settings", "الإعدادات"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 20f), Size = new Vector2(600f, 60f) }.Build(card);
 
         var start = rtl ? Anchors.TopRight : Anchors.TopLeft;

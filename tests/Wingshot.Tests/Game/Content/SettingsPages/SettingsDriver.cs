@@ -47,6 +47,7 @@ internal sealed class SettingsDriver
     {
         Game.Step(3);
         Click(MenuSceneBuilder.SettingsButtonName);
+        AwaitCard();
         return this;
     }
 
@@ -55,8 +56,12 @@ internal sealed class SettingsDriver
         Game.Step(3);
         Tap(Key.P);
         Click(HuntSceneBuilder.PauseSettingsButtonName);
+        AwaitCard();
         return this;
     }
+
+    /// <summary>Waits out the card's growing in, so presses land where its controls rest.</summary>
+    public void AwaitCard() => Game.Step((int)(Wingshot.Game.Ui.PanelAnimation.Seconds * 60f) + 2);
 
     public void Page(SettingsSection section) => Click(SettingsScreen.TabName(section));
 
