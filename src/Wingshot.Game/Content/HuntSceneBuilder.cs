@@ -28,6 +28,6 @@ internal sealed partial class HuntSceneBuilder
         var hud = BuildHud();
         var spawner = BuildBirds(stage.FlightCentres, hud);
         BuildWeapon(stage.Camera, hud);
-        BuildRoundFlow(stage.Camera, spawner, hud.WinCard);
+        BuildRoundFlow(stage.Camera, spawner, hud);
     }
 }

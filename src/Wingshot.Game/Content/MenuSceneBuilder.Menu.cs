@@ -4,6 +4,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Flow;
+using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Services;
 using Wingshot.Game.Shell;
@@ -16,6 +17,9 @@ internal sealed partial class MenuSceneBuilder
 {
     // The bottom row of buttons stays clear of the ad banner along the bottom edge.
     private const float BottomRowY = -24f - AdPanels.BannerHeight;
+
+    /// <summary>The gear that opens the settings screen.</summary>
+    public const string SettingsButtonName = "Settings";
 
     private MenuControls BuildMenu(Camera camera)
     {
@@ -53,6 +57,7 @@ internal sealed partial class MenuSceneBuilder
         (corner with { Name = "Privacy", Text = "i", Position = new Vector2(112f, BottomRowY), Action = controller.PrivacyPolicyButtonPressed }).Build(canvas);
         var outreach = new GameObject("Outreach").AddComponent<OutreachManager>();
         (corner with { Name = "Share", Text = "⇪", Position = new Vector2(200f, BottomRowY), Action = outreach.Share }).Build(canvas);
+        (corner with { Name = SettingsButtonName, Text = "⚙", Position = new Vector2(288f, BottomRowY), Action = () => SettingsScreen.Open(Context.World) }).Build(canvas);
         new UiButton
         {
             Name = "Quit",
