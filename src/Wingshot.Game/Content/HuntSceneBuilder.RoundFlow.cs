@@ -42,6 +42,7 @@ internal sealed partial class HuntSceneBuilder
 
         var manager = new GameObject("Gameplay UI Manager").AddComponent<GameplayUIManager>();
         manager.loseUI = controller.LosePanel;
+        manager.statistics = Spawner.statistics;
         new GameObject("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
     }
 

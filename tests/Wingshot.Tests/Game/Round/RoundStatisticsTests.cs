@@ -1,0 +1,89 @@
+using System.Linq;
+using System.Numerics;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Game.Content;
+using Wingshot.Game.Round;
+using Wingshot.Game.Weapons;
+using Wingshot.Tests.Game.Fixtures;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Round;
+
+/// <summary>The statistics of scripted rounds, shot by shot with the pistol at one-hit pigeons.</summary>
+[Collection("Game")]
+public sealed class RoundStatisticsTests
+{
+    // Six hits kill the level's six pigeons and win on the last shot; the ninth shot comes after the
+    // magazine of eight has been reloaded once.
+    private const string Script = "HHMHHHMMH";
+
+    [Theory]
+    [InlineData(BuildIndex.LakeHunt, RoundLimit.Countdown)]
+    [InlineData(BuildIndex.MarshHunt, RoundLimit.Bullets)]
+    public void AScriptedRoundOfHitsAndMissesIsCountedExactly(int scene, RoundLimit limit)
+    {
+        var hunt = new HuntScene([TestRecords.Level(3, 2, interval: 0.1f), TestRecords.Level(3, 2)], buildIndex: scene);
+        var game = hunt.Game;
+        game.Step();
+        var gun = game.Find<GunSystem>();
+        var statistics = game.Find<RoundStatistics>();
+        var stockBefore = BulletBasedGameplay.Instance?.Remaining ?? 0;
+
+        foreach (var shot in Script)
+        {
+            Fire(hunt, gun, hit: shot == 'H');
+        }
+
+        game.Step();
+        var summary = statistics.Summary!.Value;
+        Assert.Equal(
+            (limit, true, 9, 9, 6, 6, 30, 3, 1),
+            (summary.Limit, summary.Won, summary.Shots, summary.Pellets, summary.Hits, summary.Kills, summary.Coins, summary.LongestStreak, summary.Reloads));
+        Assert.Equal(6f / 9f, summary.Accuracy, 5);
+        if (limit == RoundLimit.Countdown)
+        {
+            Assert.Equal(120f - CountDownTimer.Instance!.initialSeconds, summary.SecondsUsed, 3);
+        }
+        else
+        {
+            Assert.Equal(stockBefore - BulletBasedGameplay.Instance!.Remaining, summary.BulletsUsed);
+        }
+    }
+
+    [Fact]
+    public void ALostCountdownRoundUsedAllItsSecondsAndASecondChanceAddsTheExtraOnes()
+    {
+        var level = TestRecords.Level(3, 2, interval: 1_000f, time: 3);
+        var hunt = new HuntScene([level, TestRecords.Level(3, 2)]);
+        var game = hunt.Game;
+        var statistics = game.Find<RoundStatistics>();
+        Assert.True(game.StepUntil(() => statistics.Summary is not null, 600));
+        Assert.Equal((false, 3f), (statistics.Summary!.Value.Won, statistics.Summary.Value.SecondsUsed));
+
+        CountDownTimer.Instance!.SetSeconds(5f);
+        game.Find<GameplayUIManager>().ShowLoseUI(false);
+        Assert.True(game.StepUntil(() => game.Find<GameplayUIManager>().loseUI!.activeSelf, 600));
+        Assert.Equal(8f, statistics.Summary!.Value.SecondsUsed, 3);
+    }
+
+    private static void Fire(HuntScene hunt, GunSystem gun, bool hit)
+    {
+        BirdHealth? bird = null;
+        var ready = hunt.Game.StepUntil(
+            () =>
+            {
+                bird = hunt.LiveBirds.FirstOrDefault(b => b.health > 0f && b.transform.localScale.X > 0.99f);
+                return bird is not null && gun.currentAmmoCount > 0f && !gun.IsReloading && gun.DelayToNextShot >= gun.currentGunData!.delayBetweenShots;
+            },
+            maxFrames: 2000);
+        Assert.True(ready, "The gun and a grown bird were not ready for the next shot.");
+
+        // A miss goes straight up, where no bird flies.
+        var camera = gun.cam.transform;
+        var aim = hit ? Vector3.Normalize(bird!.transform.position - camera.position) : Vector3.UnitY;
+        camera.rotation = Rotation.LookRotation(aim, hit ? Rotation.Up : Vector3.UnitZ);
+        var rounds = gun.currentAmmoCount;
+        gun.SingleShoot();
+        Assert.Equal(rounds - 1f, gun.currentAmmoCount);
+    }
+}
