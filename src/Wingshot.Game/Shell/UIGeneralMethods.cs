@@ -91,6 +91,8 @@ public sealed partial class UIGeneralMethods : Behaviour
         {
             TogglePause();
         }
+
+        RetryOnKey();
     }
 
     /// <summary>
