@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Globalization;
 using Wingshot.Engine.Text;
 using Wingshot.Game.Records;
@@ -9,6 +8,9 @@ namespace Wingshot.Game.Round.Report;
 /// <summary>The report card's and the records' wordings and numbers in both languages; Arabic comes shaped, with Arabic digits.</summary>
 public static class FigureText
 {
+    /// <summary>Between two figures on one line.</summary>
+    public const string Separator = "  •  ";
+
     public static string Caption(ReportFigure figure, bool arabic) => Say(arabic, figure switch
     {
         ReportFigure.Kills => ("Kills", "الطيور"),
@@ -37,37 +39,28 @@ public static class FigureText
         return Localise(text, arabic);
     }
 
-    /// <summary>The records of one level on one line, or a word that there are none yet.</summary>
-    public static string Records(LevelRecord record, bool arabic)
+    /// <summary>
+    /// The records of one level, or a word that there are none yet: the accuracy and the fastest win,
+    /// then the kills and the fewest bullets, the two pairs joined by <paramref name="pairBreak"/>
+    /// (a line break, or a separator to keep them on one line).
+    /// </summary>
+    public static string Records(LevelRecord record, bool arabic, string pairBreak)
     {
         if (record.IsEmpty)
         {
             return Say(arabic, ("No records yet", "لا أرقام قياسية بعد"));
         }
 
-        var parts = new List<string>(4);
-        if (record.BestAccuracy is { } accuracy)
-        {
-            parts.Add((arabic ? "الدقة " : "Accuracy ") + Percent(accuracy));
-        }
-
-        if (record.FastestWin is { } seconds)
-        {
-            parts.Add((arabic ? "أسرع فوز " : "Fastest ") + Clock(seconds));
-        }
-
-        if (record.MostKills is { } kills)
-        {
-            parts.Add((arabic ? "الطيور " : "Kills ") + Whole(kills));
-        }
-
-        if (record.FewestBullets is { } bullets)
-        {
-            parts.Add((arabic ? "أقل ذخيرة " : "Fewest bullets ") + Whole(bullets));
-        }
-
-        return Localise(string.Join("  •  ", parts), arabic);
+        var first = Pair(
+            record.BestAccuracy is { } accuracy ? (arabic ? "الدقة " : "Accuracy ") + Percent(accuracy) : null,
+            record.FastestWin is { } seconds ? (arabic ? "أسرع فوز " : "Fastest ") + Clock(seconds) : null);
+        var second = Pair(
+            record.MostKills is { } kills ? (arabic ? "الطيور " : "Kills ") + Whole(kills) : null,
+            record.FewestBullets is { } bullets ? (arabic ? "أقل ذخيرة " : "Fewest bullets ") + Whole(bullets) : null);
+        return Localise(first is null || second is null ? first ?? second! : first + pairBreak + second, arabic);
     }
+
+    private static string? Pair(string? one, string? other) => one is null || other is null ? one ?? other : one + Separator + other;
 
     private static string Percent(float share) => Whole(share * 100f) + "%";
 

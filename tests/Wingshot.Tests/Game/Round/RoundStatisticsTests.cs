@@ -1,6 +1,3 @@
-using System.Linq;
-using System.Numerics;
-using Wingshot.Engine.Mathematics;
 using Wingshot.Game.Content;
 using Wingshot.Game.Round;
 using Wingshot.Game.Weapons;
@@ -31,7 +28,7 @@ public sealed class RoundStatisticsTests
 
         foreach (var shot in Script)
         {
-            Fire(hunt, gun, hit: shot == 'H');
+            Marksman.Fire(hunt, gun, hit: shot == 'H');
         }
 
         game.Step();
@@ -64,26 +61,5 @@ public sealed class RoundStatisticsTests
         game.Find<GameplayUIManager>().ShowLoseUI(false);
         Assert.True(game.StepUntil(() => game.Find<GameplayUIManager>().loseUI!.activeSelf, 600));
         Assert.Equal(8f, statistics.Summary!.Value.SecondsUsed, 3);
-    }
-
-    private static void Fire(HuntScene hunt, GunSystem gun, bool hit)
-    {
-        BirdHealth? bird = null;
-        var ready = hunt.Game.StepUntil(
-            () =>
-            {
-                bird = hunt.LiveBirds.FirstOrDefault(b => b.health > 0f && b.transform.localScale.X > 0.99f);
-                return bird is not null && gun.currentAmmoCount > 0f && !gun.IsReloading && gun.DelayToNextShot >= gun.currentGunData!.delayBetweenShots;
-            },
-            maxFrames: 2000);
-        Assert.True(ready, "The gun and a grown bird were not ready for the next shot.");
-
-        // A miss goes straight up, where no bird flies.
-        var camera = gun.cam.transform;
-        var aim = hit ? Vector3.Normalize(bird!.transform.position - camera.position) : Vector3.UnitY;
-        camera.rotation = Rotation.LookRotation(aim, hit ? Rotation.Up : Vector3.UnitZ);
-        var rounds = gun.currentAmmoCount;
-        gun.SingleShoot();
-        Assert.Equal(rounds - 1f, gun.currentAmmoCount);
     }
 }
