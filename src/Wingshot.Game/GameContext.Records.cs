@@ -1,3 +1,4 @@
+using Wingshot.Game.Data;
 using Wingshot.Game.Records;
 
 namespace Wingshot.Game;
@@ -25,5 +26,8 @@ public sealed partial class GameContext
     /// The level the next hunt plays when the player picked an earlier one from the level list or
     /// retried a level already won; 0 plays the stored level.
     /// </summary>
-    public int ChosenLevel { get; set; }
+    public int ChosenLevel { get; private set; }
+
+    /// <summary>Plays <paramref name="level"/> next; the stored level itself, or one not reached, is no choice.</summary>
+    public void ChooseLevel(int level) => ChosenLevel = level >= 1 && level < Read(PrefKeys.LevelCount) ? level : 0;
 }

@@ -52,6 +52,7 @@ internal sealed partial class MenuSceneBuilder
         }
 
         PanelAnimation.Add(card.gameObject, startShown: true);
+        panel.AddComponent<LevelListPanel>();
         panel.SetActive(false);
         open.onClick.AddListener(() => panel.SetActive(true));
         LevelsPanel = panel;

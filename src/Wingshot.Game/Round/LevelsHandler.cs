@@ -53,7 +53,7 @@ public sealed class LevelsHandler : Behaviour
         var next = Math.Clamp(played + 1, 1, Math.Max(levelCount, 1));
         var reached = Math.Max(Reached, next);
         context.Write(PrefKeys.LevelCount, reached);
-        context.ChosenLevel = next < reached ? next : 0;
+        context.ChooseLevel(next);
         level = next;
         ShowBareNumber();
         return next;

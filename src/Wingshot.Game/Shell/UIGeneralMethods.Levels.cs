@@ -14,7 +14,7 @@ public sealed partial class UIGeneralMethods
     /// <summary>A level of the level list: plays it in a random hunting scene; the stored level stays as it is.</summary>
     public void PlayLevel(int level)
     {
-        GameContext.For(world).ChosenLevel = level;
+        GameContext.For(world).ChooseLevel(level);
         LoadRandomScene();
     }
 
@@ -27,7 +27,7 @@ public sealed partial class UIGeneralMethods
         var spawner = FindObjectOfType<BirdsGenerator>();
         if (spawner is not null)
         {
-            GameContext.For(world).ChosenLevel = spawner.LevelNumber;
+            GameContext.For(world).ChooseLevel(spawner.LevelNumber);
         }
 
         SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);

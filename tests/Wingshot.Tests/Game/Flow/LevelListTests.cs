@@ -1,4 +1,5 @@
 using System.Linq;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content;
@@ -31,7 +32,7 @@ public sealed class LevelListTests
     }
 
     [Fact]
-    public void TheListHoldsEveryLevelReachedAndChoosingOnePlaysItWithoutLoweringTheStoredLevel()
+    public void TheListHoldsEveryLevelReachedEscapeClosesItAndChoosingOnePlaysItWithoutLoweringTheStoredLevel()
     {
         var game = new TestGame();
         game.Context.Write(PrefKeys.LevelCount, 4);
@@ -43,6 +44,11 @@ public sealed class LevelListTests
 
         Assert.NotNull(game.World.UI.FindButton("Level 4"));
         Assert.Null(game.World.UI.FindButton("Level 5"));
+        game.Host.PressKey(Key.Escape);
+        game.Step(2);
+        Assert.Null(game.World.UI.FindButton("Level 1"));
+
+        Click(game, "Levels");
         Click(game, "Level 2");
         game.Step(2);
 

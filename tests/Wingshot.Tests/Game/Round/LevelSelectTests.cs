@@ -17,7 +17,8 @@ public sealed class LevelSelectTests
     public void PlayingALevelNeverLowersTheStoredLevelAndWinningItPaysItsCoinsAgain(int stored, int chosen, int storedAfter, int nextPlayed)
     {
         var game = new TestGame();
-        game.Context.ChosenLevel = chosen;
+        game.Context.Write(PrefKeys.LevelCount, stored);
+        game.Context.ChooseLevel(chosen);
         var hunt = new HuntScene(game, storedLevel: stored);
         game.Step();
         var played = chosen == 0 ? stored : chosen;
