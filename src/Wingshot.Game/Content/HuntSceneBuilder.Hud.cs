@@ -123,10 +123,12 @@ internal sealed partial class HuntSceneBuilder
         var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 24f), Size = new Vector2(480f, 64f) }.Build(card);
         title.gameObject.AddComponent<UITextFixer>().text = "أحسنت!";
 
-        var birds = CounterRow(card, "Birds", -182f, Theme.Neutral);
+        // Arabic reads the two counters, like the report under them, from the right.
+        var side = Context.IsArabic ? -1f : 1f;
+        var birds = CounterRow(card, "Birds", -182f * side, Theme.Neutral);
         KilledBirdsCounter = birds.Counter;
         KillsBestMark = NewBestMark(birds.Row, TextAnchor.MiddleLeft, Anchors.TopLeft, new Vector2(64f, 15f), new Vector2(140f, 30f));
-        CollectedCoinsCounter = CounterRow(card, "Coins", 182f, Theme.Gold).Counter;
+        CollectedCoinsCounter = CounterRow(card, "Coins", 182f * side, Theme.Gold).Counter;
 
         var animator = card.gameObject.AddComponent<Animator>();
         animator.useUnscaledTime = true;

@@ -113,10 +113,11 @@ internal sealed partial class HuntSceneBuilder
         WinCard.sizeDelta = WinCard.sizeDelta with { Y = top + 72f + 32f };
         controller.WinPanel = WinPanel;
 
+        var side = Context.IsArabic ? -1f : 1f;
         var way = new UiButton { Name = "Way", Anchor = Anchors.TopCentre, Size = new Vector2(220f, 72f) };
-        (way with { Name = "Next Level", Text = Say("Next level", "المرحلة التالية"), Position = new Vector2(-236f, top), Style = ButtonStyle.Primary, Action = () => UIGeneralMethods.instcane!.LoadRandomScene() }).Build(WinCard);
+        (way with { Name = "Next Level", Text = Say("Next level", "المرحلة التالية"), Position = new Vector2(-236f * side, top), Style = ButtonStyle.Primary, Action = () => UIGeneralMethods.instcane!.LoadRandomScene() }).Build(WinCard);
         (way with { Name = "Win Retry", Text = Say("Retry (R)", "إعادة (R)"), Position = new Vector2(0f, top), Action = controller.Retry }).Build(WinCard);
-        (way with { Name = "Win Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(236f, top), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(WinCard);
+        (way with { Name = "Win Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(236f * side, top), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(WinCard);
     }
 
     private GameObject BuildLosePanel(Transform canvas, UIGeneralMethods controller)
