@@ -28,6 +28,6 @@ public static class Marksman
         camera.rotation = Rotation.LookRotation(aim, hit ? Rotation.Up : Vector3.UnitZ);
         var rounds = gun.currentAmmoCount;
         gun.SingleShoot();
-        Assert.Equal(rounds - 1f, gun.currentAmmoCount);
+        Assert.Equal(rounds - gun.currentGunData!.bulletsPerShot, gun.currentAmmoCount);
     }
 }

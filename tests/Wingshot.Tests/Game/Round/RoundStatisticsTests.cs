@@ -1,4 +1,5 @@
 using Wingshot.Game.Content;
+using Wingshot.Game.Data;
 using Wingshot.Game.Round;
 using Wingshot.Game.Weapons;
 using Wingshot.Tests.Game.Fixtures;
@@ -45,6 +46,23 @@ public sealed class RoundStatisticsTests
         {
             Assert.Equal(stockBefore - BulletBasedGameplay.Instance!.Remaining, summary.BulletsUsed);
         }
+    }
+
+    [Fact]
+    public void AShotgunShotIsOneShotOfSixPelletsAndOneHitHoweverManyOfThemStrike()
+    {
+        var game = new TestGame();
+        game.Context.Write(PrefKeys.SelectedItem, 1);
+        var hunt = new HuntScene(game, [TestRecords.Level(3, 2, interval: 0.1f), TestRecords.Level(3, 2)]);
+        game.Step();
+        var gun = game.Find<GunSystem>();
+        var tally = game.Find<RoundStatistics>().Tally;
+        Assert.Equal(6, gun.currentGunData!.bulletsPerShot);
+
+        Marksman.Fire(hunt, gun, hit: true);
+        Marksman.Fire(hunt, gun, hit: false);
+
+        Assert.Equal((2, 12, 1, 1), (tally.Shots, tally.Pellets, tally.Hits, tally.LongestStreak));
     }
 
     [Fact]
