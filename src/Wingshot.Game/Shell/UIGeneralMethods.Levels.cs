@@ -33,10 +33,11 @@ public sealed partial class UIGeneralMethods
         SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
     }
 
-    // R on the win or lose panel retries, while the panel's card takes the keys and no full-screen ad covers it.
+    // R, or the gamepad's X, on the win or lose panel retries, while the panel's card takes the keys
+    // and no full-screen ad covers it. Both are the reload's in a running round, which has no panel.
     private void RetryOnKey()
     {
-        if (Input.GetKeyDown(Key.R) && (TakesKeys(WinPanel) || TakesKeys(LosePanel)) && FindObjectOfType<AdPanelTimer>() is null)
+        if ((Input.GetKeyDown(Key.R) || Input.gamepad.GetButtonDown(GamepadButton.X)) && (TakesKeys(WinPanel) || TakesKeys(LosePanel)) && FindObjectOfType<AdPanelTimer>() is null)
         {
             Retry();
         }

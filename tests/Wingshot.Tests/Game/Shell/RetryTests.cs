@@ -9,7 +9,7 @@ using Xunit;
 
 namespace Wingshot.Tests.Game.Shell;
 
-/// <summary>Retry on the win and lose panels of the shipped hunts: the button and the R key.</summary>
+/// <summary>Retry on the win and lose panels of the shipped hunts: the button, the R key and the gamepad's X.</summary>
 [Collection("Game")]
 public sealed class RetryTests
 {
@@ -22,12 +22,13 @@ public sealed class RetryTests
     public enum Way
     {
         Key,
+        Pad,
         Button,
     }
 
     [Theory]
     [InlineData(BuildIndex.LakeHunt, End.Lost, Way.Key)]
-    [InlineData(BuildIndex.LakeHunt, End.Won, Way.Key)]
+    [InlineData(BuildIndex.LakeHunt, End.Won, Way.Pad)]
     [InlineData(BuildIndex.MarshHunt, End.Lost, Way.Button)]
     [InlineData(BuildIndex.MarshHunt, End.Won, Way.Button)]
     public void RetryRestartsTheSameLevelInTheSameSceneAtOnce(int scene, End end, Way way)
@@ -42,6 +43,11 @@ public sealed class RetryTests
         if (way == Way.Key)
         {
             game.Host.PressKey(Key.R);
+        }
+        else if (way == Way.Pad)
+        {
+            game.Host.ConnectGamepad();
+            game.Host.PressPadButton(GamepadButton.X);
         }
         else
         {
@@ -60,14 +66,16 @@ public sealed class RetryTests
     }
 
     [Fact]
-    public void RDuringTheRoundReloadsAndRestartsNothing()
+    public void RAndXDuringTheRoundRestartNothing()
     {
         var hunt = new HuntScene();
         var game = hunt.Game;
         game.Step(2);
 
         game.Host.PressKey(Key.R);
-        game.Step(2);
+        game.Host.ConnectGamepad();
+        game.Host.PressPadButton(GamepadButton.X);
+        game.Step(3);
 
         Assert.Same(hunt.Spawner, game.Find<BirdsGenerator>());
     }
