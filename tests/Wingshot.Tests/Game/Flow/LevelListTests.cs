@@ -32,7 +32,7 @@ public sealed class LevelListTests
     }
 
     [Fact]
-    public void TheListHoldsEveryLevelReachedEscapeClosesItAndChoosingOnePlaysItWithoutLoweringTheStoredLevel()
+    public void TheListHoldsEveryLevelReachedBackClosesItAndChoosingOnePlaysItWithoutLoweringTheStoredLevel()
     {
         var game = new TestGame();
         game.Context.Write(PrefKeys.LevelCount, 4);
@@ -45,6 +45,11 @@ public sealed class LevelListTests
         Assert.NotNull(game.World.UI.FindButton("Level 4"));
         Assert.Null(game.World.UI.FindButton("Level 5"));
         game.Host.PressKey(Key.Escape);
+        game.Step(2);
+        Assert.Null(game.World.UI.FindButton("Level 1"));
+        Click(game, "Levels");
+        game.Host.ConnectGamepad();
+        game.Host.PressPadButton(GamepadButton.B);
         game.Step(2);
         Assert.Null(game.World.UI.FindButton("Level 1"));
 
