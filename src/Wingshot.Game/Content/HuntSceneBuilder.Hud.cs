@@ -18,6 +18,9 @@ internal sealed partial class HuntSceneBuilder
     /// <summary>Above the round flow's controls (pause, camera mode) and the gun's.</summary>
     private const int WinPanelSortingOrder = 60;
 
+    /// <summary>Where the win card's counters sit; the report grid and the buttons follow below.</summary>
+    private const float WinCountersTop = 100f;
+
     /// <summary>The wave card, the wallet, the level-completed banner, the win panel and the floating points text.</summary>
     private HuntHud BuildHud()
     {
@@ -33,7 +36,7 @@ internal sealed partial class HuntSceneBuilder
         var panels = new UiCanvas { Name = "Win Panel Canvas", SortingOrder = WinPanelSortingOrder }.Build();
         var win = BuildWinPanel(panels.transform);
         var scorePoint = BuildScorePoint(root);
-        return new HuntHud(canvas, waveLabel, levelBar, banner, bannerText, win.Panel, win.Card, win.Kills, win.Coins, scorePoint);
+        return new HuntHud(canvas, waveLabel, levelBar, banner, bannerText, win.Panel, win.Card, win.Kills, win.Coins, win.KillsBest, scorePoint);
     }
 
     /// <param name="Canvas">The screen-space canvas every HUD element of the hunt lives under.</param>
@@ -42,9 +45,10 @@ internal sealed partial class HuntSceneBuilder
     /// <param name="WinBanner">The level-completed banner (inactive until a win).</param>
     /// <param name="WinBannerText">The banner's caption.</param>
     /// <param name="WinPanel">The win panel (inactive until the banner has shown).</param>
-    /// <param name="WinCard">The win panel's card; its lower part (below y 260 of 400) is free for buttons.</param>
+    /// <param name="WinCard">The win panel's card; below its counters it takes the report grid and the round-flow buttons.</param>
     /// <param name="KilledBirdsCounter">The win card's count of birds.</param>
     /// <param name="CollectedCoinsCounter">The win card's count of coins.</param>
+    /// <param name="KillsBestMark">The "New best!" of the win card's bird counter, for the most kills.</param>
     /// <param name="ScorePoint">The floating points text the gun hands to every bird it hits.</param>
     private sealed record HuntHud(
         Canvas Canvas,
@@ -56,6 +60,7 @@ internal sealed partial class HuntSceneBuilder
         RectTransform WinCard,
         Counter KilledBirdsCounter,
         Counter CollectedCoinsCounter,
+        GameObject KillsBestMark,
         PointsDisplayHandler ScorePoint);
 
     private (UITextFixer Label, BarHandler Bar) BuildWaveCard(Transform root)
@@ -101,14 +106,17 @@ internal sealed partial class HuntSceneBuilder
         return (banner.gameObject, bannerText);
     }
 
-    private static (GameObject Panel, RectTransform Card, Counter Kills, Counter Coins) BuildWinPanel(Transform root)
+    private (GameObject Panel, RectTransform Card, Counter Kills, Counter Coins, GameObject KillsBest) BuildWinPanel(Transform root)
     {
-        var (panel, card) = new UiDialog { Name = "Win Panel", CardName = "Win Card", Size = new Vector2(520f, 400f) }.Build(root);
-        var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 28f), Size = new Vector2(480f, 64f) }.Build(card);
+        var (panel, card) = new UiDialog { Name = "Win Panel", CardName = "Win Card", Size = new Vector2(ReportCardWidth, 440f) }.Build(root);
+        var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 24f), Size = new Vector2(480f, 64f) }.Build(card);
         title.gameObject.AddComponent<UITextFixer>().text = "أحسنت!";
 
-        var kills = CounterRow(card, "Birds", 112f, Theme.Neutral);
-        var coins = CounterRow(card, "Coins", 184f, Theme.Gold);
+        // Arabic reads the two counters, like the report under them, from the right.
+        var side = Context.IsArabic ? -1f : 1f;
+        var birds = CounterRow(card, "Birds", -182f * side, Theme.Neutral);
+        var killsBest = NewBestMark(birds.Row, TextAnchor.MiddleLeft, Anchors.TopLeft, new Vector2(64f, 15f), new Vector2(140f, 30f));
+        var coins = CounterRow(card, "Coins", 182f * side, Theme.Gold).Counter;
 
         var animator = card.gameObject.AddComponent<Animator>();
         animator.useUnscaledTime = true;
@@ -119,18 +127,19 @@ internal sealed partial class HuntSceneBuilder
         fanfare.playOnAwake = true;
 
         panel.SetActive(false);
-        return (panel, card, kills, coins);
+        return (panel, card, birds.Counter, coins, killsBest);
     }
 
-    private static Counter CounterRow(Transform card, string name, float y, Color icon)
+    /// <summary>One of the win card's two counters, side by side under its title.</summary>
+    private static (Counter Counter, Transform Row) CounterRow(Transform card, string name, float x, Color icon)
     {
-        var row = new UiPanel { Name = name + " Row", Color = Theme.Tile, Anchor = Anchors.TopCentre, Position = new Vector2(0f, y), Size = new Vector2(400f, 60f) }.Build(card).transform;
+        var row = new UiPanel { Name = name + " Row", Color = Theme.Tile, Anchor = Anchors.TopCentre, Position = new Vector2(x, WinCountersTop), Size = new Vector2(340f, 60f) }.Build(card).transform;
         new UiImage { Name = name + " Icon", Color = icon, Shape = ImageShape.Circle, Anchor = Anchors.TopLeft, Position = new Vector2(16f, 10f), Size = new Vector2(40f, 40f) }.Build(row);
-        var label = new UiLabel { Name = name + " Counter", Text = "X 0", FontSize = Theme.FigureSize, Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-20f, 4f), Size = new Vector2(300f, 52f) }.Build(row);
+        var label = new UiLabel { Name = name + " Counter", Text = "X 0", FontSize = Theme.FigureSize, Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-20f, 4f), Size = new Vector2(200f, 52f) }.Build(row);
         var counter = label.gameObject.AddComponent<Counter>();
         counter.myText = label;
         counter.counterSpeed = 2f;
-        return counter;
+        return (counter, row);
     }
 
     private static PointsDisplayHandler BuildScorePoint(Transform root)

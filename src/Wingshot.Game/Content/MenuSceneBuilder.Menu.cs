@@ -81,6 +81,7 @@ internal sealed partial class MenuSceneBuilder
         new UiButton { Name = "Close Packs", Text = "✕", Anchor = Anchors.TopRight, Position = new Vector2(-16f, 16f), Size = new Vector2(56f, 56f), Action = () => controller.ShowPackages(UIGeneralMethods.HidePacksState) }.Build(card);
         controller.packagesManu = animator;
 
+        BuildLevels(canvas, controller);
         new GameObject("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
         return new MenuControls(packs, shopButton);
     }
