@@ -75,7 +75,7 @@ public sealed class PreferenceStore
 
     /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or not a string.</summary>
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String ? value.Text ?? new string(value.Chars) : defaultValue;
+        values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String ? value.Text ?? value.Buffer!.Snapshot() : defaultValue;
 
     /// <summary>Stores a string under <paramref name="key"/>, replacing any value of any type.</summary>
     public void SetString(string key, string value)
@@ -111,15 +111,15 @@ public sealed class PreferenceStore
                 return;
             }
 
-            if (current.Chars is { } buffer && buffer.Length == text.Length)
+            if (current.Buffer is { } buffer && buffer.Characters.Length == text.Length)
             {
-                text.CopyTo(buffer);
+                buffer.Overwrite(text);
                 IsDirty = true;
                 return;
             }
         }
 
-        values[key] = PreferenceValue.OfChars(text.ToArray());
+        values[key] = PreferenceValue.Of(new PreferenceText(text.ToArray()));
         IsDirty = true;
     }
 
@@ -161,7 +161,7 @@ public sealed class PreferenceStore
         // The writer reads the snapshot on its own thread while buffered texts are overwritten here.
         for (var i = 0; i < snapshot.Length; i++)
         {
-            if (snapshot[i].Value.Chars is not null)
+            if (snapshot[i].Value.Buffer is not null)
             {
                 snapshot[i] = new(snapshot[i].Key, snapshot[i].Value.Detached());
             }

@@ -12,9 +12,9 @@ internal enum PreferenceKind
 
 /// <summary>
 /// One stored preference: its type and the value of that type. A string is held either as a string or, when it is
-/// rewritten often (encrypted values), in a character buffer the store owns and overwrites in place.
+/// rewritten often (encrypted values), in characters the store owns and overwrites in place.
 /// </summary>
-internal readonly record struct PreferenceValue(PreferenceKind Kind, int Int, float Float, string? Text, char[]? Chars = null)
+internal readonly record struct PreferenceValue(PreferenceKind Kind, int Int, float Float, string? Text, PreferenceText? Buffer = null)
 {
     public static PreferenceValue Of(int value) => new(PreferenceKind.Int, value, 0, null);
 
@@ -22,11 +22,11 @@ internal readonly record struct PreferenceValue(PreferenceKind Kind, int Int, fl
 
     public static PreferenceValue Of(string value) => new(PreferenceKind.String, 0, 0, value);
 
-    public static PreferenceValue OfChars(char[] buffer) => new(PreferenceKind.String, 0, 0, null, buffer);
+    public static PreferenceValue Of(PreferenceText buffer) => new(PreferenceKind.String, 0, 0, null, buffer);
 
     /// <summary>The characters of a string value, without building a string.</summary>
-    public ReadOnlySpan<char> TextSpan => Chars ?? Text.AsSpan();
+    public ReadOnlySpan<char> TextSpan => Buffer is null ? Text.AsSpan() : Buffer.Characters;
 
-    /// <summary>A copy that holds its text as a string, safe to hand to another thread while the buffer is reused.</summary>
-    public PreferenceValue Detached() => Chars is null ? this : Of(new string(Chars));
+    /// <summary>A copy that holds its text as a string, safe to hand to another thread while the buffer is overwritten.</summary>
+    public PreferenceValue Detached() => Buffer is null ? this : Of(Buffer.Snapshot());
 }

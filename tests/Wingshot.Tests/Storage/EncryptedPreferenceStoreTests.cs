@@ -90,6 +90,26 @@ public class EncryptedPreferenceStoreTests
     }
 
     [Fact]
+    public void EachSaveWritesTheValueAsItIsThen()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("prefs.json");
+        var plain = new PreferenceStore(path);
+        using var store = new EncryptedPreferenceStore(plain, KeyText, fixedVector);
+        int[] saved = [3, 4, 5];
+        foreach (int value in saved)
+        {
+            store.SetInt("Score", value);
+            store.SetInt("Level Count", 1);
+            plain.Save();
+
+            using var reopened = new EncryptedPreferenceStore(new PreferenceStore(path), KeyText, fixedVector);
+            Assert.Equal(value, reopened.GetInt("Score"));
+            Assert.Equal(1, reopened.GetInt("Level Count"));
+        }
+    }
+
+    [Fact]
     public void WritingTheSameValueTwiceStoresDifferentTexts()
     {
         var plain = PreferenceStore.InMemory();
