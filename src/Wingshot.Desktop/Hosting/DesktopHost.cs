@@ -12,6 +12,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Wingshot.Game;
 using Wingshot.Game.Data;
+using Wingshot.Game.Settings;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -26,23 +27,32 @@ internal sealed partial class DesktopHost
 
     public const string LogFileName = RunLog.FileName;
 
+    /// <summary>The data folder's subfolder of rasterised font atlases.</summary>
+    public const string FontCacheFolder = "font-cache";
+
     private readonly DesktopOptions options;
-    private readonly DesktopSettings settings;
+    private readonly PlayerSettings loadedSettings;
+    private readonly string dataFolder;
     private readonly World world;
     private readonly PreferenceStore preferences;
     private readonly CursorPolicy cursor = new();
     private readonly ScriptPlayer? script;
 
-    private DesktopHost(DesktopOptions options, DesktopSettings settings, World world, PreferenceStore preferences, ScriptPlayer? script)
+    private DesktopHost(DesktopOptions options, PlayerSettings loadedSettings, string dataFolder, World world, PreferenceStore preferences, ScriptPlayer? script)
     {
         this.options = options;
-        this.settings = settings;
+        this.loadedSettings = loadedSettings;
+        this.dataFolder = dataFolder;
         this.world = world;
         this.preferences = preferences;
         this.script = script;
     }
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The game's two fonts at the atlas size, cached in the data folder.</summary>
+    public static FontAtlases Fonts(string dataFolder) =>
+        new(Path.Combine(AssetsFolder, "fonts"), Path.Combine(dataFolder, FontCacheFolder), FontPixelSize);
 
     /// <summary>Runs the game; <paramref name="commandLine"/> is what the first line of the log records.</summary>
     public static int Run(DesktopOptions options, IReadOnlyList<string> commandLine)
@@ -100,7 +110,7 @@ internal sealed partial class DesktopHost
         var settings = LoadSettings(dataFolder);
         if (options.Bench)
         {
-            return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder);
+            return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds, !options.NoInstancing);
         }
 
         ScriptPlayer? script = null;
@@ -108,7 +118,7 @@ internal sealed partial class DesktopHost
         {
             try
             {
-                script = new ScriptPlayer(InputScript.Load(scriptPath), settings.MouseSensitivity);
+                script = new ScriptPlayer(InputScript.Load(scriptPath));
             }
             catch (FormatException error)
             {
@@ -126,7 +136,7 @@ internal sealed partial class DesktopHost
         var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
         StartupFiles.RefuseFolderAt(preferencesPath, "the preferences");
         var preferences = new PreferenceStore(preferencesPath);
-        var host = new DesktopHost(options, settings, world, preferences, script);
+        var host = new DesktopHost(options, settings, dataFolder, world, preferences, script);
         SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));
         if (!world.Scenes.IsRegistered(options.Scene))
         {
@@ -136,7 +146,7 @@ internal sealed partial class DesktopHost
         return host.RunWindow();
     }
 
-    private static DesktopSettings LoadSettings(string dataFolder)
+    private static PlayerSettings LoadSettings(string dataFolder)
     {
         StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, DesktopSettings.FileName), "the desktop settings");
         try
@@ -157,20 +167,26 @@ internal sealed partial class DesktopHost
 
     private int RunWindow()
     {
-        Window.Open(options.Width, options.Height, resizable: true, settings.VSync, settings.FrameRateCap, options.Fullscreen);
+        var settings = AttachSettings();
+        Window.Open(WindowPlan.From(options, settings.Current));
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        settings.WindowSizes = WindowSizes.Fitting(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         var audio = RaylibSoundDevice.TryOpen();
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
-        var renderer = new Renderer(
-            FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans.ttf"), FontPixelSize),
-            FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), FontPixelSize));
+        var renderer = new Renderer(Fonts(dataFolder))
+        {
+            Instancing = !options.NoInstancing,
+        };
         try
         {
             world.Scenes.LoadNow(options.Scene);
-            Loop(renderer, player, new DeviceInput(settings.MouseSensitivity));
+            Loop(renderer, player, new DeviceInput());
             return ExitCodes.Success;
         }
         finally
         {
+            DetachSettings(settings);
+
             // The game hands every frame's change to the background writer; a clean exit waits for the last one.
             preferences.Save();
             renderer.Dispose();
