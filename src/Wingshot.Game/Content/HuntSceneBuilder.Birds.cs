@@ -21,6 +21,7 @@ internal sealed partial class HuntSceneBuilder
         spawner.maxAnglesRange = 360;
         spawner.lvlBar = hud.LevelBar;
         spawner.waveDesplay = hud.WaveLabel;
+        spawner.pointsDisplay = hud.ScorePoint;
         spawner.winUI = hud.WinPanel;
         spawner.levelCompleted = hud.WinBanner;
         spawner.killedBirdsCounter = hud.KilledBirdsCounter;
