@@ -30,7 +30,7 @@ internal sealed partial class MenuSceneBuilder
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = MainCamera.GetComponent<AudioListener>()!;
 
-        new UiLabel { Name = "Title", Text = "Wingshot", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 72f), Size = new Vector2(800f, 72f) }.Build(canvas);
+        new UiLabel { Name = "Title", Text = "Wingshot", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 72f), Size = new Vector2(600f, 72f) }.Build(canvas);
         var level = new UiLabel { Name = "Level", Anchor = Anchors.TopCentre, Position = new Vector2(0f, 150f), Size = new Vector2(500f, 44f) }.Build(canvas);
         level.gameObject.AddComponent<UITextFixer>();
         controller.levelText = level;

@@ -104,15 +104,16 @@ internal sealed partial class MenuSceneBuilder
         var overlay = new UiGroup { Name = "Shop Overlay", FillInset = 0f }.Build(root);
 
         var top = new UiImage { Name = "Shop Top Bar", Color = Theme.GlassStrong, Anchor = Anchors.TopCentre, Size = new Vector2(1280f, 96f) }.Build(overlay).transform;
+        Flow.FullWidth.Span((RectTransform)top);
         new UiLabel { Name = "Shop Title", Text = arabic ? ArabicShaper.Shape("متجر الأسلحة") : "GUN SHOP", FontSize = Theme.TitleSize, Bold = true, Size = new Vector2(500f, 60f) }.Build(top);
 
         var close = new UiButton { Name = "Shop Close", Text = arabic ? ArabicShaper.Shape("رجوع") : "BACK", FontSize = Theme.LabelSize, Style = ButtonStyle.Quiet, Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, 16f), Size = new Vector2(150f, 64f) }.Build(overlay);
         var arrow = new UiButton { Name = "Arrow", FontSize = Theme.TitleSize, Style = ButtonStyle.Ghost, Size = new Vector2(84f, 120f) };
         var left = (arrow with { Name = "Shop Left", Text = "<", Anchor = Anchors.MiddleLeft, Position = new Vector2(Theme.Margin, -40f) }).Build(overlay);
         var right = (arrow with { Name = "Shop Right", Text = ">", Anchor = Anchors.MiddleRight, Position = new Vector2(-Theme.Margin, -40f) }).Build(overlay);
-        var action = new UiButton { Name = "Shop Action", FontSize = Theme.LabelSize, Style = ButtonStyle.Buy, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -Theme.Margin), Size = new Vector2(320f, 72f) }.Build(overlay);
+        var action = new UiButton { Name = "Shop Action", FontSize = Theme.LabelSize, Style = ButtonStyle.Buy, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -Theme.Margin - Flow.AdPanels.BannerHeight), Size = new Vector2(320f, 72f) }.Build(overlay);
 
-        var hint = new UiPanel { Name = "Shop Hint", Color = Theme.GlassStrong, Radius = 14f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -106f), Size = new Vector2(460f, 32f) }.Build(overlay).transform;
+        var hint = new UiPanel { Name = "Shop Hint", Color = Theme.GlassStrong, Radius = 14f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -106f - Flow.AdPanels.BannerHeight), Size = new Vector2(460f, 32f) }.Build(overlay).transform;
         new UiLabel { Name = "Shop Hint Label", Text = arabic ? ArabicShaper.Shape("اسحب أو استخدم الأسهم لتصفح الأسلحة") : "Swipe or use the arrows to browse", FontSize = Theme.SmallSize, Color = Theme.Muted, FillInset = 0f }.Build(hint);
 
         Carousel.closeShopButton = close;

@@ -13,11 +13,16 @@ public static class AdPanels
 
     private const int AdSortingOrder = 1000;
 
-    public static GameObject Banner(World world, string adUnitId)
+    /// <summary>The word every ad shows in the player's language; the network's unit ids are for the logs, not the player.</summary>
+    public static string AdvertisementLabel(World world) =>
+        GameContext.For(world).IsArabic ? Engine.Text.ArabicShaper.Shape("إعلان") : "Advertisement";
+
+    public static GameObject Banner(World world)
     {
         var canvas = new UiCanvas { Name = "Banner Ad", SortingOrder = AdSortingOrder - 1 }.Build().gameObject;
         var strip = new UiImage { Name = "Strip", Color = Theme.Sheet, CatchesPointer = true, Anchor = Anchors.BottomCentre, Size = new Vector2(1280f, BannerHeight) }.Build(canvas.transform);
-        new UiLabel { Name = "Label", Text = "Advertisement · " + adUnitId, FontSize = Theme.SmallSize, Color = Theme.InkDark, Size = new Vector2(1200f, BannerHeight) }.Build(strip.transform);
+        FullWidth.Span(strip.rectTransform);
+        new UiLabel { Name = "Label", Text = AdvertisementLabel(world), FontSize = Theme.SmallSize, Color = Theme.InkDark, Size = new Vector2(600f, BannerHeight) }.Build(strip.transform);
         world.Scenes.DontDestroyOnLoad(canvas);
         return canvas;
     }
@@ -33,8 +38,7 @@ public static class AdPanels
         var canvas = new UiCanvas { Name = name, SortingOrder = AdSortingOrder }.Build();
         var root = canvas.transform;
         new UiImage { Name = "Backdrop", FillInset = 0f, Color = Theme.Night, CatchesPointer = true }.Build(root);
-        var title = GameContext.For(world).IsArabic ? Engine.Text.ArabicShaper.Shape("إعلان") : "Advertisement";
-        new UiLabel { Name = "Title", Text = title, FontSize = Theme.TitleSize, Bold = true, Position = new Vector2(0f, -60f), Size = new Vector2(900f, 80f) }.Build(root);
+        new UiLabel { Name = "Title", Text = AdvertisementLabel(world), FontSize = Theme.TitleSize, Bold = true, Position = new Vector2(0f, -60f), Size = new Vector2(900f, 80f) }.Build(root);
         new UiLabel { Name = "Unit", Text = adUnitId, FontSize = Theme.SmallSize, Size = new Vector2(900f, 40f) }.Build(root);
         var countdown = new UiLabel { Name = "Countdown", Position = new Vector2(0f, 60f), Size = new Vector2(900f, 50f) }.Build(root);
 
