@@ -69,7 +69,8 @@ internal sealed partial class HuntSceneBuilder
 
     private void BuildWaveCard(Transform root)
     {
-        var card = new UiPanel { Name = "Wave Card", Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 104f) }.Build(root).transform;
+        // The HUD's cards are near opaque: a bird or its bar passing behind one stays behind it instead of showing through.
+        var card = new UiPanel { Name = "Wave Card", Color = Theme.Card, Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 104f) }.Build(root).transform;
 
         // Arabic reads from the card's right edge, so its label starts there instead of running toward the middle.
         var alignment = Context.IsArabic ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
@@ -94,7 +95,7 @@ internal sealed partial class HuntSceneBuilder
 
     private void BuildWallet(Transform root)
     {
-        var card = new UiPanel { Name = "Wallet", Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(200f, 56f) }.Build(root).transform;
+        var card = new UiPanel { Name = "Wallet", Color = Theme.Card, Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(200f, 56f) }.Build(root).transform;
         new UiCoin { Name = "Coin", Anchor = Anchors.TopLeft, Position = new Vector2(12f, 10f), Size = new Vector2(36f, 36f) }.Build(card);
         var label = new UiLabel { Name = "Wallet Label", Text = "0", Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-14f, 6f), Size = new Vector2(132f, 44f) }.Build(card);
         Wallet = card.gameObject.AddComponent<ScoreHandler>();

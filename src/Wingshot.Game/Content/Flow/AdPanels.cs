@@ -37,11 +37,13 @@ public static class AdPanels
     {
         var canvas = new UiCanvas { Name = name, SortingOrder = AdSortingOrder }.Build();
         var root = canvas.transform;
-        new UiImage { Name = "Backdrop", FillInset = 0f, Color = Theme.Night, CatchesPointer = true }.Build(root);
-        new UiLabel { Name = "Title", Text = AdvertisementLabel(world), FontSize = Theme.TitleSize, Bold = true, Position = new Vector2(0f, -60f), Size = new Vector2(900f, 80f) }.Build(root);
-        new UiLabel { Name = "Unit", Text = adUnitId, FontSize = Theme.SmallSize, Size = new Vector2(900f, 40f) }.Build(root);
-        var countdown = new UiLabel { Name = "Countdown", Position = new Vector2(0f, 60f), Size = new Vector2(900f, 50f) }.Build(root);
+        new UiImage { Name = "Backdrop", FillInset = 0f, Color = Theme.Dusk, CatchesPointer = true }.Build(root);
+        new UiLabel { Name = "Title", Text = AdvertisementLabel(world), FontSize = Theme.SmallSize, Color = Theme.Muted, Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 40f), Alignment = Engine.UI.TextAnchor.MiddleLeft }.Build(root);
+        HouseAd.Build(world, root);
+        var countdown = new UiLabel { Name = "Countdown", FontSize = Theme.SmallSize, Color = Theme.Muted, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -Theme.Margin), Size = new Vector2(600f, 40f) }.Build(root);
 
+        // The unit id is for the log: the player sees the ad, not the network's bookkeeping.
+        Log.Line($"{name} shown for unit {adUnitId}");
         var timer = canvas.gameObject.AddComponent<AdPanelTimer>();
         var close = new UiButton { Name = "Close", Text = "✕", Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(64f, 64f), Action = timer.Close }.Build(root);
         close.gameObject.SetActive(closeFromStart);
