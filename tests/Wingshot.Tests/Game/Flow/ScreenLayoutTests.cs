@@ -6,6 +6,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content;
 using Wingshot.Game.Content.Flow;
+using Wingshot.Game.Platform;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
 using Wingshot.Tests.Game.Fixtures;
@@ -58,6 +59,13 @@ public sealed class ScreenLayoutTests
             game.Find<BirdsGenerator>().ShowWinUI();
             game.StepSeconds(3f);
         }, "Next Level"),
+        ["No camera toast"] = (game =>
+        {
+            game.Context.DeviceCamera = new NoCamera();
+            Open(game, BuildIndex.LakeHunt);
+            UIGeneralMethods.instcane!.ActivateAR();
+            game.StepSeconds(0.5f);
+        }, "Pill"),
         ["Interstitial"] = (game =>
         {
             Open(game, BuildIndex.Menu);
