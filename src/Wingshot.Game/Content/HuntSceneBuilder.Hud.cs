@@ -118,29 +118,36 @@ internal sealed partial class HuntSceneBuilder
         var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 28f), Size = new Vector2(480f, 64f) }.Build(card);
         title.gameObject.AddComponent<UITextFixer>().text = "أحسنت!";
 
-        KilledBirdsCounter = CounterRow(card, "Birds", 112f, Theme.Neutral);
-        CollectedCoinsCounter = CounterRow(card, "Coins", 184f, Theme.Gold);
+        var tick = panel.AddComponent<AudioSource>();
+        tick.clip = SynthSounds.Tick();
+        tick.volume = 0.5f;
+        KilledBirdsCounter = CounterRow(card, "Birds", 112f, tick, row => new UiImage { Name = "Birds Icon", Sprite = PanelIcons.Bird(), Anchor = Anchors.TopLeft, Position = new Vector2(12f, 6f), Size = new Vector2(48f, 48f) }.Build(row));
+        CollectedCoinsCounter = CounterRow(card, "Coins", 184f, tick, row => new UiCoin { Name = "Coins Icon", Anchor = Anchors.TopLeft, Position = new Vector2(16f, 10f), Size = new Vector2(40f, 40f) }.Build(row));
 
         var animator = card.gameObject.AddComponent<Animator>();
         animator.useUnscaledTime = true;
         animator.controller = ShowController();
 
+        // The fanfare closes the count: it plays once both counters have reached their totals.
         var fanfare = panel.AddComponent<AudioSource>();
         fanfare.clip = SynthSounds.Win();
-        fanfare.playOnAwake = true;
+        var finale = panel.AddComponent<CountFinale>();
+        finale.counters.AddRange([KilledBirdsCounter, CollectedCoinsCounter]);
+        finale.finale = fanfare;
 
         WinPanel = panel;
         WinPanel.SetActive(false);
     }
 
-    private static Counter CounterRow(Transform card, string name, float y, Color icon)
+    private static Counter CounterRow(Transform card, string name, float y, AudioSource tick, System.Action<Transform> icon)
     {
         var row = new UiPanel { Name = name + " Row", Color = Theme.Tile, Anchor = Anchors.TopCentre, Position = new Vector2(0f, y), Size = new Vector2(400f, 60f) }.Build(card).transform;
-        new UiImage { Name = name + " Icon", Color = icon, Shape = ImageShape.Circle, Anchor = Anchors.TopLeft, Position = new Vector2(16f, 10f), Size = new Vector2(40f, 40f) }.Build(row);
+        icon(row);
         var label = new UiLabel { Name = name + " Counter", Text = "X 0", FontSize = Theme.FigureSize, Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-20f, 4f), Size = new Vector2(300f, 52f) }.Build(row);
         var counter = label.gameObject.AddComponent<Counter>();
         counter.myText = label;
         counter.counterSpeed = 2f;
+        counter.tick = tick;
         return counter;
     }
 

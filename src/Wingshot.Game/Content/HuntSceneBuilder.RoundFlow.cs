@@ -129,6 +129,11 @@ internal sealed partial class HuntSceneBuilder
         column.gap = 24f;
         column.bottom = 56f;
 
+        // A low sting each time the panel comes up.
+        var sting = panel.AddComponent<AudioSource>();
+        sting.clip = Sounds.SynthSounds.Lose();
+        sting.playOnAwake = true;
+
         PanelAnimation.Add(card.gameObject, startShown: true);
         panel.SetActive(false);
         return panel;
