@@ -31,7 +31,7 @@ internal readonly struct CanvasPlacement
     {
         var canvas = root.gameObject.GetComponent<Canvas>();
         var size = canvas is { renderMode: RenderMode.ScreenSpaceOverlay }
-            ? UILayout.CanvasSize(root.gameObject.world.ScreenSize)
+            ? UILayout.CanvasSize(root.gameObject.world.ScreenSize, root.gameObject.world.UI.scale)
             : Vector2.Max(root.sizeDelta, Vector2.Zero);
         return new CanvasPlacement(new Rect(0f, 0f, size.X, size.Y), Vector2.Zero, Vector2.One);
     }

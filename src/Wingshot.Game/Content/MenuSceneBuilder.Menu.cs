@@ -30,11 +30,18 @@ internal sealed partial class MenuSceneBuilder
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = MainCamera.GetComponent<AudioListener>()!;
 
-        new UiLabel { Name = "Title", Text = "Wingshot", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 72f), Size = new Vector2(600f, 72f) }.Build(canvas);
+        new UiLabel { Name = "Title", Text = "Wingshot", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 72f), Size = new Vector2(480f, 72f) }.Build(canvas);
         var level = new UiLabel { Name = "Level", Anchor = Anchors.TopCentre, Position = new Vector2(0f, 150f), Size = new Vector2(500f, 44f) }.Build(canvas);
         level.gameObject.AddComponent<UITextFixer>();
         controller.levelText = level;
         var kills = new UiLabel { Name = "Kill Counter", Text = "X 0", Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(220f, 44f) }.Build(canvas);
+
+        // Under the kill counter: the wallet holds the other top corner and the ad banner the bottom edge.
+        new UiLabel
+        {
+            Name = "Version", Text = GameVersion.Display, FontSize = Theme.SmallSize, Color = Theme.Ink.WithAlpha(0.6f), Alignment = TextAnchor.MiddleLeft,
+            Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin + 44f), Size = new Vector2(320f, 28f),
+        }.Build(canvas);
         var counter = kills.gameObject.AddComponent<Counter>();
         counter.myText = kills;
         controller.highestScore = counter;

@@ -65,23 +65,4 @@ public sealed class CameraModeTests
         game.StepSeconds(Toast.Seconds + 0.1f);
         Assert.Empty(game.FindAll<Toast>());
     }
-
-    /// <summary>A camera that is there and shows one still picture.</summary>
-    private sealed class StillCamera : IDeviceCamera
-    {
-        public bool IsPresent => true;
-
-        public IDeviceCameraFeed CreateFeed() => new Feed();
-
-        private sealed class Feed : IDeviceCameraFeed
-        {
-            public Wingshot.Engine.Rendering.Texture texture { get; } = new(4, 4, "Still");
-
-            public bool isPlaying { get; private set; }
-
-            public void Play() => isPlaying = true;
-
-            public void Stop() => isPlaying = false;
-        }
-    }
 }
