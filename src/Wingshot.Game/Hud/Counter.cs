@@ -77,7 +77,7 @@ public sealed class Counter : Behaviour
             }
 
             shown = rounded;
-            myText.text = "X " + currentValue.ToString("f0", CultureInfo.InvariantCulture);
+            myText.text = Shell.Numerals.For(Input.IsArabic, "X " + currentValue.ToString("f0", CultureInfo.InvariantCulture));
         }
     }
 }

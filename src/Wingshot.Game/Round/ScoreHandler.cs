@@ -1,9 +1,9 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
+using Wingshot.Game.Shell;
 
 namespace Wingshot.Game.Round;
 
@@ -43,7 +43,7 @@ public sealed class ScoreHandler : Behaviour
         localScore += value;
         foreach (var label in scoreUIs)
         {
-            label.text = Score.ToString(CultureInfo.InvariantCulture);
+            label.text = Numerals.For(Input.IsArabic, Score);
         }
 
         if (highestScore < Score)
@@ -53,7 +53,7 @@ public sealed class ScoreHandler : Behaviour
 
         foreach (var label in highestScoreUIs)
         {
-            label.text = highestScore.ToString(CultureInfo.InvariantCulture);
+            label.text = Numerals.For(Input.IsArabic, highestScore);
         }
 
         return Score;

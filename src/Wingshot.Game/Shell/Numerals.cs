@@ -1,0 +1,16 @@
+using System.Globalization;
+using Wingshot.Engine.Text;
+
+namespace Wingshot.Game.Shell;
+
+/// <summary>
+/// Numbers as the player reads them: in Arabic with the same Arabic-Indic digits as the shaped
+/// labels beside them, so a wallet, a timer or a price never mixes two kinds of digit on one screen.
+/// </summary>
+public static class Numerals
+{
+    /// <summary>A text of numbers and signs ("8 / 8", "01 : 55") in the player's digits; left to right either way.</summary>
+    public static string For(bool arabic, string text) => arabic ? ArabicShaper.Shape(text) : text;
+
+    public static string For(bool arabic, int value) => For(arabic, value.ToString(CultureInfo.InvariantCulture));
+}
