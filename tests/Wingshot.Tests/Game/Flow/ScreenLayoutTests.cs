@@ -32,7 +32,7 @@ public sealed class ScreenLayoutTests
         {
             Open(game, BuildIndex.Menu);
             Press(game, "Shop");
-        }, "Shop Action"),
+        }, "Shop Title"),
         ["Packs"] = (game =>
         {
             Open(game, BuildIndex.Menu);
