@@ -115,7 +115,7 @@ internal sealed partial class MenuSceneBuilder
         // The card's own button is the one the player sees; this invisible target lies over it and takes its presses.
         var action = new UiButton { Name = "Shop Action", Style = new ButtonStyle(Color.Clear, Color.Clear), Anchor = Anchors.TopLeft, Size = Vector2.Zero }.Build(overlay);
 
-        var hint = new UiPanel { Name = "Shop Hint", Color = Theme.GlassStrong, Radius = 14f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -106f - Flow.AdPanels.BannerHeight), Size = new Vector2(460f, 32f) }.Build(overlay).transform;
+        var hint = new UiPanel { Name = "Shop Hint", Color = Theme.GlassStrong, Radius = 14f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -Theme.Margin - Flow.AdPanels.BannerHeight), Size = new Vector2(460f, 32f) }.Build(overlay).transform;
         new UiLabel { Name = "Shop Hint Label", Text = arabic ? ArabicShaper.Shape("اسحب أو استخدم الأسهم لتصفح الأسلحة") : "Swipe or use the arrows to browse", FontSize = Theme.SmallSize, Color = Theme.Muted, FillInset = 0f }.Build(hint);
 
         Carousel.closeShopButton = close;
