@@ -38,14 +38,16 @@ public static class AdPanels
         var canvas = new UiCanvas { Name = name, SortingOrder = AdSortingOrder }.Build();
         var root = canvas.transform;
         new UiImage { Name = "Backdrop", FillInset = 0f, Color = Theme.Dusk, CatchesPointer = true }.Build(root);
-        new UiLabel { Name = "Title", Text = AdvertisementLabel(world), FontSize = Theme.SmallSize, Color = Theme.Muted, Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 40f), Alignment = Engine.UI.TextAnchor.MiddleLeft }.Build(root);
+        // The tag sits in the corner the player's language starts reading from, the close button in the other.
+        var arabic = GameContext.For(world).IsArabic;
+        new UiLabel { Name = "Title", Text = AdvertisementLabel(world), FontSize = Theme.SmallSize, Color = Theme.Muted, Anchor = arabic ? Anchors.TopRight : Anchors.TopLeft, Position = new Vector2(arabic ? -Theme.Margin : Theme.Margin, Theme.Margin), Size = new Vector2(300f, 40f), Alignment = arabic ? Engine.UI.TextAnchor.MiddleRight : Engine.UI.TextAnchor.MiddleLeft }.Build(root);
         HouseAd.Build(world, root);
         var countdown = new UiLabel { Name = "Countdown", FontSize = Theme.SmallSize, Color = Theme.Muted, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -Theme.Margin), Size = new Vector2(600f, 40f) }.Build(root);
 
         // The unit id is for the log: the player sees the ad, not the network's bookkeeping.
         Log.Line($"{name} shown for unit {adUnitId}");
         var timer = canvas.gameObject.AddComponent<AdPanelTimer>();
-        var close = new UiButton { Name = "Close", Text = "✕", Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(64f, 64f), Action = timer.Close }.Build(root);
+        var close = new UiButton { Name = "Close", Text = "✕", Anchor = arabic ? Anchors.TopLeft : Anchors.TopRight, Position = new Vector2(arabic ? Theme.Margin : -Theme.Margin, Theme.Margin), Size = new Vector2(64f, 64f), Action = timer.Close }.Build(root);
         close.gameObject.SetActive(closeFromStart);
         timer.Configure(seconds, countdown, close.gameObject, finished, closed);
         world.Scenes.DontDestroyOnLoad(canvas.gameObject);
