@@ -77,4 +77,15 @@ public sealed class HouseAdTests
         Assert.All(fills.Zip(partway), pair => Assert.InRange(pair.Second, 0.01f, pair.First.fillAmount - 0.001f));
         Assert.All(fills, f => Assert.InRange(f.fillAmount, 0.05f, 1f));
     }
+
+    [Fact]
+    public void ARunningHouseAdAllocatesNothingPerFrame()
+    {
+        var game = new TestGame().Load(BuildIndex.Menu);
+        game.Step(2);
+        AdPanels.RewardedVideo(game.World, UnitId, 60f, () => { }, () => { });
+        game.Step(10);
+
+        Assert.Equal(0, SteadyAllocation.Bytes(() => game.Step(120)));
+    }
 }

@@ -42,6 +42,17 @@ public sealed class ShopScreenPlacementTests
         }
     }
 
+    [Fact]
+    public void AnOpenShopKeepingItsTargetAndArrowsInPlaceAllocatesNothingPerFrame()
+    {
+        var rig = MenuRig.Menu();
+        rig.Press("Shop");
+        rig.Press("Shop Right");
+        rig.Host.StepSeconds(2f);
+
+        Assert.Equal(0, SteadyAllocation.Bytes(() => rig.Host.Step(120)));
+    }
+
     private static Button Button(MenuRig rig, string name) =>
         rig.World.FindObjectsOfType<Button>().Single(b => b.gameObject.name == name);
 
