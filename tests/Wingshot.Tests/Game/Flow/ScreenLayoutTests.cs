@@ -39,6 +39,11 @@ public sealed class ScreenLayoutTests
             UIGeneralMethods.instcane!.ShowPackages(UIGeneralMethods.ShowPacksState);
             game.StepSeconds(1f);
         }, "Pack Buy 1"),
+        ["Hunt intro"] = (game =>
+        {
+            game.Load(BuildIndex.LakeHunt);
+            game.StepSeconds(0.5f);
+        }, "Intro"),
         ["Lake hunt"] = (game => Open(game, BuildIndex.LakeHunt), "Wave Card"),
         ["Marsh hunt"] = (game => Open(game, BuildIndex.MarshHunt), "Bullet Stock Icon"),
         ["Pause"] = (game =>
