@@ -22,6 +22,7 @@ internal static class FontCharset
         (0x25A0, 0x25FF), // geometric shapes (play, triangles, circles)
         (0x2605, 0x2606), // stars
         (0x2660, 0x266F), // card suits and notes (sound)
+        (0x2699, 0x2699), // gear (settings)
         (0x2713, 0x2715), // check and cross marks
     ];
 

@@ -2,11 +2,12 @@ using System;
 using System.Globalization;
 using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
 
 namespace Wingshot.Game.Hud;
 
-/// <summary>A label that counts up from one integer to another, showing "X " and the number; small counts run faster.</summary>
+/// <summary>A label that counts up from one integer to another, showing "X " and the number (in Arabic digits in Arabic); small counts run faster.</summary>
 public sealed class Counter : Behaviour
 {
     /// <summary>The shortest real time between two ticks, so a fast count rattles instead of buzzing.</summary>
@@ -77,7 +78,8 @@ public sealed class Counter : Behaviour
             }
 
             shown = rounded;
-            myText.text = Shell.Numerals.For(Input.IsArabic, "X " + currentValue.ToString("f0", CultureInfo.InvariantCulture));
+            var text = "X " + currentValue.ToString("f0", CultureInfo.InvariantCulture);
+            myText.text = Input.IsArabic ? ArabicShaper.Shape(text) : text;
         }
     }
 }
