@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Wingshot.Engine.Text;
 
@@ -13,4 +14,21 @@ public static class Numerals
     public static string For(bool arabic, string text) => arabic ? ArabicShaper.Shape(text) : text;
 
     public static string For(bool arabic, int value) => For(arabic, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Turns the Western digits of a formatted number into Arabic-Indic ones in place, in Arabic; allocates nothing.</summary>
+    public static void Localise(bool arabic, Span<char> text)
+    {
+        if (!arabic)
+        {
+            return;
+        }
+
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] is >= '0' and <= '9')
+            {
+                text[i] = (char)(text[i] - '0' + '\u0660');
+            }
+        }
+    }
 }
