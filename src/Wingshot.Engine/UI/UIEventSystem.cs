@@ -68,7 +68,8 @@ public sealed class UIEventSystem
     public Graphic? Raycast(Vector2 screenPoint) => RaycastCanvasPoint(UILayout.ScreenToCanvas(screenPoint, world.ScreenSize, scale));
 
     // Every screen-space root now spans another area: layouts that read it run again, and the pointer is tested afresh.
-    private void ResizeScreenCanvases()
+    /// <summary>Screen-space canvases changed size (a new interface scale or window size): their rectangles take new versions.</summary>
+    internal void ResizeScreenCanvases()
     {
         var canvases = world.AllOfType<Canvas>();
         for (var i = 0; i < canvases.Count; i++)
