@@ -47,7 +47,7 @@ internal static class BirdTemplates
 
     private static Template Create(BirdData bird, Template splash)
     {
-        var meshes = BirdMeshes.Create(bird.name, Color.FromHex(bird.bodyColor), Color.FromHex(bird.wingColor));
+        var meshes = BirdMeshes.Create(bird.name, Color.FromHex(bird.bodyColor), Color.FromHex(bird.wingColor), BirdShape.For(bird.name));
         var controller = BirdAnimations.Controller(WingBeatSeconds(bird));
         var hitSound = SynthSounds.Thud();
         var deathSound = SynthSounds.Squawk();
