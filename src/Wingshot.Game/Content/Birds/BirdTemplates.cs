@@ -63,7 +63,7 @@ internal static class BirdTemplates
             Wing(model, "Wing L", meshes.LeftWing, material, -1f);
             Wing(model, "Wing R", meshes.RightWing, material, 1f);
 
-            var bar = HealthBar(root.transform, bird.size);
+            var bar = HealthBar(root.transform, bird.size, meshes.NarrowestOutline * bird.size);
 
             var body = root.AddComponent<Rigidbody>();
             body.mass = 1f;
@@ -85,9 +85,21 @@ internal static class BirdTemplates
             health.myBar = bar;
             health.anim = animator;
             health.waterSplashes = splash;
+
+            var rest = root.AddComponent<DeadBirdRest>();
+            rest.material = material;
+            rest.sink = collider.radius - (LyingHalfWidth * bird.size);
             return root;
         });
     }
+
+    // Half the body's width across its flanks: a bird on its side lies this high above the grass.
+    private const float LyingHalfWidth = 0.25f;
+
+    // The bar spans this share of the bird's narrowest outline when it has grown to its largest.
+    private const float BarShareOfBird = 0.7f;
+    private const float BarGrowth = 1.6f;
+    private const float BarWidthPixels = 110f;
 
     /// <summary>Faster birds beat their wings faster: one beat takes between 0.22 and 0.5 seconds.</summary>
     private static float WingBeatSeconds(BirdData bird) => Mathf.Clamp(0.18f + (0.12f * bird.timePerUnit), 0.22f, 0.5f);
@@ -101,7 +113,11 @@ internal static class BirdTemplates
         wing.AddComponent<MeshRenderer>().Set(mesh, material);
     }
 
-    private static BarHandler HealthBar(Transform parent, float size)
+    /// <summary>
+    /// A bar that stays narrower than its bird: it grows with distance (so a far bar keeps some
+    /// height on screen) only up to a share of the bird's narrowest outline.
+    /// </summary>
+    private static BarHandler HealthBar(Transform parent, float size, float birdWidth)
     {
         var canvasObject = GameObject.CreateUI("Health Bar");
         canvasObject.transform.SetParent(parent, false);
@@ -109,10 +125,10 @@ internal static class BirdTemplates
         canvasObject.transform.localPosition = new Vector3(0f, (0.95f * size) + 0.3f, 0f);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
-        canvas.worldUnitsPerPixel = 0.01f;
-        ((RectTransform)canvasObject.transform).sizeDelta = new Vector2(110f, 16f);
+        canvas.worldUnitsPerPixel = birdWidth * BarShareOfBird / (BarWidthPixels * BarGrowth);
+        ((RectTransform)canvasObject.transform).sizeDelta = new Vector2(BarWidthPixels, 22f);
         canvasObject.AddComponent<LookAt>();
-        canvasObject.AddComponent<DistanceScale>();
+        canvasObject.AddComponent<DistanceScale>().maxScale = BarGrowth;
 
         var back = Widgets.Fill(canvasObject.transform, "Back").AddComponent<Image>();
         // A pale track: an empty bar (the menu's birds) stays a faint outline instead of a dark stroke.

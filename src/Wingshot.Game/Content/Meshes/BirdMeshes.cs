@@ -50,6 +50,17 @@ internal sealed class BirdMeshes
     /// <summary>Spans +x from its shoulder at the origin.</summary>
     public Mesh RightWing { get; }
 
+    /// <summary>The shorter of the resting bird's beak-to-tail length and wingspan, at size 1.</summary>
+    public float NarrowestOutline
+    {
+        get
+        {
+            var length = Body.bounds.Max.Z - Body.bounds.Min.Z;
+            var span = 2f * (Shoulder.X + RightWing.bounds.Max.X);
+            return MathF.Min(length, span);
+        }
+    }
+
     public static BirdMeshes Create(string name, Color body, Color wing, BirdShape shape)
     {
         var rings = Rings(shape);
