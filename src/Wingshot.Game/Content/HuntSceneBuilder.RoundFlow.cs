@@ -72,10 +72,13 @@ internal sealed partial class HuntSceneBuilder
         }
     }
 
-    /// <summary>"Ready… Go!": its animation's end event starts the countdown on the timer's object.</summary>
+    /// <summary>
+    /// "Ready… Go!", between the timer and the crosshair so the aim stays clear: its animation's
+    /// end event starts the countdown on the timer's object.
+    /// </summary>
     private void BuildIntro(GameObject timerObject)
     {
-        var intro = FlowUi.Label("Intro", timerObject, Say("Ready… Go!", "استعد… انطلق!"), FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(600f, 80f), bold: true);
+        var intro = FlowUi.Label("Intro", timerObject, Say("Ready… Go!", "استعد… انطلق!"), FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 196f), new Vector2(600f, 80f), bold: true);
         var clip = new AnimationClip("Intro", 1.6f, false)
             .AddCurve("Intro", AnimatedProperty.UniformScale, AnimationCurve.EaseInOut(0f, 0.6f, 0.4f, 1f))
             .AddCurve("Intro", AnimatedProperty.Alpha, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1.3f, 1f), new Keyframe(1.6f, 0f)))

@@ -1,12 +1,34 @@
+using System.Linq;
+using System.Numerics;
 using Wingshot.Game.Content.Guns;
+using Wingshot.Game.Content.Hud;
+using Wingshot.Game.Hud;
 using Wingshot.Game.Weapons;
 
 namespace Wingshot.Game.Content;
 
 internal sealed partial class HuntSceneBuilder
 {
+    // The swinging flights of centre 0 pass ahead of the player at about this distance.
+    private const float SwingCueReach = 22f;
+
     /// <summary>The player's gun, on its holder under the main camera.</summary>
     public GunSystem Gun { get; private set; } = null!;
 
-    partial void BuildWeapon() => Gun = GunRig.Build(Context, MainCamera, HudCanvas, ScorePoint);
+    /// <summary>The mark over the crosshair when a shot hits a bird.</summary>
+    public HitMarker HitMarker { get; private set; } = null!;
+
+    /// <summary>The arrows toward birds out of view, and the round-start cue.</summary>
+    public OffscreenArrows Arrows { get; private set; } = null!;
+
+    partial void BuildWeapon()
+    {
+        Gun = GunRig.Build(Context, MainCamera, HudCanvas, ScorePoint);
+        HitMarker = AimCues.Marker(HudCanvas.transform);
+        Gun.hitBird += HitMarker.Show;
+
+        var cues = FlightCentres.Select((c, i) => i == 0 ? c.position + new Vector3(0f, 0f, SwingCueReach) : c.position);
+        Arrows = AimCues.Arrows(HudCanvas.transform, cues);
+        Arrows.spawner = Spawner;
+    }
 }

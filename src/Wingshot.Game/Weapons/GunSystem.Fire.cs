@@ -11,6 +11,9 @@ public sealed partial class GunSystem
     /// <summary>Time the plume of a bird hit stays in the scene.</summary>
     public const float PlumeLifetime = 3f;
 
+    /// <summary>Raised for every pellet that hits a bird; true when the bird is dead after it.</summary>
+    public event System.Action<bool>? hitBird;
+
     /// <summary>A shot may go off only in a round that runs and is not paused.</summary>
     private bool MayFire => Time.timeScale > 0f && !RoundState.IsOver();
 
@@ -117,6 +120,7 @@ public sealed partial class GunSystem
             {
                 health.scorePoint = scorePoint;
                 health.healthController(damage);
+                hitBird?.Invoke(health.IsDead);
             }
         }
     }

@@ -86,6 +86,7 @@ internal static class BirdTemplates
             health.anim = animator;
             health.waterSplashes = splash;
 
+            root.AddComponent<BirdArrowTarget>();
             var rest = root.AddComponent<DeadBirdRest>();
             rest.material = material;
             rest.sink = collider.radius - (LyingHalfWidth * bird.size);

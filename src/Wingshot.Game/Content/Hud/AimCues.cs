@@ -1,0 +1,73 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Engine.Rendering;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Content.Guns;
+using Wingshot.Game.Hud;
+
+namespace Wingshot.Game.Content.Hud;
+
+/// <summary>The hunt's aiming cues on the HUD: the hit marker over the crosshair and the arrows toward birds out of view.</summary>
+internal static class AimCues
+{
+    /// <summary>Arrows shown at most: the nearest birds out of view.</summary>
+    public const int ArrowCount = 3;
+
+    private const int Directions = 16;
+    private const int ArrowPixels = 48;
+    private static readonly Color arrowInk = Color.FromHex("#FFE9A8");
+    private static readonly Color outline = new(0f, 0f, 0f, 0.6f);
+
+    public static HitMarker Marker(Transform canvas)
+    {
+        var mark = Widgets.Element(canvas, "Hit Marker", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 64f)).AddComponent<Image>();
+        mark.raycastTarget = false;
+
+        // Four short diagonal ticks just outside the crosshair's gap.
+        mark.sprite = new StrokePicture(0.1f)
+            .Line(-0.75f, -0.75f, -0.35f, -0.35f).Line(0.75f, -0.75f, 0.35f, -0.35f)
+            .Line(-0.75f, 0.75f, -0.35f, 0.35f).Line(0.75f, 0.75f, 0.35f, 0.35f)
+            .Render("Hit Marker", 96, Color.White, outline, 0.06f);
+        var marker = mark.gameObject.AddComponent<HitMarker>();
+        marker.mark = mark;
+        mark.color = Color.Clear;
+        return marker;
+    }
+
+    public static OffscreenArrows Arrows(Transform canvas, IEnumerable<Vector3> cuePoints)
+    {
+        var holder = Widgets.Fill(canvas, "Offscreen Arrows");
+        var arrows = holder.AddComponent<OffscreenArrows>();
+        arrows.pictures = Pictures();
+        for (var i = 0; i < ArrowCount; i++)
+        {
+            var arrow = Widgets.Element(holder.transform, "Arrow " + i, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ArrowPixels, ArrowPixels)).AddComponent<Image>();
+            arrow.raycastTarget = false;
+            arrow.gameObject.SetActive(false);
+            arrows.arrows.Add(arrow);
+        }
+
+        arrows.Cue(cuePoints);
+        return arrows;
+    }
+
+    /// <summary>A chevron-tipped arrow per direction, clockwise from up.</summary>
+    private static Texture[] Pictures()
+    {
+        var pictures = new Texture[Directions];
+        for (var i = 0; i < Directions; i++)
+        {
+            var turn = i * MathF.Tau / Directions;
+            Vector2 Turned(float x, float y) => new((x * MathF.Cos(turn)) - (y * MathF.Sin(turn)), (x * MathF.Sin(turn)) + (y * MathF.Cos(turn)));
+            pictures[i] = new StrokePicture(0.1f)
+                .Polygon(Turned(0f, -0.8f), Turned(0.6f, 0.05f), Turned(-0.6f, 0.05f))
+                .Polygon(Turned(-0.14f, -0.3f), Turned(0.14f, -0.3f), Turned(0.14f, 0.7f), Turned(-0.14f, 0.7f))
+                .Render("Arrow " + i, ArrowPixels, arrowInk, outline, 0.08f);
+        }
+
+        return pictures;
+    }
+}

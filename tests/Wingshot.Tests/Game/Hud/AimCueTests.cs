@@ -1,0 +1,119 @@
+using System.Linq;
+using System.Numerics;
+using Wingshot.Engine.Mathematics;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Hud;
+using Wingshot.Game.Round;
+using Wingshot.Game.Weapons;
+using Wingshot.Tests.Game.Fixtures;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Hud;
+
+/// <summary>The hit marker and the off-screen arrows of the lake hunt; the player looks along +z from the origin.</summary>
+[Collection("Game")]
+public sealed class AimCueTests
+{
+    private static HuntScene IdleHunt(int holders = 1)
+    {
+        var hunt = new HuntScene([TestRecords.Level(1, 1, interval: 1_000f, centres: holders)]);
+        hunt.Game.Step();
+        return hunt;
+    }
+
+    /// <summary>A started bird held still at a place.</summary>
+    private static BirdHealth Bird(HuntScene hunt, Vector3 position)
+    {
+        var copy = hunt.Game.World.Instantiate(hunt.Spawner.birdTemplates["pigeon"]);
+        hunt.Game.Step();
+        copy.GetComponent<BirdController>()!.enabled = false;
+        copy.transform.position = position;
+        copy.transform.localScale = Vector3.One;
+        return copy.GetComponent<BirdHealth>()!;
+    }
+
+    [Theory]
+    [InlineData(0f, -1f, 0)]
+    [InlineData(1f, -1f, 2)]
+    [InlineData(1f, 0f, 4)]
+    [InlineData(0f, 1f, 8)]
+    [InlineData(-1f, 0f, 12)]
+    [InlineData(-1f, -0.05f, 12)]
+    public void AnArrowPicksThePictureNearestItsDirection(float x, float y, int picture) =>
+        Assert.Equal(picture, OffscreenArrows.PictureIndex(new Vector2(x, y), 16));
+
+    [Fact]
+    public void ArrowsGoToTheNearestBirdsOutOfViewAndSitAtTheEdgeTowardThem()
+    {
+        var hunt = IdleHunt();
+        var arrows = hunt.Game.Find<OffscreenArrows>();
+        Bird(hunt, new Vector3(0f, 4f, 20f));   // in view
+        Bird(hunt, new Vector3(40f, 4f, 2f));   // right, near
+        Bird(hunt, new Vector3(-60f, 4f, 2f));  // left, farther
+        Bird(hunt, new Vector3(0f, 4f, -70f));  // behind, farther still
+        Bird(hunt, new Vector3(0f, 4f, -90f));  // behind, farthest: no arrow left for it
+        hunt.Game.Step();
+
+        Assert.Equal(5, arrows.Tracked);
+        Assert.Equal(3, arrows.Shown);
+        var placed = arrows.arrows.Select(a => UILayout.ScreenRect(a.rectTransform).center).ToArray();
+        var size = hunt.Game.World.ScreenSize;
+        Assert.True(placed[0].X > size.X - 80f, $"The nearest bird's arrow is at {placed[0]}, not at the right edge.");
+        Assert.True(placed[1].X < 80f, $"The second arrow is at {placed[1]}, not at the left edge.");
+        Assert.Same(arrows.pictures[4], arrows.arrows[0].sprite);
+        Assert.Same(arrows.pictures[12], arrows.arrows[1].sprite);
+        Assert.All(placed, p => Assert.True(p.X >= 0f && p.X <= size.X && p.Y >= 0f && p.Y <= size.Y, $"{p} is off the window."));
+    }
+
+    [Fact]
+    public void UntilABirdArrivesTheArrowsCueTheLevelsFlightAreasThenADeadBirdLosesItsArrow()
+    {
+        var hunt = IdleHunt(holders: 2);
+        var arrows = hunt.Game.Find<OffscreenArrows>();
+        hunt.Game.Step();
+        Assert.Equal(2, arrows.Shown);
+
+        var bird = Bird(hunt, new Vector3(40f, 4f, 2f));
+        hunt.Game.Step();
+        Assert.Equal(1, arrows.Shown);
+
+        bird.healthController(10_000f);
+        hunt.Game.Step(2);
+        Assert.Equal(0, arrows.Tracked);
+        Assert.Equal(0, arrows.Shown);
+        Assert.All(arrows.arrows, a => Assert.False(a.gameObject.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(50f, false)]
+    [InlineData(5f, true)]
+    public void AShotThatHitsABirdMarksTheCrosshairRedWhenItKills(float health, bool kill)
+    {
+        var hunt = IdleHunt();
+        var marker = hunt.Game.Find<HitMarker>();
+        var gun = hunt.Game.Find<GunSystem>();
+        var bird = Bird(hunt, new Vector3(0f, 6f, 15f));
+        bird.health = health;
+        hunt.Game.Step();
+        Assert.False(marker.Showing);
+
+        var camera = gun.cam.transform;
+        camera.rotation = Rotation.LookRotation(Vector3.Normalize(bird.transform.position - camera.position), Rotation.Up);
+        gun.SingleShoot();
+
+        Assert.True(marker.Showing);
+        Assert.Equal(kill, marker.Colour.g < 0.5f);
+        hunt.Game.StepSeconds(HitMarker.Seconds + 0.05f);
+        Assert.False(marker.Showing);
+    }
+
+    [Fact]
+    public void ReadyGoStaysClearOfTheCrosshair()
+    {
+        var hunt = IdleHunt();
+        var intro = hunt.Game.World.FindObjectsOfType<Text>().Single(t => t.gameObject.name == "Intro").rectTransform;
+        var crosshair = hunt.Game.World.FindObjectsOfType<Image>().Single(i => i.gameObject.name == "Crosshair").rectTransform;
+
+        Assert.True(intro.rect.yMax <= crosshair.rect.yMin, $"Intro {intro.rect} reaches the crosshair {crosshair.rect}.");
+    }
+}
