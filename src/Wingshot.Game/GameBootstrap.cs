@@ -36,6 +36,7 @@ public static class GameBootstrap
         var vector = ReadVector(Path.Combine(assetsFolder, settings.storeVectorFile));
         var securePrefs = new EncryptedPreferenceStore(prefs, settings.storeKeyText, vector);
         var context = new GameContext(world, data, settings, prefs, securePrefs, dataFolder);
+        StoredProgressRange.Apply(context);
         GameScenes.Register(context);
         return context;
     }

@@ -26,8 +26,9 @@ public sealed partial class GameContext
         DataFolder = dataFolder;
         contexts.AddOrUpdate(world, this);
 
-        // A crash loses at most the frame in progress.
-        world.FrameEnded += prefs.Save;
+        // The one end-of-frame save: each frame's change goes to the background writer, so a crash loses at
+        // most the frame in progress and no frame waits on the disk.
+        world.FrameEnded += prefs.SaveInBackground;
     }
 
     /// <summary>The context of a world; every world that runs the game has one.</summary>

@@ -9,8 +9,9 @@ using Wingshot.Desktop.Options;
 using Wingshot.Desktop.Rendering;
 using Wingshot.Desktop.Text;
 using Wingshot.Engine.Core;
-using Wingshot.Game.Data;
 using Wingshot.Engine.Storage;
+using Wingshot.Game;
+using Wingshot.Game.Data;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -22,8 +23,6 @@ internal sealed partial class DesktopHost
 {
     /// <summary>Atlas glyph height: titles (48 reference pixels) are 72 pixels tall at 1080p.</summary>
     public const int FontPixelSize = 72;
-
-    public const string PreferencesFileName = "preferences.json";
 
     public const string LogFileName = RunLog.FileName;
 
@@ -116,7 +115,7 @@ internal sealed partial class DesktopHost
         var world = new World(options.Seed ?? Environment.TickCount);
         world.Input.systemLanguage = options.Language ?? SystemLanguage();
         world.Input.isMobilePlatform = false;
-        var preferencesPath = Path.Combine(dataFolder, PreferencesFileName);
+        var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
         StartupFiles.RefuseFolderAt(preferencesPath, "the preferences");
         var preferences = new PreferenceStore(preferencesPath);
         var host = new DesktopHost(options, settings, world, preferences, script);
@@ -158,26 +157,17 @@ internal sealed partial class DesktopHost
             FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), FontPixelSize));
         try
         {
-            world.FrameEnded += SaveChangedPreferences;
             world.Scenes.LoadNow(options.Scene);
             Loop(renderer, player, new DeviceInput(settings.MouseSensitivity));
             return ExitCodes.Success;
         }
         finally
         {
-            world.FrameEnded -= SaveChangedPreferences;
+            // The game hands every frame's change to the background writer; a clean exit waits for the last one.
             preferences.Save();
             renderer.Dispose();
             audio?.Dispose();
             Raylib_cs.Raylib.CloseWindow();
-        }
-    }
-
-    private void SaveChangedPreferences()
-    {
-        if (preferences.IsDirty)
-        {
-            preferences.Save();
         }
     }
 }

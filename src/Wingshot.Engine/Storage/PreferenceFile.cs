@@ -1,6 +1,8 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Wingshot.Engine.Storage;
 
@@ -15,21 +17,31 @@ internal static class PreferenceFile
     private const string FloatSection = "float";
     private const string StringSection = "string";
 
-    /// <summary>Parses <paramref name="json"/> into <paramref name="values"/>; false when it is not JSON or not of this shape.</summary>
-    public static bool TryParse(byte[] json, Dictionary<string, PreferenceValue> values)
+    /// <summary>
+    /// Parses <paramref name="json"/> into <paramref name="values"/>; false when it is not UTF-8, not JSON or
+    /// not of this shape. Never throws for any content.
+    /// </summary>
+    public static bool TryParse(ReadOnlyMemory<byte> json, Dictionary<string, PreferenceValue> values)
     {
+        // The document decodes names and strings only when they are read, and then throws something other
+        // than a JsonException for bytes that are not UTF-8; refusing such a file up front keeps that out.
+        if (!Utf8.IsValid(json.Span))
+        {
+            return false;
+        }
+
         try
         {
             using var document = JsonDocument.Parse(json);
             return TryReadRoot(document.RootElement, values);
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             return false;
         }
     }
 
-    public static void Write(Stream stream, Dictionary<string, PreferenceValue> values)
+    public static void Write(Stream stream, KeyValuePair<string, PreferenceValue>[] values)
     {
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();

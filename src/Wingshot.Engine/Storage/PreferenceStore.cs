@@ -9,27 +9,31 @@ namespace Wingshot.Engine.Storage;
 /// <summary>
 /// The plain preference store: integer, float and string values under text keys, kept in one JSON file.
 /// Each value keeps the type it was written with; reading it as another type gives the caller's default.
-/// The owner calls <see cref="Save"/> after every frame that changed it and on shutdown.
+/// The owner calls <see cref="SaveInBackground"/> at the end of every frame and <see cref="Save"/> on shutdown.
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>
+    /// Files above this size are moved aside unread: a full store is a few kilobytes, and a huge file would be
+    /// held in memory and rewritten on every save.
+    /// </summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     private readonly string? path;
-    private readonly string? temporaryPath;
-    private readonly string? folder;
-    private bool saveFailureReported;
+    private readonly PreferenceWriter? writer;
 
     /// <summary>
     /// Opens the store kept in the file at <paramref name="path"/>. A missing file is an empty store.
-    /// A file that cannot be read or is not a preference file is renamed to
+    /// A file that cannot be read, is not a preference file or is larger than <see cref="MaxFileBytes"/> is renamed to
     /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> beside it, one line is logged and the store starts empty.
     /// </summary>
     public PreferenceStore(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         this.path = Path.GetFullPath(path);
-        temporaryPath = this.path + ".tmp";
-        folder = Path.GetDirectoryName(this.path);
+        writer = PreferenceWriter.For(this.path);
+        writer.WaitUntilWritten();
         Load();
     }
 
@@ -37,13 +41,13 @@ public sealed class PreferenceStore
     {
     }
 
-    /// <summary>A store with no file behind it; <see cref="Save"/> only clears <see cref="IsDirty"/>.</summary>
+    /// <summary>A store with no file behind it; saving only clears <see cref="IsDirty"/>.</summary>
     public static PreferenceStore InMemory() => new();
 
     /// <summary>The full path of the backing file, or null for an in-memory store.</summary>
     public string? FilePath => path;
 
-    /// <summary>Whether a value changed since the store was loaded or last saved.</summary>
+    /// <summary>Whether a value changed since the store was loaded or last handed to its writer.</summary>
     public bool IsDirty { get; private set; }
 
     /// <summary>The integer under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or not an integer.</summary>
@@ -93,49 +97,41 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes the store to its file when it is dirty: to a temporary file in the same folder, flushed to disk,
-    /// then moved over the old file, so a crash leaves either the old or the new content.
-    /// Does nothing (and allocates nothing) when clean. A failed write logs one line, leaves the store dirty
-    /// so the next call retries, and does not throw.
+    /// Hands the values to the background writer when the store is dirty (or the last write failed) and returns
+    /// at once: the owner calls this at the end of every frame, so a change reaches the disk without the frame
+    /// waiting on it. The write is atomic (a temporary file in the same folder, flushed to disk, then renamed
+    /// over the old file), so a crash leaves either the old or the new content. Does nothing (and allocates
+    /// nothing) when clean. A failed write logs one line and is retried at the next call; nothing throws.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        if (!IsDirty && (writer is null || !writer.LastWriteFailed))
+        {
+            return;
+        }
+
+        IsDirty = false;
+        if (writer is null)
+        {
+            return;
+        }
+
+        var snapshot = new KeyValuePair<string, PreferenceValue>[values.Count];
+        ((ICollection<KeyValuePair<string, PreferenceValue>>)values).CopyTo(snapshot, 0);
+        writer.Write(snapshot);
+    }
+
+    /// <summary>
+    /// Writes the store now and waits until it is on disk, together with any write still in progress: for a
+    /// clean exit and for a change that must be stored before the game reports it (a purchase). A failed write
+    /// logs one line and leaves the store dirty; nothing throws.
     /// </summary>
     public void Save()
     {
-        if (!IsDirty)
+        SaveInBackground();
+        if (writer is not null && !writer.WaitUntilWritten())
         {
-            return;
-        }
-
-        if (path is null || temporaryPath is null)
-        {
-            IsDirty = false;
-            return;
-        }
-
-        try
-        {
-            if (folder is not null)
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                PreferenceFile.Write(stream, values);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporaryPath, path, overwrite: true);
-            IsDirty = false;
-            saveFailureReported = false;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            DeleteQuietly(temporaryPath);
-            if (!saveFailureReported)
-            {
-                saveFailureReported = true;
-                Log.Line($"Preferences could not be saved: {path}");
-            }
+            IsDirty = true;
         }
     }
 
@@ -158,25 +154,55 @@ public sealed class PreferenceStore
             return;
         }
 
-        byte[] content;
+        ReadOnlyMemory<byte>? content;
         try
         {
-            content = File.ReadAllBytes(path);
+            content = ReadAtMost(path!, MaxFileBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            MoveAside();
+            MoveAside("unreadable");
             return;
         }
 
-        if (!PreferenceFile.TryParse(content, values))
+        if (content is null)
+        {
+            MoveAside($"larger than {MaxFileBytes} bytes");
+        }
+        else if (!PreferenceFile.TryParse(content.Value, values))
         {
             values.Clear();
-            MoveAside();
+            MoveAside("unreadable");
         }
     }
 
-    private void MoveAside()
+    /// <summary>The file's bytes, or null when it holds more than <paramref name="limit"/>; never reads past the limit.</summary>
+    private static ReadOnlyMemory<byte>? ReadAtMost(string file, int limit)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.CanSeek && stream.Length > limit)
+        {
+            return null;
+        }
+
+        // A file that is not seekable, or grows while it is read, is still cut off at the limit.
+        using var content = new MemoryStream(stream.CanSeek ? (int)stream.Length : 0);
+        Span<byte> chunk = stackalloc byte[4096];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (content.Length + read > limit)
+            {
+                return null;
+            }
+
+            content.Write(chunk[..read]);
+        }
+
+        return new ReadOnlyMemory<byte>(content.GetBuffer(), 0, (int)content.Length);
+    }
+
+    private void MoveAside(string reason)
     {
         // Milliseconds keep two bad starts in a row from colliding; the old file is kept for inspection.
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
@@ -184,23 +210,11 @@ public sealed class PreferenceStore
         try
         {
             File.Move(path!, aside);
-            Log.Line($"Preferences unreadable, moved aside to {aside}");
+            Log.Line($"Preferences {reason}, moved aside to {aside}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Line($"Preferences unreadable and could not be moved aside: {path}");
-        }
-    }
-
-    private static void DeleteQuietly(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // The next save recreates the temporary file from scratch.
+            Log.Line($"Preferences {reason} and could not be moved aside: {path}");
         }
     }
 }

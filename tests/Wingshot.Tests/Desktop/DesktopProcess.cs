@@ -56,6 +56,23 @@ internal static class DesktopProcess
     /// </summary>
     public static (int ExitCode, string Output, string Errors) Run(TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string? folder, params string[] args)
     {
+        using var process = Start(environment, folder, args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The desktop process ran longer than {timeout.TotalSeconds} s.");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the built program with its output redirected; the caller reads, waits for or kills it.</summary>
+    public static Process Start(params string[] args) => Start(new Dictionary<string, string?>(), null, args);
+
+    private static Process Start(IReadOnlyDictionary<string, string?> environment, string? folder, string[] args)
+    {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -80,16 +97,7 @@ internal static class DesktopProcess
             start.ArgumentList.Add(arg);
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The desktop process did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The desktop process ran longer than {timeout.TotalSeconds} s.");
-        }
-
-        return (process.ExitCode, output.Result, errors.Result);
+        return Process.Start(start) ?? throw new InvalidOperationException("The desktop process did not start.");
     }
 
     private static string FindAssembly()

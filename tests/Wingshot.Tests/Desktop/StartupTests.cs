@@ -5,6 +5,7 @@ using System.Linq;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Wingshot.Desktop.Hosting;
+using Wingshot.Game;
 using Wingshot.Tests.Storage;
 using Xunit;
 
@@ -45,7 +46,7 @@ public class StartupTests
                 Directory.CreateDirectory(folder.File(DesktopSettings.FileName));
                 break;
             case "preferences are a folder":
-                Directory.CreateDirectory(folder.File(DesktopHost.PreferencesFileName));
+                Directory.CreateDirectory(folder.File(GameBootstrap.PreferenceFileName));
                 break;
             case "home is relative" when OperatingSystem.IsWindows():
                 // The profile folder there comes from the system, not from HOME.

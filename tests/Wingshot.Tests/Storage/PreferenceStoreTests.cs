@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Xunit;
@@ -92,6 +93,7 @@ public class PreferenceStoreTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 1000; frame++)
         {
+            store.SaveInBackground();
             store.Save();
         }
 
@@ -129,6 +131,24 @@ public class PreferenceStoreTests
         store.SetInt("A", 5);
         store.Save();
         Assert.Equal(5, new PreferenceStore(path).GetInt("A"));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void AFileAboveTheSizeLimitIsMovedAsideUnread(int bytesOverLimit, bool loaded)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("prefs.json");
+        const string content = "{ \"int\": { \"A\": 1 } }";
+        File.WriteAllText(path, content.PadRight(PreferenceStore.MaxFileBytes + bytesOverLimit));
+
+        using var cap = Log.Capture();
+        var store = new PreferenceStore(path);
+
+        Assert.Equal(loaded, store.HasKey("A"));
+        Assert.Equal(loaded, File.Exists(path));
+        Assert.Equal(loaded ? 0 : 1, cap.Lines.Count(line => line.Contains(path, StringComparison.Ordinal)));
     }
 
     [Fact]

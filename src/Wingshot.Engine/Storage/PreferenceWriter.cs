@@ -1,0 +1,142 @@
+using System;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+using System.IO;
+using System.Threading;
+using Wingshot.Engine.Core;
+
+namespace Wingshot.Engine.Storage;
+
+/// <summary>
+/// Writes snapshots of a preference store to its file off the main thread, so no frame waits on the disk.
+/// Only the newest snapshot matters: one handed over while an older one waits replaces it. Each write goes to
+/// a freshly created temporary file beside the target, is flushed to disk and then renamed over the target,
+/// so a crash leaves either the old or the new content.
+/// </summary>
+internal sealed class PreferenceWriter
+{
+    // One writer per file in the process: two stores over the same file then never write the same temporary
+    // file at once, and a store opened while another's write is in flight waits for it before reading.
+    private static readonly ConcurrentDictionary<string, PreferenceWriter> writers = new(StringComparer.Ordinal);
+
+    private readonly string path;
+    private readonly string temporaryPath;
+    private readonly string? folder;
+    private readonly object gate = new();
+    private KeyValuePair<string, PreferenceValue>[]? pending;
+    private bool writing;
+    private volatile bool lastWriteFailed;
+    private bool failureReported;
+
+    private PreferenceWriter(string path)
+    {
+        this.path = path;
+        temporaryPath = path + ".tmp";
+        folder = Path.GetDirectoryName(path);
+    }
+
+    /// <summary>The writer of the file at the full path <paramref name="path"/>.</summary>
+    public static PreferenceWriter For(string path) => writers.GetOrAdd(path, static file => new PreferenceWriter(file));
+
+    /// <summary>Whether the most recent write failed; the store then hands its values over again.</summary>
+    public bool LastWriteFailed => lastWriteFailed;
+
+    /// <summary>Queues <paramref name="snapshot"/> for writing and returns at once.</summary>
+    public void Write(KeyValuePair<string, PreferenceValue>[] snapshot)
+    {
+        lock (gate)
+        {
+            pending = snapshot;
+            if (writing)
+            {
+                return;
+            }
+
+            writing = true;
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(static writer => writer.Drain(), this, preferLocal: false);
+    }
+
+    /// <summary>Waits until every queued snapshot is written or has failed; true when the last write succeeded.</summary>
+    public bool WaitUntilWritten()
+    {
+        lock (gate)
+        {
+            while (writing)
+            {
+                Monitor.Wait(gate);
+            }
+        }
+
+        return !lastWriteFailed;
+    }
+
+    private void Drain()
+    {
+        while (true)
+        {
+            KeyValuePair<string, PreferenceValue>[]? snapshot;
+            lock (gate)
+            {
+                snapshot = pending;
+                pending = null;
+                if (snapshot is null)
+                {
+                    writing = false;
+                    Monitor.PulseAll(gate);
+                    return;
+                }
+            }
+
+            lastWriteFailed = !TryWrite(snapshot);
+        }
+    }
+
+    private bool TryWrite(KeyValuePair<string, PreferenceValue>[] snapshot)
+    {
+        try
+        {
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            // Whatever sits at the temporary path (a stale file, or a link planted to redirect the write) is
+            // removed, not followed; CreateNew then fails rather than open anything created there meanwhile.
+            File.Delete(temporaryPath);
+            using (var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                PreferenceFile.Write(stream, snapshot);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporaryPath, path, overwrite: true);
+            failureReported = false;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            DeleteQuietly(temporaryPath);
+            if (!failureReported)
+            {
+                failureReported = true;
+                Log.Line($"Preferences could not be saved: {path}");
+            }
+
+            return false;
+        }
+    }
+
+    private static void DeleteQuietly(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The next write removes it before creating the temporary file again.
+        }
+    }
+}
