@@ -14,6 +14,9 @@ public sealed partial class GunSystem
     /// <summary>Raised for every pellet that hits a bird; true when the bird is dead after it.</summary>
     public event System.Action<bool>? hitBird;
 
+    /// <summary>Raised once per shot the gun system fires, before its pellets are cast.</summary>
+    public event System.Action? shotFired;
+
     /// <summary>A shot may go off only in a round that runs and is not paused.</summary>
     private bool MayFire => Time.timeScale > 0f && !RoundState.IsOver();
 
@@ -87,6 +90,7 @@ public sealed partial class GunSystem
         var gun = Gun;
         delayToNextShot = 0f;
         BulletBasedGameplay.Instance?.ControllBullets();
+        shotFired?.Invoke();
 
         rayDirections.Clear();
         var origin = cam.transform.position;

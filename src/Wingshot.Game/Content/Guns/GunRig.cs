@@ -38,6 +38,7 @@ public static class GunRig
         holder.transform.localPosition = HolderPosition;
         holder.transform.localScale = new Vector3(HolderScale);
 
+        holder.AddComponent<GunSway>().rest = HolderPosition;
         var holderAnim = holder.AddComponent<Animator>();
         holderAnim.controller = GunAnimations.HolderController();
         holder.AddComponent<AudioSource>();
@@ -64,6 +65,11 @@ public static class GunRig
         cues.reloadClip = GunSounds.Reload();
         cues.dryFireClip = GunSounds.DryFire();
         holder.AddComponent<DesktopGunControls>();
+
+        var flash = hud.Ammo.gameObject.AddComponent<AmmoFlash>();
+        flash.label = hud.Ammo;
+        flash.cues = cues;
+        camera.gameObject.AddComponent<CameraPunch>().gun = gun;
 
         hud.Bind(
             fire: () =>
