@@ -50,7 +50,7 @@ internal static class BirdTemplates
         var meshes = BirdMeshes.Create(bird.name, Color.FromHex(bird.bodyColor), Color.FromHex(bird.wingColor), BirdShape.For(bird.name));
         var controller = BirdAnimations.Controller(WingBeatSeconds(bird));
         var hitSound = SynthSounds.Thud();
-        var deathSound = SynthSounds.Squawk();
+        var deathSound = BirdCalls.Death(bird.name);
         return new Template(bird.name, () =>
         {
             var root = new GameObject(bird.name) { layer = BirdLayer };
