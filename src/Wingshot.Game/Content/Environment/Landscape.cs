@@ -80,13 +80,13 @@ internal static class Landscape
         var count = (int)(HalfExtent * 2f / CellSize) + 1;
         var field = Heightfield.FromFunction(new Vector3(-HalfExtent, 0f, -HalfExtent), CellSize, count, count, shape.Height);
         var palette = dusk
-            ? new GroundMesh.Palette(Color.FromHex("#5E6B3A"), Color.FromHex("#3E4A2A"), Color.FromHex("#4D4A36"), Color.FromHex("#6B5A4A"), Color.FromHex("#6B5B3E"))
-            : new GroundMesh.Palette(Color.FromHex("#7DB55A"), Color.FromHex("#5E9A44"), Color.FromHex("#4F8A4A"), Color.FromHex("#8C9A7A"), Color.FromHex("#D8C690"));
+            ? new GroundMesh.Palette(Color.FromHex("#5E6B3A"), Color.FromHex("#3E4A2A"), Color.FromHex("#4D4A36"), Color.FromHex("#6B5A4A"), Color.FromHex("#6B5B3E"), Color.FromHex("#4A3B2A"))
+            : new GroundMesh.Palette(Color.FromHex("#6CA84F"), Color.FromHex("#4F8A3C"), Color.FromHex("#4F8A4A"), Color.FromHex("#8C9A7A"), Color.FromHex("#D8C690"), Color.FromHex("#9C7A52"));
 
         var ground = new GameObject("Ground") { layer = GroundLayer };
         ground.transform.SetParent(environment, false);
         ground.AddComponent<HeightfieldCollider>().heightfield = field;
-        ground.AddComponent<MeshRenderer>().Set(GroundMesh.Build(field, shape.WaterLevel, palette), new Material(Color.White, "Ground"));
+        ground.AddComponent<MeshRenderer>().Set(GroundMesh.Build(field, shape, palette), new Material(Color.White, "Ground"));
     }
 
     private static void Water(TerrainShape shape, bool dusk, Transform environment)
