@@ -32,13 +32,14 @@ internal static class Landscape
         var dusk = variant == HuntVariant.BulletStock;
         var shape = dusk ? TerrainShape.Marsh() : TerrainShape.Lake();
         Sky(dusk);
-        Sun(dusk);
+        var sun = Sun(dusk);
 
         // The sky and the sun stay outside the root: birds keep their light in camera mode.
         var environment = new GameObject("Environment") { tag = EnvironmentTag }.transform;
         Ground(shape, dusk, environment);
         Water(shape, dusk, environment);
         Scatter(shape, dusk, environment);
+        SkyDressing.Build(dusk, sun, shape, environment);
         return shape;
     }
 
@@ -65,7 +66,7 @@ internal static class Landscape
         }
     }
 
-    private static void Sun(bool dusk)
+    private static Quaternion Sun(bool dusk)
     {
         var sun = new GameObject("Sun");
         sun.transform.rotation = dusk ? Rotation.Euler(24f, 35f, 0f) : Rotation.Euler(48f, -35f, 0f);
@@ -73,6 +74,7 @@ internal static class Landscape
         light.color = dusk ? Color.FromHex("#FFA266") : Color.FromHex("#FFF3DC");
         light.intensity = dusk ? 0.95f : 1.1f;
         light.ambientColor = dusk ? Color.FromHex("#7E6A80") : Color.FromHex("#8E8A78");
+        return sun.transform.rotation;
     }
 
     private static void Ground(TerrainShape shape, bool dusk, Transform environment)
