@@ -110,6 +110,65 @@ internal static class Landscape
             var box = water.AddComponent<BoxCollider>();
             box.size = new Vector3(size.X, 0.2f, size.Y);
             box.center = new Vector3(0f, -0.1f, 0f);
+            Ripples(water.transform, size, dusk, index);
+            Sparkles(water.transform, pool.Radii, dusk, index);
+        }
+    }
+
+    /// <summary>A faint faceted sheet just over the surface that slides to and fro: the water seems to move.</summary>
+    private static void Ripples(Transform water, Vector2 size, bool dusk, int seed)
+    {
+        var random = new Random(60 + seed);
+        var light = dusk ? new Color(0.95f, 0.7f, 0.6f, 0.16f) : new Color(0.85f, 0.95f, 1f, 0.2f);
+        var mesh = new FlatMeshBuilder();
+        const float Cell = 3.2f;
+        var cellsX = (int)(size.X / Cell);
+        var cellsZ = (int)(size.Y / Cell);
+        for (var i = 0; i < cellsX * cellsZ; i++)
+        {
+            // A scattering of thin slivers, one in three cells: ripples, not a second surface.
+            if (random.Next(3) != 0)
+            {
+                continue;
+            }
+
+            var x = ((i % cellsX) * Cell) - (size.X * 0.5f) + (float)random.NextDouble();
+            var z = ((i / cellsX) * Cell) - (size.Y * 0.5f) + (float)random.NextDouble();
+            var length = 1.2f + (float)random.NextDouble() * 1.6f;
+            mesh.Facing(new Vector3(x, 0f, z), new Vector3(x + length, 0f, z + 0.12f), new Vector3(x + (length * 0.5f), 0f, z + 0.32f), Rotation.Up, light);
+        }
+
+        var ripples = new GameObject("Ripples");
+        ripples.transform.SetParent(water, false);
+        ripples.transform.localPosition = new Vector3(0f, 0.03f, 0f);
+        ripples.AddComponent<MeshRenderer>().Set(mesh.Build("Ripples"), new Material(Color.White, "Ripples") { unlit = true, transparent = true });
+        var drift = ripples.AddComponent<Drift>();
+        drift.slide = 0.9f;
+        drift.slidePeriod = 7f + seed;
+    }
+
+    /// <summary>Small flakes of sunlight that flash on the water here and there.</summary>
+    private static void Sparkles(Transform water, Vector2 radii, bool dusk, int seed)
+    {
+        var random = new Random(80 + seed);
+        var flake = new FlatMeshBuilder();
+        var colour = dusk ? Color.FromHex("#FFD2A0") : Color.FromHex("#FFFFF0");
+        flake.Facing(new Vector3(-0.5f, 0f, 0f), new Vector3(0f, 0f, 0.12f), new Vector3(0.5f, 0f, 0f), Rotation.Up, colour);
+        flake.Facing(new Vector3(-0.5f, 0f, 0f), new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0f, -0.12f), Rotation.Up, colour);
+        var mesh = flake.Build("Glint");
+        var material = new Material(Color.White, "Glint") { unlit = true };
+        var glints = water.gameObject.AddComponent<Glints>();
+        var count = (int)(radii.X * radii.Y / 60f);
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (float)(random.NextDouble() * MathF.Tau);
+            var reach = MathF.Sqrt((float)random.NextDouble()) * 0.85f;
+            var glint = new GameObject("Glint");
+            glint.transform.SetParent(water, false);
+            glint.transform.localPosition = new Vector3(MathF.Cos(angle) * radii.X * reach, 0.05f, MathF.Sin(angle) * radii.Y * reach);
+            glint.transform.localScale = Vector3.Zero;
+            glint.AddComponent<MeshRenderer>().Set(mesh, material);
+            glints.Add(glint.transform, (float)random.NextDouble(), 0.8f + (float)random.NextDouble() * 1.2f);
         }
     }
 
@@ -121,6 +180,7 @@ internal static class Landscape
         var broadleaf = Props.Broadleaf(trunk, Color.FromHex(dusk ? "#4A5230" : "#5E9E3E"));
         var reeds = Props.Reeds(Color.FromHex(dusk ? "#7A7A3E" : "#8FA455"), Color.FromHex("#5A3A22"));
         var material = new Material(Color.White, "Scenery");
+        var wind = environment.gameObject.AddComponent<WindSway>();
 
         var trees = dusk ? 45 : 80;
         var placed = new List<Vector2>();
@@ -148,9 +208,30 @@ internal static class Landscape
             var reach = 0.95f + (float)(random.NextDouble() * 0.3f);
             var x = pool.Centre.X + (MathF.Sin(angle) * pool.Radii.X * reach);
             var z = pool.Centre.Y + (MathF.Cos(angle) * pool.Radii.Y * reach);
-            Place(environment, "Reeds", reeds, material, new Vector3(x, MathF.Max(shape.Height(x, z), shape.WaterLevel - 0.3f), z), (float)random.NextDouble() * 360f, 0.9f + (float)random.NextDouble());
+            wind.Add(Place(environment, "Reeds", reeds, material, new Vector3(x, MathF.Max(shape.Height(x, z), shape.WaterLevel - 0.3f), z), (float)random.NextDouble() * 360f, 0.9f + (float)random.NextDouble()));
         }
+
+        Tufts(shape, dusk, environment, material, wind, random);
     }
+
+    /// <summary>Grass tufts on dry ground round the player, thick near and thinning out.</summary>
+    private static void Tufts(TerrainShape shape, bool dusk, Transform environment, Material material, WindSway wind, Random random)
+    {
+        var tuft = Props.Tuft(Color.FromHex(dusk ? "#55602E" : "#4E8A36"), Color.FromHex(dusk ? "#8A8A48" : "#A8C860"));
+        var count = dusk ? 110 : 150;
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (float)(random.NextDouble() * MathF.Tau);
+            var distance = 8f + (float)(Math.Pow(random.NextDouble(), 1.4) * 50.0);
+            var x = MathF.Sin(angle) * distance;
+            var z = MathF.Cos(angle) * distance;
+            if (shape.NearWater(x, z, 0.05f))
+            {
+                continue;
+            }
+
+            wind.Add(Place(environment, "Tuft", tuft, material, new Vector3(x, shape.Height(x, z) - 0.05f, z), (float)random.NextDouble() * 360f, 0.6f + (float)(random.NextDouble() * 0.5)));
+        }    }
 
     private static bool TooClose(List<Vector2> placed, float x, float z, float spacing)
     {
@@ -165,12 +246,13 @@ internal static class Landscape
         return false;
     }
 
-    private static void Place(Transform environment, string name, Mesh mesh, Material material, Vector3 position, float yaw, float scale)
+    private static Transform Place(Transform environment, string name, Mesh mesh, Material material, Vector3 position, float yaw, float scale)
     {
         var prop = new GameObject(name);
         prop.transform.SetParent(environment, false);
         prop.transform.SetPositionAndRotation(position, Rotation.Euler(0f, yaw, 0f));
         prop.transform.localScale = new Vector3(scale);
         prop.AddComponent<MeshRenderer>().Set(mesh, material);
+        return prop.transform;
     }
 }
