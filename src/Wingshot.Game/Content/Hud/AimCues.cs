@@ -4,9 +4,9 @@ using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
-using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Guns;
 using Wingshot.Game.Hud;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content.Hud;
 
@@ -23,29 +23,25 @@ internal static class AimCues
 
     public static HitMarker Marker(Transform canvas)
     {
-        var mark = Widgets.Element(canvas, "Hit Marker", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 64f)).AddComponent<Image>();
-        mark.raycastTarget = false;
-
         // Four short diagonal ticks just outside the crosshair's gap.
-        mark.sprite = new StrokePicture(0.1f)
+        var picture = new StrokePicture(0.1f)
             .Line(-0.75f, -0.75f, -0.35f, -0.35f).Line(0.75f, -0.75f, 0.35f, -0.35f)
             .Line(-0.75f, 0.75f, -0.35f, 0.35f).Line(0.75f, 0.75f, 0.35f, 0.35f)
             .Render("Hit Marker", 96, Color.White, outline, 0.06f);
+        var mark = new UiImage { Name = "Hit Marker", Sprite = picture, Color = Color.Clear, Size = new Vector2(64f, 64f) }.Build(canvas);
         var marker = mark.gameObject.AddComponent<HitMarker>();
         marker.mark = mark;
-        mark.color = Color.Clear;
         return marker;
     }
 
     public static OffscreenArrows Arrows(Transform canvas, IEnumerable<Vector3> cuePoints)
     {
-        var holder = Widgets.Fill(canvas, "Offscreen Arrows");
+        var holder = new UiGroup { Name = "Offscreen Arrows", FillInset = 0f }.Build(canvas).gameObject;
         var arrows = holder.AddComponent<OffscreenArrows>();
         arrows.pictures = Pictures();
         for (var i = 0; i < ArrowCount; i++)
         {
-            var arrow = Widgets.Element(holder.transform, "Arrow " + i, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ArrowPixels, ArrowPixels)).AddComponent<Image>();
-            arrow.raycastTarget = false;
+            var arrow = new UiImage { Name = "Arrow " + i, Anchor = Anchors.TopLeft, Pivot = Anchors.Centre, Size = new Vector2(ArrowPixels, ArrowPixels) }.Build(holder.transform);
             arrow.gameObject.SetActive(false);
             arrows.arrows.Add(arrow);
         }
