@@ -19,6 +19,12 @@ internal sealed partial class BootSceneBuilder
     {
         BuildSplash();
         BuildServices();
+
+        // The music and ambience render on worker threads while the splash shows.
+        foreach (var recipe in Sounds.SoundBeds.All)
+        {
+            Sounds.SoundBed.Prepare(Context.DataFolder, recipe);
+        }
     }
 
     partial void BuildSplash();

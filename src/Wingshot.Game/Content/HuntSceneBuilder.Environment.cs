@@ -4,6 +4,7 @@ using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Rendering;
 using Wingshot.Game.Content.Environment;
+using Wingshot.Game.Content.Sounds;
 
 namespace Wingshot.Game.Content;
 
@@ -45,5 +46,9 @@ internal sealed partial class HuntSceneBuilder
         MainCamera = eye.AddComponent<Camera>();
         MainCamera.fieldOfView = 60f;
         eye.AddComponent<AudioListener>();
+
+        var dusk = Variant == HuntVariant.BulletStock;
+        SoundBed.Create(MusicRecipe.HuntLoop, SoundBeds.MusicLevel, isMusic: true);
+        SoundBed.Create(dusk ? AmbienceRecipe.Dusk : AmbienceRecipe.Day, SoundBeds.AmbienceLevel, isMusic: false);
     }
 }

@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+using System.Threading.Tasks;
+using Wingshot.Engine.Audio;
+using Wingshot.Engine.Core;
+
+namespace Wingshot.Game.Content.Sounds;
+
+/// <summary>
+/// A looping background track, music or ambience, on its object's audio source. The samples come
+/// from the PCM cache on a worker thread, so the scene starts at once and the track fades in when
+/// it is ready; a track made once is shared by every later scene of the process. Music follows
+/// the context's music volume; both sit under the effects.
+/// </summary>
+internal sealed class SoundBed : Behaviour
+{
+    private static readonly ConcurrentDictionary<string, Task<AudioClip>> tracks = new();
+
+    private AudioSource source = null!;
+    private GameContext context = null!;
+    private float fadeIn;
+
+    /// <summary>What to play.</summary>
+    public ISoundRecipe recipe { get; set; } = null!;
+
+    /// <summary>Level under full, before the music volume.</summary>
+    public float level { get; set; } = 0.3f;
+
+    /// <summary>Whether the music volume applies (music) or not (ambience).</summary>
+    public bool isMusic { get; set; }
+
+    /// <summary>The track being loaded or made from the first frame; complete once the clip is ready.</summary>
+    public Task<AudioClip> Track { get; private set; } = null!;
+
+    /// <summary>The samples of a recipe, made or read once per process.</summary>
+    public static Task<AudioClip> Prepare(string dataFolder, ISoundRecipe recipe) =>
+        tracks.GetOrAdd(recipe.Recipe, _ => Task.Run(() => new AudioClip(recipe.Name, PcmCache.Load(dataFolder, recipe), SynthSounds.Rate)));
+
+    /// <summary>An object of the scene being built that plays the recipe, silent while the stored sound setting is off.</summary>
+    public static SoundBed Create(ISoundRecipe recipe, float level, bool isMusic)
+    {
+        var holder = new GameObject(recipe.Name);
+        holder.AddComponent<AudioSource>();
+        holder.AddComponent<Shell.MusicAndSoundChecker>();
+        var bed = holder.AddComponent<SoundBed>();
+        bed.recipe = recipe;
+        bed.level = level;
+        bed.isMusic = isMusic;
+        return bed;
+    }
+
+    protected override void Start()
+    {
+        source = GetComponent<AudioSource>()!;
+        source.loop = true;
+        source.volume = 0f;
+        context = GameContext.For(world);
+        Track = Prepare(context.DataFolder, recipe);
+    }
+
+    protected override void Update()
+    {
+        if (source.clip is null)
+        {
+            if (!Track.IsCompletedSuccessfully)
+            {
+                return;
+            }
+
+            source.clip = Track.Result;
+            source.Play();
+        }
+
+        fadeIn = System.MathF.Min(1f, fadeIn + Time.unscaledDeltaTime);
+        var bus = isMusic ? context.MusicVolume : 1f;
+        source.volume = level * bus * fadeIn;
+    }
+}

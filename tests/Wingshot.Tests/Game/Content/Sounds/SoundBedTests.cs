@@ -1,0 +1,78 @@
+using System;
+using System.Linq;
+using Wingshot.Engine.Audio;
+using Wingshot.Game.Content;
+using Wingshot.Game.Content.Sounds;
+using Wingshot.Tests.Game.Fixtures;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Content.Sounds;
+
+/// <summary>The music and ambience of each scene: what plays, how loud against the effects, and the music volume.</summary>
+[Collection("Game")]
+public sealed class SoundBedTests
+{
+    private static SoundBed[] Ready(TestGame game)
+    {
+        game.Step();
+        var beds = game.FindAll<SoundBed>();
+        foreach (var bed in beds)
+        {
+            Assert.True(bed.Track.Wait(TimeSpan.FromSeconds(30)), $"{bed.recipe.Name} was never made.");
+        }
+
+        // Past the fade-in.
+        game.StepSeconds(1.2f);
+        return beds;
+    }
+
+    [Theory]
+    [InlineData(BuildIndex.Menu, "Menu Theme", null)]
+    [InlineData(BuildIndex.LakeHunt, "Hunt Loop", "Day Ambience")]
+    [InlineData(BuildIndex.MarshHunt, "Hunt Loop", "Dusk Ambience")]
+    public void EachScenePlaysItsMusicAndAmbienceOnALoopUnderTheEffects(int scene, string music, string? ambience)
+    {
+        var game = new TestGame().Load(scene);
+        var beds = Ready(game);
+
+        var names = beds.Select(b => b.recipe.Name).Order().ToArray();
+        Assert.Equal(new[] { music, ambience }.OfType<string>().Order(), names);
+        foreach (var bed in beds)
+        {
+            var source = bed.GetComponent<AudioSource>()!;
+            Assert.True(source.isPlaying && source.loop, $"{bed.recipe.Name} is not looping.");
+            Assert.InRange(source.volume, 0.05f, 0.5f);
+        }
+    }
+
+    [Fact]
+    public void TheMusicFollowsTheMusicVolumeAndTheAmbienceDoesNot()
+    {
+        var game = new TestGame().Load(BuildIndex.LakeHunt);
+        var beds = Ready(game);
+        var before = beds.ToDictionary(b => b.recipe.Name, b => b.GetComponent<AudioSource>()!.volume);
+
+        game.Context.MusicVolume = 0.5f;
+        game.Step();
+
+        Assert.Equal(before["Hunt Loop"] * 0.5f, beds.Single(b => b.recipe.Name == "Hunt Loop").GetComponent<AudioSource>()!.volume, 4);
+        Assert.Equal(before["Day Ambience"], beds.Single(b => b.recipe.Name == "Day Ambience").GetComponent<AudioSource>()!.volume, 4);
+    }
+
+    /// <summary>A loop that ends mid-bar or clips would be heard at every turn.</summary>
+    [Fact]
+    public void EveryTrackIsWholeBarsAndNeverClips()
+    {
+        foreach (var recipe in SoundBeds.All)
+        {
+            var samples = recipe.Render();
+            Assert.True(samples.Max(MathF.Abs) < 1f, $"{recipe.Name} clips.");
+            Assert.True(samples.Max(MathF.Abs) > 0.05f, $"{recipe.Name} is silent.");
+            if (recipe is MusicRecipe music)
+            {
+                var bars = music.Chords.Split(' ').Length * music.Repeats;
+                Assert.Equal((int)(bars * 4 * 60f / music.Tempo * SynthSounds.Rate), samples.Length);
+            }
+        }
+    }
+}
