@@ -21,10 +21,7 @@ internal sealed partial class BootSceneBuilder
         BuildServices();
 
         // The music and ambience render on worker threads while the splash shows.
-        foreach (var recipe in Sounds.SoundBeds.All)
-        {
-            Sounds.SoundBed.Prepare(Context.DataFolder, recipe);
-        }
+        new GameObject("Sound Warmup").AddComponent<Sounds.SoundWarmup>();
     }
 
     partial void BuildSplash();

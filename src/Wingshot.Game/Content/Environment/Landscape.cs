@@ -158,7 +158,7 @@ internal static class Landscape
         var mesh = flake.Build("Glint");
         var material = new Material(Color.White, "Glint") { unlit = true };
         var glints = water.gameObject.AddComponent<Glints>();
-        var count = (int)(radii.X * radii.Y / 60f);
+        var count = Math.Min(12, (int)(radii.X * radii.Y / 60f));
         for (var i = 0; i < count; i++)
         {
             var angle = (float)(random.NextDouble() * MathF.Tau);
@@ -218,7 +218,7 @@ internal static class Landscape
     private static void Tufts(TerrainShape shape, bool dusk, Transform environment, Material material, WindSway wind, Random random)
     {
         var tuft = Props.Tuft(Color.FromHex(dusk ? "#55602E" : "#4E8A36"), Color.FromHex(dusk ? "#8A8A48" : "#A8C860"));
-        var count = dusk ? 110 : 150;
+        var count = dusk ? 70 : 90;
         for (var i = 0; i < count; i++)
         {
             var angle = (float)(random.NextDouble() * MathF.Tau);

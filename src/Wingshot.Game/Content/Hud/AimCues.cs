@@ -16,10 +16,13 @@ internal static class AimCues
     /// <summary>Arrows shown at most: the nearest birds out of view.</summary>
     public const int ArrowCount = 3;
 
-    private const int Directions = 16;
-    private const int ArrowPixels = 48;
+    private const int Directions = 8;
+    private const int ArrowPixels = 44;
     private static readonly Color arrowInk = Color.FromHex("#FFE9A8");
     private static readonly Color outline = new(0f, 0f, 0f, 0.6f);
+
+    // Drawn once per process: the pictures never change, and every hunt shares them.
+    private static readonly Lazy<Texture[]> pictures = new(Pictures);
 
     public static HitMarker Marker(Transform canvas)
     {
@@ -38,7 +41,7 @@ internal static class AimCues
     {
         var holder = new UiGroup { Name = "Offscreen Arrows", FillInset = 0f }.Build(canvas).gameObject;
         var arrows = holder.AddComponent<OffscreenArrows>();
-        arrows.pictures = Pictures();
+        arrows.pictures = pictures.Value;
         for (var i = 0; i < ArrowCount; i++)
         {
             var arrow = new UiImage { Name = "Arrow " + i, Anchor = Anchors.TopLeft, Pivot = Anchors.Centre, Size = new Vector2(ArrowPixels, ArrowPixels) }.Build(holder.transform);

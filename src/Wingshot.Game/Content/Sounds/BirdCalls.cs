@@ -27,7 +27,12 @@ internal static class BirdCalls
         _ => new(1, 0.35f, 0f, 1400f, 500f, 1f, 0f, 0f),
     };
 
-    public static AudioClip Death(string type)
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> made = new(StringComparer.Ordinal);
+
+    /// <summary>The death call of a type, made once per process: every hunt's templates share it.</summary>
+    public static AudioClip Death(string type) => made.GetOrAdd(type, Make);
+
+    private static AudioClip Make(string type)
     {
         var call = For(type);
         var pulseSamples = (int)(call.PulseSeconds * Rate);

@@ -18,6 +18,7 @@ internal sealed class SoundBed : Behaviour
     private AudioSource source = null!;
     private GameContext context = null!;
     private float fadeIn;
+    private int frames;
 
     /// <summary>What to play.</summary>
     public ISoundRecipe recipe { get; set; } = null!;
@@ -28,8 +29,8 @@ internal sealed class SoundBed : Behaviour
     /// <summary>Whether the music volume applies (music) or not (ambience).</summary>
     public bool isMusic { get; set; }
 
-    /// <summary>The track being loaded or made from the first frame; complete once the clip is ready.</summary>
-    public Task<AudioClip> Track { get; private set; } = null!;
+    /// <summary>The track being loaded or made from the second frame on (none before); complete once the clip is ready.</summary>
+    public Task<AudioClip>? Track { get; private set; }
 
     /// <summary>The samples of a recipe, made or read once per process.</summary>
     public static Task<AudioClip> Prepare(string dataFolder, ISoundRecipe recipe) =>
@@ -54,14 +55,19 @@ internal sealed class SoundBed : Behaviour
         source.loop = true;
         source.volume = 0f;
         context = GameContext.For(world);
-        Track = Prepare(context.DataFolder, recipe);
     }
 
     protected override void Update()
     {
         if (source.clip is null)
         {
-            if (!Track.IsCompletedSuccessfully)
+            // Asked for after the scene's first frame is drawn, so that frame never waits on a worker.
+            if (++frames == 2)
+            {
+                Track = Prepare(context.DataFolder, recipe);
+            }
+
+            if (Track is not { IsCompletedSuccessfully: true })
             {
                 return;
             }

@@ -34,13 +34,13 @@ public sealed class AimCueTests
 
     [Theory]
     [InlineData(0f, -1f, 0)]
-    [InlineData(1f, -1f, 2)]
-    [InlineData(1f, 0f, 4)]
-    [InlineData(0f, 1f, 8)]
-    [InlineData(-1f, 0f, 12)]
-    [InlineData(-1f, -0.05f, 12)]
+    [InlineData(1f, -1f, 1)]
+    [InlineData(1f, 0f, 2)]
+    [InlineData(0f, 1f, 4)]
+    [InlineData(-1f, 0f, 6)]
+    [InlineData(-1f, -0.3f, 6)]
     public void AnArrowPicksThePictureNearestItsDirection(float x, float y, int picture) =>
-        Assert.Equal(picture, OffscreenArrows.PictureIndex(new Vector2(x, y), 16));
+        Assert.Equal(picture, OffscreenArrows.PictureIndex(new Vector2(x, y), 8));
 
     [Fact]
     public void ArrowsGoToTheNearestBirdsOutOfViewAndSitAtTheEdgeTowardThem()
@@ -60,8 +60,8 @@ public sealed class AimCueTests
         var size = hunt.Game.World.ScreenSize;
         Assert.True(placed[0].X > size.X - 80f, $"The nearest bird's arrow is at {placed[0]}, not at the right edge.");
         Assert.True(placed[1].X < 80f, $"The second arrow is at {placed[1]}, not at the left edge.");
-        Assert.Same(arrows.pictures[4], arrows.arrows[0].sprite);
-        Assert.Same(arrows.pictures[12], arrows.arrows[1].sprite);
+        Assert.Same(arrows.pictures[2], arrows.arrows[0].sprite);
+        Assert.Same(arrows.pictures[6], arrows.arrows[1].sprite);
         Assert.All(placed, p => Assert.True(p.X >= 0f && p.X <= size.X && p.Y >= 0f && p.Y <= size.Y, $"{p} is off the window."));
     }
 

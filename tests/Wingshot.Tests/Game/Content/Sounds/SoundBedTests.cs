@@ -16,9 +16,11 @@ public sealed class SoundBedTests
     {
         game.Step();
         var beds = game.FindAll<SoundBed>();
+        Assert.All(beds, b => Assert.Null(b.Track));
+        game.Step();
         foreach (var bed in beds)
         {
-            Assert.True(bed.Track.Wait(TimeSpan.FromSeconds(30)), $"{bed.recipe.Name} was never made.");
+            Assert.True(bed.Track!.Wait(TimeSpan.FromSeconds(30)), $"{bed.recipe.Name} was never made.");
         }
 
         // Past the fade-in.
