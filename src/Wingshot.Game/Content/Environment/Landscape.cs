@@ -118,7 +118,7 @@ internal static class Landscape
     /// <summary>A faint faceted sheet just over the surface that slides to and fro: the water seems to move.</summary>
     private static void Ripples(Transform water, Vector2 size, bool dusk, int seed)
     {
-        var random = new Random(60 + seed);
+        var random = new RandomSource(60 + seed);
         var light = dusk ? new Color(0.95f, 0.7f, 0.6f, 0.16f) : new Color(0.85f, 0.95f, 1f, 0.2f);
         var mesh = new FlatMeshBuilder();
         const float Cell = 3.2f;
@@ -127,7 +127,7 @@ internal static class Landscape
         for (var i = 0; i < cellsX * cellsZ; i++)
         {
             // A scattering of thin slivers, one in three cells: ripples, not a second surface.
-            if (random.Next(3) != 0)
+            if (random.Range(0, 3) != 0)
             {
                 continue;
             }
@@ -150,7 +150,7 @@ internal static class Landscape
     /// <summary>Small flakes of sunlight that flash on the water here and there.</summary>
     private static void Sparkles(Transform water, Vector2 radii, bool dusk, int seed)
     {
-        var random = new Random(80 + seed);
+        var random = new RandomSource(80 + seed);
         var flake = new FlatMeshBuilder();
         var colour = dusk ? Color.FromHex("#FFD2A0") : Color.FromHex("#FFFFF0");
         flake.Facing(new Vector3(-0.5f, 0f, 0f), new Vector3(0f, 0f, 0.12f), new Vector3(0.5f, 0f, 0f), Rotation.Up, colour);
@@ -215,7 +215,7 @@ internal static class Landscape
     }
 
     /// <summary>Grass tufts on dry ground round the player, thick near and thinning out.</summary>
-    private static void Tufts(TerrainShape shape, bool dusk, Transform environment, Material material, WindSway wind, Random random)
+    private static void Tufts(TerrainShape shape, bool dusk, Transform environment, Material material, WindSway wind, RandomSource random)
     {
         var tuft = Props.Tuft(Color.FromHex(dusk ? "#55602E" : "#4E8A36"), Color.FromHex(dusk ? "#8A8A48" : "#A8C860"));
         var count = dusk ? 70 : 90;

@@ -67,7 +67,7 @@ internal static class SkyDressing
     /// <summary>Low-poly puffs in a ring round the player that turns slowly, so the clouds drift across the sky.</summary>
     private static void CloudRing(bool dusk, Transform environment)
     {
-        var random = new Random(dusk ? 41 : 23);
+        var random = new RandomSource(dusk ? 41 : 23);
         var top = dusk ? Color.FromHex("#F4A98A") : Color.FromHex("#FFFFFF");
         var bottom = dusk ? Color.FromHex("#8A5A78") : Color.FromHex("#D6E2EE");
         var mesh = new FlatMeshBuilder();
@@ -77,7 +77,7 @@ internal static class SkyDressing
             var distance = SkyDistance * (0.78f + ((float)random.NextDouble() * 0.15f));
             var height = 70f + ((float)random.NextDouble() * 60f);
             var centre = new Vector3(MathF.Sin(angle) * distance, height, MathF.Cos(angle) * distance);
-            var puffs = 3 + random.Next(3);
+            var puffs = 3 + random.Range(0, 3);
             for (var p = 0; p < puffs; p++)
             {
                 var offset = new Vector3(((float)random.NextDouble() - 0.5f) * 60f, (float)random.NextDouble() * 8f, ((float)random.NextDouble() - 0.5f) * 20f);
@@ -117,7 +117,7 @@ internal static class SkyDressing
     /// <summary>Faint points high in the dusk sky, thinning toward the glowing horizon.</summary>
     private static void StarDome(Transform environment)
     {
-        var random = new Random(53);
+        var random = new RandomSource(53);
         var mesh = new FlatMeshBuilder();
         for (var i = 0; i < Stars; i++)
         {

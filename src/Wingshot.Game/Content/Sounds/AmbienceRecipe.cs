@@ -1,4 +1,5 @@
 using System;
+using Wingshot.Engine.Core;
 using System.Globalization;
 
 namespace Wingshot.Game.Content.Sounds;
@@ -22,7 +23,7 @@ internal sealed record AmbienceRecipe(string Name, bool AtDusk, int Seconds, int
     public float[] Render()
     {
         var samples = new float[Rate * Seconds];
-        var random = new Random(Seed);
+        var random = new RandomSource(Seed);
         Wind(samples, random, AtDusk ? 0.12f : 0.3f);
         if (AtDusk)
         {
@@ -37,7 +38,7 @@ internal sealed record AmbienceRecipe(string Name, bool AtDusk, int Seconds, int
         return samples;
     }
 
-    private void Wind(float[] samples, Random random, float level)
+    private void Wind(float[] samples, RandomSource random, float level)
     {
         var smooth = 0f;
         for (var i = 0; i < samples.Length; i++)
@@ -50,7 +51,7 @@ internal sealed record AmbienceRecipe(string Name, bool AtDusk, int Seconds, int
     }
 
     /// <summary>Soft bursts of low noise, as of small waves on the shore.</summary>
-    private void Lapping(float[] samples, Random random)
+    private void Lapping(float[] samples, RandomSource random)
     {
         var waves = Seconds * 2 / 3;
         for (var w = 0; w < waves; w++)
@@ -68,14 +69,14 @@ internal sealed record AmbienceRecipe(string Name, bool AtDusk, int Seconds, int
     }
 
     /// <summary>Runs of two to four low, buzzy croaks from a few frogs at their own pitches.</summary>
-    private void Frogs(float[] samples, Random random)
+    private void Frogs(float[] samples, RandomSource random)
     {
         var runs = Seconds / 2;
         for (var r = 0; r < runs; r++)
         {
             var pitch = 110f + ((float)random.NextDouble() * 90f);
             var start = (r * Seconds / (float)runs) + ((float)random.NextDouble() * 0.8f);
-            var croaks = 2 + random.Next(3);
+            var croaks = 2 + random.Range(0, 3);
             for (var c = 0; c < croaks; c++)
             {
                 var first = (int)(Rate * (start + (c * 0.22f)));
@@ -92,7 +93,7 @@ internal sealed record AmbienceRecipe(string Name, bool AtDusk, int Seconds, int
     }
 
     /// <summary>Bright chirps in threes, the trill of crickets, steady under the frogs.</summary>
-    private void Crickets(float[] samples, Random random)
+    private void Crickets(float[] samples, RandomSource random)
     {
         var chirps = Seconds * 3;
         for (var k = 0; k < chirps; k++)

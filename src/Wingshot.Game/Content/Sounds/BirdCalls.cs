@@ -1,4 +1,5 @@
 using System;
+using Wingshot.Engine.Core;
 using Wingshot.Engine.Audio;
 
 namespace Wingshot.Game.Content.Sounds;
@@ -40,7 +41,7 @@ internal static class BirdCalls
         var samples = new float[(stride * (call.Pulses - 1)) + pulseSamples];
 
         // A fixed seed per type: the same call on every start.
-        var random = new Random(type.Length * 31);
+        var random = new RandomSource(type.Length * 31);
         var phase = 0f;
         for (var p = 0; p < call.Pulses; p++)
         {

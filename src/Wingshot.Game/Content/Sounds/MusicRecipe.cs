@@ -1,4 +1,5 @@
 using System;
+using Wingshot.Engine.Core;
 using System.Globalization;
 
 namespace Wingshot.Game.Content.Sounds;
@@ -30,7 +31,7 @@ internal sealed record MusicRecipe(string Name, float Tempo, string Chords, int 
         var beat = 60f / Tempo;
         var bars = chords.Length * Repeats;
         var samples = new float[(int)(bars * 4 * beat * Rate)];
-        var random = new Random(Seed);
+        var random = new RandomSource(Seed);
         for (var bar = 0; bar < bars; bar++)
         {
             var tones = Tones(chords[bar % chords.Length]);
@@ -48,7 +49,7 @@ internal sealed record MusicRecipe(string Name, float Tempo, string Chords, int 
                 // Two plucks a beat, each a chord tone an octave up, sometimes two.
                 for (var half = 0; half < 2; half++)
                 {
-                    var tone = tones[random.Next(tones.Length)] * (random.Next(4) == 0 ? 4f : 2f);
+                    var tone = tones[random.Range(0, tones.Length)] * (random.Range(0, 4) == 0 ? 4f : 2f);
                     Note(samples, barStart + ((b + (half * 0.5f)) * beat), beat * 0.45f, tone, 0.07f * Brightness, 9f, 0.25f * Brightness);
                 }
             }
@@ -113,7 +114,7 @@ internal sealed record MusicRecipe(string Name, float Tempo, string Chords, int 
         }
     }
 
-    private static void Hat(float[] samples, float start, Random random)
+    private static void Hat(float[] samples, float start, RandomSource random)
     {
         var first = (int)(start * Rate);
         var count = Rate / 25;

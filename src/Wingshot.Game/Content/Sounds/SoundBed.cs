@@ -32,9 +32,12 @@ internal sealed class SoundBed : Behaviour
     /// <summary>The track being loaded or made from the second frame on (none before); complete once the clip is ready.</summary>
     public Task<AudioClip>? Track { get; private set; }
 
-    /// <summary>The samples of a recipe, made or read once per process.</summary>
-    public static Task<AudioClip> Prepare(string dataFolder, ISoundRecipe recipe) =>
-        tracks.GetOrAdd(recipe.Recipe, _ => Task.Run(() => new AudioClip(recipe.Name, PcmCache.Load(dataFolder, recipe), SynthSounds.Rate)));
+    /// <summary>The samples of a recipe, made or read once per process in the context's background work.</summary>
+    public static Task<AudioClip> Prepare(GameContext context, ISoundRecipe recipe)
+    {
+        var folder = context.DataFolder;
+        return tracks.GetOrAdd(recipe.Recipe, _ => context.BackgroundWork.Run(() => new AudioClip(recipe.Name, PcmCache.Load(folder, recipe), SynthSounds.Rate)));
+    }
 
     /// <summary>An object of the scene being built that plays the recipe, silent while the stored sound setting is off.</summary>
     public static SoundBed Create(ISoundRecipe recipe, float level, bool isMusic)
@@ -64,7 +67,7 @@ internal sealed class SoundBed : Behaviour
             // Asked for after the scene's first frame is drawn, so that frame never waits on a worker.
             if (++frames == 2)
             {
-                Track = Prepare(context.DataFolder, recipe);
+                Track = Prepare(context, recipe);
             }
 
             if (Track is not { IsCompletedSuccessfully: true })

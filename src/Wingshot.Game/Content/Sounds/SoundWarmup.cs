@@ -17,10 +17,10 @@ internal sealed class SoundWarmup : Behaviour
             return;
         }
 
-        var folder = GameContext.For(world).DataFolder;
+        var context = GameContext.For(world);
         foreach (var recipe in SoundBeds.All)
         {
-            SoundBed.Prepare(folder, recipe);
+            SoundBed.Prepare(context, recipe);
         }
 
         enabled = false;
