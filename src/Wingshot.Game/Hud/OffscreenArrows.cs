@@ -21,7 +21,7 @@ public sealed class OffscreenArrows : Behaviour
     private bool cueOver;
     private float cueTime;
 
-    /// <summary>The arrows to place, one per shown target; unused ones are hidden.</summary>
+    /// <summary>The arrows to place, one per shown target; unused ones are clear.</summary>
     public List<Image> arrows { get; } = new();
 
     /// <summary>Arrow pictures by direction: picture i points i / count of a turn clockwise from up.</summary>
@@ -71,12 +71,10 @@ public sealed class OffscreenArrows : Behaviour
             }
         }
 
+        // Unused arrows go clear rather than inactive: a colour change asks nothing of the UI.
         for (var i = Shown; i < arrows.Count; i++)
         {
-            if (arrows[i].gameObject.activeSelf)
-            {
-                arrows[i].gameObject.SetActive(false);
-            }
+            arrows[i].color = arrows[i].color.WithAlpha(0f);
         }
     }
 
@@ -184,10 +182,6 @@ public sealed class OffscreenArrows : Behaviour
         arrow.rectTransform.anchoredPosition = UILayout.ScreenToCanvas(at, size);
         arrow.sprite = pictures.Length == 0 ? null : pictures[PictureIndex(direction, pictures.Length)];
         arrow.color = arrow.color.WithAlpha(alpha);
-        if (!arrow.gameObject.activeSelf)
-        {
-            arrow.gameObject.SetActive(true);
-        }
     }
 
     /// <summary>The picture nearest a screen direction (y down), counting clockwise from up.</summary>

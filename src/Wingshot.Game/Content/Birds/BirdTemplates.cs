@@ -45,7 +45,7 @@ internal static class BirdTemplates
         return templates;
     }
 
-    private static Template Create(BirdData bird, Template splash)
+    private static Template Create(BirdData bird, EffectPool splash)
     {
         var meshes = BirdMeshes.Create(bird.name, Color.FromHex(bird.bodyColor), Color.FromHex(bird.wingColor), BirdShape.For(bird.name));
         var controller = BirdAnimations.Controller(WingBeatSeconds(bird));
@@ -90,6 +90,9 @@ internal static class BirdTemplates
             var rest = root.AddComponent<DeadBirdRest>();
             rest.material = material;
             rest.sink = collider.radius - (LyingHalfWidth * bird.size);
+
+            // A bird is hit and dies mid-hunt: bind those clips while the spawn allocates anyway.
+            animator.BindAllStates();
             return root;
         });
     }

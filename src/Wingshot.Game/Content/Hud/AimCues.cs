@@ -44,8 +44,7 @@ internal static class AimCues
         arrows.pictures = pictures.Value;
         for (var i = 0; i < ArrowCount; i++)
         {
-            var arrow = new UiImage { Name = "Arrow " + i, Anchor = Anchors.TopLeft, Pivot = Anchors.Centre, Size = new Vector2(ArrowPixels, ArrowPixels) }.Build(holder.transform);
-            arrow.gameObject.SetActive(false);
+            var arrow = new UiImage { Name = "Arrow " + i, Color = Color.Clear, Anchor = Anchors.TopLeft, Pivot = Anchors.Centre, Size = new Vector2(ArrowPixels, ArrowPixels) }.Build(holder.transform);
             arrows.arrows.Add(arrow);
         }
 

@@ -81,7 +81,7 @@ public sealed class AimCueTests
         hunt.Game.Step(2);
         Assert.Equal(0, arrows.Tracked);
         Assert.Equal(0, arrows.Shown);
-        Assert.All(arrows.arrows, a => Assert.False(a.gameObject.activeSelf));
+        Assert.All(arrows.arrows, a => Assert.Equal(0f, a.color.a));
     }
 
     [Theory]
