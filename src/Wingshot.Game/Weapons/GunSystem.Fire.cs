@@ -119,7 +119,12 @@ public sealed partial class GunSystem
         if (Physics.Raycast(origin, direction, Range, birdsMask, out var birdHit))
         {
             var health = birdHit.collider!.gameObject.GetComponent<BirdHealth>();
-            plumeEffect.Spawn(world, birdHit.point, Quaternion.Identity);
+            var plume = plumeEffect.Spawn(world, birdHit.point, Quaternion.Identity);
+            if (birdHit.collider.gameObject.GetComponent<Content.Birds.BirdFeathers>() is { } feathers)
+            {
+                plume.GetComponent<Content.Effects.FeatherTint>()?.Tint(feathers.colour);
+            }
+
             if (health is not null)
             {
                 health.scorePoint = scorePoint;

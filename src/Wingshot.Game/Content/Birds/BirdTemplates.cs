@@ -51,6 +51,7 @@ internal static class BirdTemplates
         var controller = BirdAnimations.Controller(WingBeatSeconds(bird));
         var hitSound = SynthSounds.Thud();
         var deathSound = BirdCalls.Death(bird.name);
+        var feathers = Color.FromHex(bird.bodyColor);
         return new Template(bird.name, () =>
         {
             var root = new GameObject(bird.name) { layer = BirdLayer };
@@ -87,6 +88,7 @@ internal static class BirdTemplates
             health.waterSplashes = splash;
 
             root.AddComponent<BirdArrowTarget>();
+            root.AddComponent<BirdFeathers>().colour = feathers;
             var rest = root.AddComponent<DeadBirdRest>();
             rest.material = material;
             rest.sink = collider.radius - (LyingHalfWidth * bird.size);

@@ -52,6 +52,7 @@ public static class GunRig
         gun.holderAnim = holderAnim;
         gun.groundEffect = GunEffects.GroundDust();
         gun.plumeEffect = GunEffects.FeatherPlume();
+        gun.smokeEffect = GunEffects.SmokePuff();
         gun.scorePoint = scorePoint;
         holder.AddComponent<GunController>();
         holder.AddComponent<ShotEffectPrewarm>();
