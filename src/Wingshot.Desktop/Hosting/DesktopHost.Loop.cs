@@ -18,11 +18,6 @@ internal sealed partial class DesktopHost
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             frame++;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Window.ToggleFullscreen();
-            }
-
             cursor.Update(world, Raylib.IsWindowFocused());
             if (script is null)
             {
@@ -31,6 +26,12 @@ internal sealed partial class DesktopHost
             else
             {
                 script.Apply(frame, world.Input);
+            }
+
+            // Read from the snapshot, so a script can switch the window too.
+            if (world.Input.GetKeyDown(Engine.Input.Key.F11))
+            {
+                ToggleFullscreenSetting();
             }
 
             var width = Raylib.GetScreenWidth();

@@ -12,6 +12,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Wingshot.Game;
 using Wingshot.Game.Data;
+using Wingshot.Game.Settings;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -27,16 +28,18 @@ internal sealed partial class DesktopHost
     public const string LogFileName = RunLog.FileName;
 
     private readonly DesktopOptions options;
-    private readonly DesktopSettings settings;
+    private readonly PlayerSettings loadedSettings;
+    private readonly string dataFolder;
     private readonly World world;
     private readonly PreferenceStore preferences;
     private readonly CursorPolicy cursor = new();
     private readonly ScriptPlayer? script;
 
-    private DesktopHost(DesktopOptions options, DesktopSettings settings, World world, PreferenceStore preferences, ScriptPlayer? script)
+    private DesktopHost(DesktopOptions options, PlayerSettings loadedSettings, string dataFolder, World world, PreferenceStore preferences, ScriptPlayer? script)
     {
         this.options = options;
-        this.settings = settings;
+        this.loadedSettings = loadedSettings;
+        this.dataFolder = dataFolder;
         this.world = world;
         this.preferences = preferences;
         this.script = script;
@@ -108,7 +111,7 @@ internal sealed partial class DesktopHost
         {
             try
             {
-                script = new ScriptPlayer(InputScript.Load(scriptPath), settings.MouseSensitivity);
+                script = new ScriptPlayer(InputScript.Load(scriptPath));
             }
             catch (FormatException error)
             {
@@ -126,7 +129,7 @@ internal sealed partial class DesktopHost
         var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
         StartupFiles.RefuseFolderAt(preferencesPath, "the preferences");
         var preferences = new PreferenceStore(preferencesPath);
-        var host = new DesktopHost(options, settings, world, preferences, script);
+        var host = new DesktopHost(options, settings, dataFolder, world, preferences, script);
         SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));
         if (!world.Scenes.IsRegistered(options.Scene))
         {
@@ -136,7 +139,7 @@ internal sealed partial class DesktopHost
         return host.RunWindow();
     }
 
-    private static DesktopSettings LoadSettings(string dataFolder)
+    private static PlayerSettings LoadSettings(string dataFolder)
     {
         StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, DesktopSettings.FileName), "the desktop settings");
         try
@@ -157,7 +160,10 @@ internal sealed partial class DesktopHost
 
     private int RunWindow()
     {
-        Window.Open(options.Width, options.Height, resizable: true, settings.VSync, settings.FrameRateCap, options.Fullscreen);
+        var settings = AttachSettings();
+        Window.Open(WindowPlan.From(options, settings.Current));
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        settings.WindowSizes = WindowSizes.Fitting(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         var audio = RaylibSoundDevice.TryOpen();
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
         var renderer = new Renderer(
@@ -166,11 +172,13 @@ internal sealed partial class DesktopHost
         try
         {
             world.Scenes.LoadNow(options.Scene);
-            Loop(renderer, player, new DeviceInput(settings.MouseSensitivity));
+            Loop(renderer, player, new DeviceInput());
             return ExitCodes.Success;
         }
         finally
         {
+            DetachSettings(settings);
+
             // The game hands every frame's change to the background writer; a clean exit waits for the last one.
             preferences.Save();
             renderer.Dispose();

@@ -47,7 +47,7 @@ internal static class OptionParser
                 result.AddError($"--screenshot needs a .png path, not \"{path}\".");
             }
         });
-        var script = new Option<string?>("--script") { Description = "Play timed input events from this file instead of the mouse and keyboard.", HelpName = "FILE" };
+        var script = new Option<string?>("--script") { Description = "Play timed input events from this file instead of the mouse, keyboard and gamepad.", HelpName = "FILE" };
         script.Validators.Add(result =>
         {
             var path = result.GetValueOrDefault<string?>();
@@ -106,6 +106,7 @@ internal static class OptionParser
         {
             Width = size?.Width ?? DesktopOptions.DefaultWidth,
             Height = size?.Height ?? DesktopOptions.DefaultHeight,
+            Windowed = size is not null,
             Fullscreen = parsed.GetValue(fullscreen),
             Language = parsed.GetValue(language),
             DataDirectory = parsed.GetValue(dataDir),

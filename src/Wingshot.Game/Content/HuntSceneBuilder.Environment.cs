@@ -46,9 +46,10 @@ internal sealed partial class HuntSceneBuilder
         MainCamera = eye.AddComponent<Camera>();
         MainCamera.fieldOfView = 60f;
         eye.AddComponent<AudioListener>();
+        eye.AddComponent<Shell.ListenerVolumes>();
 
         var dusk = Variant == HuntVariant.BulletStock;
-        SoundBed.Create(MusicRecipe.HuntLoop, SoundBeds.MusicLevel, isMusic: true);
-        SoundBed.Create(dusk ? AmbienceRecipe.Dusk : AmbienceRecipe.Day, SoundBeds.AmbienceLevel, isMusic: false);
+        SoundBed.Create(MusicRecipe.HuntLoop, SoundBeds.MusicLevel);
+        SoundBed.Create(dusk ? AmbienceRecipe.Dusk : AmbienceRecipe.Day, SoundBeds.AmbienceLevel);
     }
 }

@@ -20,7 +20,7 @@ internal sealed partial class MenuSceneBuilder
         BuildSky();
         BuildMenu();
         BuildShop();
-        Sounds.SoundBed.Create(Sounds.MusicRecipe.MenuTheme, Sounds.SoundBeds.MusicLevel, isMusic: true);
+        Sounds.SoundBed.Create(Sounds.MusicRecipe.MenuTheme, Sounds.SoundBeds.MusicLevel);
     }
 
     partial void BuildSky();

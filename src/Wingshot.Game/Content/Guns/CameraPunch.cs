@@ -7,7 +7,7 @@ namespace Wingshot.Game.Content.Guns;
 /// <summary>
 /// Tips the view up a little on a heavy gun's shot and lets it settle, without holding up the
 /// game. The tip is a pitch about the camera's own X axis, taken off again before the next one
-/// goes on, so the aim the player set is never moved for good.
+/// goes on, so the aim the player set is never moved for good. The screen-shake setting turns it off.
 /// </summary>
 internal sealed class CameraPunch : Behaviour
 {
@@ -31,7 +31,7 @@ internal sealed class CameraPunch : Behaviour
     private void Punch()
     {
         var degrees = gun.currentGunData is { } data ? GunKick.For(data.gunObj).Punch : 0f;
-        if (degrees > 0f && GameContext.For(world).CameraPunch)
+        if (degrees > 0f && GameContext.For(world).PlayerSettings.Current.ScreenShake)
         {
             strength = degrees;
             left = Seconds;

@@ -8,8 +8,8 @@ namespace Wingshot.Game.Content.Sounds;
 /// <summary>
 /// A looping background track, music or ambience, on its object's audio source. The samples come
 /// from the PCM cache on a worker thread, so the scene starts at once and the track fades in when
-/// it is ready; a track made once is shared by every later scene of the process. Music follows
-/// the context's music volume; both sit under the effects.
+/// it is ready; a track made once is shared by every later scene of the process. Both kinds play
+/// on the music channel, so the player's music volume sets them, and sit under the effects.
 /// </summary>
 internal sealed class SoundBed : Behaviour
 {
@@ -23,11 +23,8 @@ internal sealed class SoundBed : Behaviour
     /// <summary>What to play.</summary>
     public ISoundRecipe recipe { get; set; } = null!;
 
-    /// <summary>Level under full, before the music volume.</summary>
+    /// <summary>Level under full, before the channel's volume.</summary>
     public float level { get; set; } = 0.3f;
-
-    /// <summary>Whether the music volume applies (music) or not (ambience).</summary>
-    public bool isMusic { get; set; }
 
     /// <summary>The track being loaded or made from the second frame on (none before); complete once the clip is ready.</summary>
     public Task<AudioClip>? Track { get; private set; }
@@ -40,15 +37,14 @@ internal sealed class SoundBed : Behaviour
     }
 
     /// <summary>An object of the scene being built that plays the recipe, silent while the stored sound setting is off.</summary>
-    public static SoundBed Create(ISoundRecipe recipe, float level, bool isMusic)
+    public static SoundBed Create(ISoundRecipe recipe, float level)
     {
         var holder = new GameObject(recipe.Name);
-        holder.AddComponent<AudioSource>();
+        holder.AddComponent<AudioSource>().channel = AudioChannel.Music;
         holder.AddComponent<Shell.MusicAndSoundChecker>();
         var bed = holder.AddComponent<SoundBed>();
         bed.recipe = recipe;
         bed.level = level;
-        bed.isMusic = isMusic;
         return bed;
     }
 
@@ -80,7 +76,6 @@ internal sealed class SoundBed : Behaviour
         }
 
         fadeIn = System.MathF.Min(1f, fadeIn + Time.unscaledDeltaTime);
-        var bus = isMusic ? context.MusicVolume : 1f;
-        source.volume = level * bus * fadeIn;
+        source.volume = level * fadeIn;
     }
 }

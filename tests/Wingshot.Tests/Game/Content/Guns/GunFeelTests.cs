@@ -57,7 +57,8 @@ public sealed class GunFeelTests
     public void AHeavyGunPunchesTheViewUpAndItSettlesBackOnTheAim(GunModel model, bool punchOn, bool punches)
     {
         using var range = Range(model);
-        range.Context.CameraPunch = punchOn;
+        var settings = range.Context.PlayerSettings;
+        settings.Apply(settings.Current with { ScreenShake = punchOn });
         range.Step();
         var aim = range.Camera.transform.rotation;
 

@@ -8,7 +8,7 @@ using Xunit;
 
 namespace Wingshot.Tests.Game.Content.Sounds;
 
-/// <summary>The music and ambience of each scene: what plays, how loud against the effects, and the music volume.</summary>
+/// <summary>The music and ambience of each scene: what plays, on which channel, and how loud against the effects.</summary>
 [Collection("Game")]
 public sealed class SoundBedTests
 {
@@ -43,22 +43,9 @@ public sealed class SoundBedTests
         {
             var source = bed.GetComponent<AudioSource>()!;
             Assert.True(source.isPlaying && source.loop, $"{bed.recipe.Name} is not looping.");
+            Assert.Equal(AudioChannel.Music, source.channel);
             Assert.InRange(source.volume, 0.05f, 0.5f);
         }
-    }
-
-    [Fact]
-    public void TheMusicFollowsTheMusicVolumeAndTheAmbienceDoesNot()
-    {
-        var game = new TestGame().Load(BuildIndex.LakeHunt);
-        var beds = Ready(game);
-        var before = beds.ToDictionary(b => b.recipe.Name, b => b.GetComponent<AudioSource>()!.volume);
-
-        game.Context.MusicVolume = 0.5f;
-        game.Step();
-
-        Assert.Equal(before["Hunt Loop"] * 0.5f, beds.Single(b => b.recipe.Name == "Hunt Loop").GetComponent<AudioSource>()!.volume, 4);
-        Assert.Equal(before["Day Ambience"], beds.Single(b => b.recipe.Name == "Day Ambience").GetComponent<AudioSource>()!.volume, 4);
     }
 
     /// <summary>A loop that ends mid-bar or clips would be heard at every turn.</summary>
