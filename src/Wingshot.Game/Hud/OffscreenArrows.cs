@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
 
@@ -74,7 +75,7 @@ public sealed class OffscreenArrows : Behaviour
         // Unused arrows go clear rather than inactive: a colour change asks nothing of the UI.
         for (var i = Shown; i < arrows.Count; i++)
         {
-            arrows[i].color = arrows[i].color.WithAlpha(0f);
+            arrows[i].color = Color.Clear;
         }
     }
 
@@ -181,7 +182,8 @@ public sealed class OffscreenArrows : Behaviour
         var arrow = arrows[Shown++];
         arrow.rectTransform.anchoredPosition = UILayout.ScreenToCanvas(at, size);
         arrow.sprite = pictures.Length == 0 ? null : pictures[PictureIndex(direction, pictures.Length)];
-        arrow.color = arrow.color.WithAlpha(alpha);
+        // White keeps the picture's own ink; only the alpha blinks.
+        arrow.color = Color.White.WithAlpha(alpha);
     }
 
     /// <summary>The picture nearest a screen direction (y down), counting clockwise from up.</summary>

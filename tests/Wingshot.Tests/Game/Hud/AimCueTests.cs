@@ -63,6 +63,9 @@ public sealed class AimCueTests
         Assert.Same(arrows.pictures[2], arrows.arrows[0].sprite);
         Assert.Same(arrows.pictures[6], arrows.arrows[1].sprite);
         Assert.All(placed, p => Assert.True(p.X >= 0f && p.X <= size.X && p.Y >= 0f && p.Y <= size.Y, $"{p} is off the window."));
+
+        // Shown in the picture's own ink: a tint would darken it toward black.
+        Assert.All(arrows.arrows, a => Assert.Equal(Color.White, a.color));
     }
 
     [Fact]
