@@ -19,6 +19,7 @@ public sealed class OffscreenArrows : Behaviour
     private readonly List<Vector3> cues = new();
     private readonly int[] nearest = new int[8];
     private readonly float[] nearestDistance = new float[8];
+    private readonly Vector2[] placed = new Vector2[8];
     private bool cueOver;
     private float cueTime;
 
@@ -30,6 +31,9 @@ public sealed class OffscreenArrows : Behaviour
 
     /// <summary>Reference pixels between the window's edge and an arrow's centre.</summary>
     public float edgeInset { get; set; } = 40f;
+
+    /// <summary>Reference pixels kept between the centres of two arrows at the edge.</summary>
+    public float arrowSpacing { get; set; } = 44f;
 
     /// <summary>Seconds the round-start cue lasts at most.</summary>
     public float cueSeconds { get; set; } = 6f;
@@ -177,6 +181,23 @@ public sealed class OffscreenArrows : Behaviour
             var inset = half - new Vector2(edgeInset * scale);
             var reach = MathF.Min(inset.X / MathF.Max(MathF.Abs(direction.X), 1e-6f), inset.Y / MathF.Max(MathF.Abs(direction.Y), 1e-6f));
             at = half + (direction * reach);
+
+            // Birds on nearly one line from the centre would stack their arrows: step along the edge.
+            var onSide = MathF.Abs(MathF.Abs(at.X - half.X) - inset.X) < 1f;
+            var step = (onSide ? new Vector2(0f, 1f) : new Vector2(1f, 0f)) * arrowSpacing * scale;
+            for (var i = 0; i < Shown && i < placed.Length; i++)
+            {
+                if (Vector2.Distance(placed[i], at) < arrowSpacing * scale)
+                {
+                    at += step;
+                    i = -1;
+                }
+            }
+        }
+
+        if (Shown < placed.Length)
+        {
+            placed[Shown] = at;
         }
 
         var arrow = arrows[Shown++];

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Mathematics;
@@ -66,6 +67,22 @@ public sealed class AimCueTests
 
         // Shown in the picture's own ink: a tint would darken it toward black.
         Assert.All(arrows.arrows, a => Assert.Equal(Color.White, a.color));
+    }
+
+    [Fact]
+    public void BirdsOnOneLineFromTheCentreGetArrowsSideBySide()
+    {
+        var hunt = IdleHunt();
+        var arrows = hunt.Game.Find<OffscreenArrows>();
+        Bird(hunt, new Vector3(40f, 4f, 2f));
+        Bird(hunt, new Vector3(60f, 6f, 3f));
+        hunt.Game.Step();
+
+        Assert.Equal(2, arrows.Shown);
+        var first = UILayout.ScreenRect(arrows.arrows[0].rectTransform);
+        var second = UILayout.ScreenRect(arrows.arrows[1].rectTransform);
+        var overlap = MathF.Min(first.yMax, second.yMax) - MathF.Max(first.yMin, second.yMin);
+        Assert.True(overlap <= 1f, $"The arrows overlap by {overlap} px: {first} and {second}.");
     }
 
     [Fact]
