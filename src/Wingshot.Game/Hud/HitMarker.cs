@@ -6,7 +6,8 @@ namespace Wingshot.Game.Hud;
 
 /// <summary>
 /// A short mark over the crosshair when a shot hits a bird: it pops slightly larger and fades in
-/// a fraction of a second, white for a hit and red for a kill.
+/// a fraction of a second, white for a hit and red for a kill; under the colour-blind palette a
+/// kill is a deep blue, apart from white in lightness as well as in hue.
 /// </summary>
 public sealed class HitMarker : Behaviour
 {
@@ -15,7 +16,9 @@ public sealed class HitMarker : Behaviour
 
     private static readonly Color hitColour = Color.White;
     private static readonly Color killColour = Color.FromHex("#FF4A3D");
+    private static readonly Color colourBlindKill = Color.FromHex("#2F6BFF");
 
+    private Settings.SettingsService? settings;
     private float left;
 
     /// <summary>The mark's picture.</summary>
@@ -27,12 +30,17 @@ public sealed class HitMarker : Behaviour
     /// <summary>The colour of the mark now showing.</summary>
     public Color Colour => mark.color;
 
-    protected override void Awake() => mark.color = hitColour.WithAlpha(0f);
+    protected override void Awake()
+    {
+        mark.color = hitColour.WithAlpha(0f);
+        settings = GameContext.TryFor(world)?.PlayerSettings;
+    }
 
     public void Show(bool kill)
     {
         left = Seconds;
-        mark.color = kill ? killColour : hitColour;
+        var kills = settings?.Current.ColourBlindPalette == true ? colourBlindKill : killColour;
+        mark.color = kill ? kills : hitColour;
     }
 
     protected override void Update()

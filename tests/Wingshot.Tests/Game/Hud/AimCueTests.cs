@@ -104,12 +104,23 @@ public sealed class AimCueTests
         Assert.All(arrows.arrows, a => Assert.Equal(0f, a.color.a));
     }
 
+    public enum Mark
+    {
+        White,
+        Red,
+        Blue,
+    }
+
     [Theory]
-    [InlineData(50f, false)]
-    [InlineData(5f, true)]
-    public void AShotThatHitsABirdMarksTheCrosshairRedWhenItKills(float health, bool kill)
+    [InlineData(50f, false, Mark.White)]
+    [InlineData(5f, false, Mark.Red)]
+    [InlineData(50f, true, Mark.White)]
+    [InlineData(5f, true, Mark.Blue)]
+    public void AShotThatHitsABirdMarksTheCrosshairInAColourForAKillThatThePaletteKeepsApart(float health, bool colourBlind, Mark expected)
     {
         var hunt = IdleHunt();
+        var settings = hunt.Game.Context.PlayerSettings;
+        settings.Apply(settings.Current with { ColourBlindPalette = colourBlind });
         var marker = hunt.Game.Find<HitMarker>();
         var gun = hunt.Game.Find<GunSystem>();
         var bird = Bird(hunt, new Vector3(0f, 6f, 15f));
@@ -122,7 +133,9 @@ public sealed class AimCueTests
         gun.SingleShoot();
 
         Assert.True(marker.Showing);
-        Assert.Equal(kill, marker.Colour.g < 0.5f);
+        var c = marker.Colour;
+        var seen = c.r > 0.9f && c.g > 0.9f && c.b > 0.9f ? Mark.White : c.r > c.b ? Mark.Red : Mark.Blue;
+        Assert.Equal(expected, seen);
         hunt.Game.StepSeconds(HitMarker.Seconds + 0.05f);
         Assert.False(marker.Showing);
     }
