@@ -154,7 +154,7 @@ public sealed class OffscreenArrows : Behaviour
     private void Place(Vector3 screen, float alpha, bool overhead)
     {
         var size = world.ScreenSize;
-        var scale = UILayout.ScaleFactor(size);
+        var scale = UILayout.ScaleFactor(size, world.UI.scale);
         Vector2 at;
         Vector2 direction;
         if (overhead)
@@ -201,7 +201,7 @@ public sealed class OffscreenArrows : Behaviour
         }
 
         var arrow = arrows[Shown++];
-        arrow.rectTransform.anchoredPosition = UILayout.ScreenToCanvas(at, size);
+        arrow.rectTransform.anchoredPosition = UILayout.ScreenToCanvas(at, size, world.UI.scale);
         arrow.sprite = pictures.Length == 0 ? null : pictures[PictureIndex(direction, pictures.Length)];
         // White keeps the picture's own ink; only the alpha blinks.
         arrow.color = Color.White.WithAlpha(alpha);

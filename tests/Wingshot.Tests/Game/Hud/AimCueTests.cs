@@ -43,10 +43,13 @@ public sealed class AimCueTests
     public void AnArrowPicksThePictureNearestItsDirection(float x, float y, int picture) =>
         Assert.Equal(picture, OffscreenArrows.PictureIndex(new Vector2(x, y), 8));
 
-    [Fact]
-    public void ArrowsGoToTheNearestBirdsOutOfViewAndSitAtTheEdgeTowardThem()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void ArrowsGoToTheNearestBirdsOutOfViewAndSitAtTheEdgeTowardThem(float interfaceScale)
     {
         var hunt = IdleHunt();
+        hunt.Game.World.UI.scale = interfaceScale;
         var arrows = hunt.Game.Find<OffscreenArrows>();
         Bird(hunt, new Vector3(0f, 4f, 20f));   // in view
         Bird(hunt, new Vector3(40f, 4f, 2f));   // right, near
