@@ -89,6 +89,23 @@ public sealed class AimCueTests
     }
 
     [Fact]
+    public void TheRoundStartCueBlinksAndEndsOnItsOwnWhenNoBirdComes()
+    {
+        var hunt = IdleHunt(holders: 2);
+        var arrows = hunt.Game.Find<OffscreenArrows>();
+        var alphas = new System.Collections.Generic.HashSet<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            hunt.Game.Step();
+            alphas.Add(arrows.arrows[0].color.a);
+        }
+
+        Assert.True(alphas.Min() < 0.3f && alphas.Max() > 0.9f, $"The cue does not blink: alpha from {alphas.Min()} to {alphas.Max()}.");
+        hunt.Game.StepSeconds(arrows.cueSeconds);
+        Assert.Equal(0, arrows.Shown);
+    }
+
+    [Fact]
     public void UntilABirdArrivesTheArrowsCueTheLevelsFlightAreasThenADeadBirdLosesItsArrow()
     {
         var hunt = IdleHunt(holders: 2);
