@@ -53,7 +53,7 @@ internal static class GunEffects
     }
 
     /// <summary>Seconds a smoke puff lasts.</summary>
-    public const float SmokeLifetime = 0.8f;
+    public const float SmokeLifetime = 0.6f;
 
     private static readonly Color smoke = Color.FromHex("#D8D6D0");
     private static readonly Color darkSmoke = Color.FromHex("#A9A7A2");
@@ -84,19 +84,19 @@ internal static class GunEffects
         }, GunSystem.PlumeLifetime);
     }
 
-    /// <summary>A pale puff of smoke at the muzzle that rises, swells and goes.</summary>
+    /// <summary>A faint wisp of smoke at the muzzle that rises, swells and goes; small, as it hangs an arm's length from the eye.</summary>
     public static EffectPool SmokePuff()
     {
-        var mesh = Flake("Smoke", 0.05f * GunRig.HolderScale, smoke, darkSmoke);
-        var material = new Material(Color.White, "Smoke");
+        var mesh = Flake("Smoke", 0.012f * GunRig.HolderScale, smoke, darkSmoke);
+        var material = new Material(new Color(1f, 1f, 1f, 0.4f), "Smoke") { transparent = true };
         var settings = new BurstSettings
         {
             Lifetime = SmokeLifetime * 0.9f,
-            Speed = 0.15f,
-            Lift = new Vector3(0f, 0.25f, 0f),
+            Speed = 0.05f,
+            Lift = new Vector3(0f, 0.12f, 0f),
             Drag = 2.5f,
-            StartScale = 0.5f,
-            EndScale = 1.8f,
+            StartScale = 0.6f,
+            EndScale = 2.2f,
             Spin = 90f,
         };
         return Burst("Smoke Puff", mesh, material, settings, pieces: 4, SmokeLifetime);
