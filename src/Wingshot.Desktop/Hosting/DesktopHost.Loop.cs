@@ -4,6 +4,7 @@ using Raylib_cs;
 using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Input;
 using Wingshot.Desktop.Rendering;
+using Wingshot.Engine.Hosting;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -12,8 +13,36 @@ internal sealed partial class DesktopHost
     /// <summary>The longest frame the engine is stepped by, so a stall does not teleport birds.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>The shortest: the engine's host needs every frame to cover some time (raylib reports 0 before the first frame).</summary>
+    public const float MinFrameSeconds = 1e-4f;
+
+    /// <summary>
+    /// One frame as the window runs it, after the input snapshot is filled: the engine's own frame
+    /// step, the sounds it asked for, then the picture (and the screenshot, when asked, before it is shown).
+    /// The renderer benchmark runs the same method.
+    /// </summary>
+    public static void RunFrame(GameHost engine, Renderer renderer, AudioPlayer audio, float seconds, string? screenshotPath = null)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        engine.World.ScreenSize = new Vector2(width, height);
+        engine.FrameSeconds = Math.Clamp(seconds, MinFrameSeconds, MaxFrameSeconds);
+        engine.Step();
+        audio.Update(engine.World);
+
+        Raylib.BeginDrawing();
+        renderer.Draw(engine.World, width, height);
+        if (screenshotPath is not null)
+        {
+            Screenshot.Save(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+    }
+
     private void Loop(Renderer renderer, AudioPlayer audio, DeviceInput device)
     {
+        var engine = new GameHost(world);
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
@@ -34,22 +63,8 @@ internal sealed partial class DesktopHost
                 ToggleFullscreenSetting();
             }
 
-            var width = Raylib.GetScreenWidth();
-            var height = Raylib.GetScreenHeight();
-            world.ScreenSize = new Vector2(width, height);
-            world.Step(options.FrameStep ?? Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
-            world.Input.EndFrame();
-            audio.Update(world);
-
             var last = options.Frames is { } frames && frame >= frames;
-            Raylib.BeginDrawing();
-            renderer.Draw(world, width, height);
-            if (last && options.ScreenshotPath is { } path)
-            {
-                Screenshot.Save(path);
-            }
-
-            Raylib.EndDrawing();
+            RunFrame(engine, renderer, audio, options.FrameStep ?? Raylib.GetFrameTime(), last ? options.ScreenshotPath : null);
             if (last)
             {
                 break;
