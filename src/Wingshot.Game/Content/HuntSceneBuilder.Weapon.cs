@@ -3,6 +3,7 @@ using System.Numerics;
 using Wingshot.Game.Content.Guns;
 using Wingshot.Game.Content.Hud;
 using Wingshot.Game.Hud;
+using Wingshot.Game.Round;
 using Wingshot.Game.Ui;
 using Wingshot.Game.Weapons;
 
@@ -39,5 +40,10 @@ internal sealed partial class HuntSceneBuilder
         var cues = FlightCentres.Select((c, i) => i == 0 ? c.position + new Vector3(0f, 0f, SwingCueReach) : c.position);
         Arrows = AimCues.Arrows(cueCanvas.transform, cues);
         Arrows.spawner = Spawner;
+
+        // The round's counts live with the spawner, which the dying birds already report to.
+        var statistics = Spawner.gameObject.AddComponent<RoundStatistics>();
+        statistics.gun = Gun;
+        Spawner.statistics = statistics;
     }
 }
