@@ -137,7 +137,7 @@ public sealed class BirdHealth : Behaviour
             g.waveCount = Mathf.Clamp(g.waveCount + 1, 0, rec.wavesCount);
         }
 
-        g.waveDesplay!.UpdateText(WaveLabel.Wave(Input.IsArabic, g.waveCount, g.currentData.wavesCount));
+        g.ShowWave();
         levelBar.UpdateBar(rec.birdsCountPerWave, g.localKilledBirdsCount);
         UIBarHandler.Instance!.UpdateValue(g.localKilledBirdsCount, rec.birdsCountPerWave);
 
