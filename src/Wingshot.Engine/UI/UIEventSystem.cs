@@ -101,7 +101,7 @@ public sealed class UIEventSystem
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = (Canvas)canvases[i];
-            if (!canvas.isActiveAndEnabled || canvas.renderMode != RenderMode.ScreenSpaceOverlay ||
+            if (!canvas.isActiveAndEnabled || canvas.renderMode != RenderMode.ScreenSpaceOverlay || canvas.ignoresPointer ||
                 canvas.transform is not RectTransform root || root.parent is RectTransform)
             {
                 // A canvas nested in another element's tree is hit with that tree.

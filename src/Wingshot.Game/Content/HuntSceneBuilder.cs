@@ -27,7 +27,7 @@ internal sealed partial class HuntSceneBuilder
         var stage = BuildEnvironment();
         var hud = BuildHud();
         var spawner = BuildBirds(stage.FlightCentres, hud);
-        var statistics = BuildWeapon(stage.Camera, hud, spawner);
+        var statistics = BuildWeapon(stage, hud, spawner);
         BuildRoundFlow(stage.Camera, spawner, hud, statistics);
     }
 }

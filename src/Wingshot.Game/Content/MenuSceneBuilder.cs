@@ -3,8 +3,9 @@ using Wingshot.Engine.Core;
 namespace Wingshot.Game.Content;
 
 /// <summary>
-/// Builds the main menu: sky and decorative birds, the menu itself, then the shop. Each step takes
-/// what it wires to as arguments, so the order reads in <see cref="Build"/> and a missing step fails the build.
+/// Builds the main menu: sky and decorative birds, the menu itself, then the shop, under the menu
+/// theme. Each step takes what it wires to as arguments, so the order reads in <see cref="Build"/>
+/// and a missing step fails the build.
 /// </summary>
 internal sealed partial class MenuSceneBuilder
 {
@@ -23,5 +24,6 @@ internal sealed partial class MenuSceneBuilder
         var camera = BuildSky();
         var menu = BuildMenu(camera);
         BuildShop(camera, menu);
+        Sounds.SoundBed.Create(Sounds.MusicRecipe.MenuTheme, Sounds.SoundBeds.MusicLevel);
     }
 }

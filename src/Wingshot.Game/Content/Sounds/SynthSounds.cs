@@ -92,22 +92,6 @@ internal static class SynthSounds
         return new AudioClip("Lose", samples, Rate);
     }
 
-    /// <summary>A bird's death: a short falling squawk.</summary>
-    public static AudioClip Squawk()
-    {
-        var samples = new float[Rate * 35 / 100];
-        var phase = 0f;
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var t = i / (float)Rate;
-            phase += MathF.Tau * (1400f - (2600f * t)) / Rate;
-            var envelope = MathF.Min(1f, t * 60f) * MathF.Exp(-t * 9f);
-            samples[i] = MathF.Sign(MathF.Sin(phase)) * 0.18f * envelope;
-        }
-
-        return new AudioClip("Squawk", samples, Rate);
-    }
-
     /// <summary>A hit: a short low thump.</summary>
     public static AudioClip Thud()
     {
