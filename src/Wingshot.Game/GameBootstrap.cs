@@ -35,7 +35,10 @@ public static class GameBootstrap
         var data = GameDataLoader.Load(Path.Combine(assetsFolder, "data"), FlightCentreCount);
         var vector = ReadVector(Path.Combine(assetsFolder, settings.storeVectorFile));
         var securePrefs = new EncryptedPreferenceStore(prefs, settings.storeKeyText, vector);
-        var context = new GameContext(world, data, settings, prefs, securePrefs, dataFolder);
+        var context = new GameContext(world, data, settings, prefs, securePrefs, dataFolder)
+        {
+            DataHash = Replays.DesignerDataHash.Of(assetsFolder),
+        };
         StoredProgressRange.Apply(context);
         GameScenes.Register(context);
         return context;

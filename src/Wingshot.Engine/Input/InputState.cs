@@ -98,6 +98,15 @@ public sealed class InputState
         held[index] = isHeld;
     }
 
+    /// <summary>Sets a key's held state and this frame's edges as given, without deriving them (replays restore a recorded frame).</summary>
+    public void SetKeyState(Key key, bool isHeld, bool wentDown, bool wentUp)
+    {
+        var index = (int)key;
+        held[index] = isHeld;
+        down[index] = wentDown;
+        up[index] = wentUp;
+    }
+
     /// <summary>Sets pointer button 0, deriving the down and up edges from the previous state.</summary>
     public void SetPointer(Vector2 position, bool isHeld)
     {

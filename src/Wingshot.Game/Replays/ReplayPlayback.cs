@@ -1,0 +1,93 @@
+using System;
+using System.IO;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Storage;
+
+namespace Wingshot.Game.Replays;
+
+/// <summary>
+/// Plays a replay in the real scene: a world of its own over in-memory stores that start as the
+/// recorded ones stood, the recorded clock and seed, and each frame the recorded input and frame
+/// time. The player's progress is never touched: the stores are copies and the context writes its
+/// other files into a scratch folder that goes with the playback.
+/// </summary>
+public sealed class ReplayPlayback : IDisposable
+{
+    private readonly FrameDecoder decoder;
+    private readonly string scratchFolder;
+
+    private ReplayPlayback(Replay replay, World world, GameContext context, string scratchFolder)
+    {
+        Replay = replay;
+        World = world;
+        Context = context;
+        this.scratchFolder = scratchFolder;
+        decoder = new FrameDecoder(replay.Frames, replay.Header.KeyCount);
+    }
+
+    public Replay Replay { get; }
+
+    public World World { get; }
+
+    public GameContext Context { get; }
+
+    /// <summary>Frames played so far.</summary>
+    public int FramesPlayed { get; private set; }
+
+    /// <summary>Whether every recorded frame has played, or the recorded scene has been left.</summary>
+    public bool IsFinished => decoder.AtEnd || !Scene.isLoaded;
+
+    /// <summary>The recorded hunt scene.</summary>
+    public Scene Scene { get; private set; } = null!;
+
+    /// <summary>Builds the playback world and loads the recorded scene; its first frame runs at the first <see cref="Step"/>.</summary>
+    public static ReplayPlayback Start(Replay replay, string assetsFolder, Action<GameContext>? prepare = null)
+    {
+        var world = new World(replay.Header.Seed);
+        world.Input.systemLanguage = replay.Header.Language;
+        world.ScreenSize = replay.Header.ScreenSize;
+        var prefs = PreferenceStore.InMemory(replay.Header.Preferences)
+            ?? throw new ReplayRefusal("The replay's stored progress cannot be read.");
+        var scratch = Path.Combine(Path.GetTempPath(), "wingshot-replay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(scratch);
+        var context = GameBootstrap.Create(world, assetsFolder, prefs, scratch);
+        context.PlayingReplay = replay;
+        prepare?.Invoke(context);
+        var playback = new ReplayPlayback(replay, world, context, scratch);
+        world.RestoreClock(replay.Header.Clock);
+        world.Scenes.LoadNow(replay.Header.BuildIndex);
+        playback.Scene = world.Scenes.GetActiveScene();
+        return playback;
+    }
+
+    /// <summary>Plays the next recorded frame; returns false once there is none left.</summary>
+    public bool Step()
+    {
+        if (IsFinished)
+        {
+            return false;
+        }
+
+        decoder.Next();
+        var frame = decoder.Frame;
+        frame.Apply(World.Input);
+        World.ScreenSize = frame.ScreenSize;
+        World.Step(frame.FrameSeconds);
+        World.Input.EndFrame();
+        FramesPlayed++;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Context.Prefs.Save();
+        try
+        {
+            Directory.Delete(scratchFolder, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Record($"The replay's scratch folder {scratchFolder} could not be removed: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Wingshot.Engine.Input;
+using Wingshot.Game.Data;
+using Wingshot.Game.Replays;
+using Wingshot.Tests.Game.Fixtures;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Replays;
+
+/// <summary>A round played through input, recorded, and played back from its file: the same frames, state and end.</summary>
+[Collection("Game")]
+public sealed class ReplayExactnessTests
+{
+    private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Steady 60 Hz; and a run whose frame times wander as a real window's do, long stalls included.</summary>
+    public static TheoryData<float[]> FrameTimes => new()
+    {
+        { new[] { 1f / 60f } },
+        { new[] { 1f / 60f, 1f / 144f, 0.031f, 1f / 60f, 0.0071f, 0.1f, 0.0169f, 0.045f } },
+    };
+
+    [Theory]
+    [MemberData(nameof(FrameTimes))]
+    public void A_recorded_round_replays_frame_for_frame_to_the_same_end(float[] frameTimes)
+    {
+        var (live, game) = PlayRecorded(seed: 5, frameTimes);
+        var replay = game.Context.Rounds.LastReplay!;
+        Assert.Equal(RoundOutcome.Win, replay.Outcome);
+
+        var path = Path.Combine(Path.GetTempPath(), "wingshot-exact-" + Guid.NewGuid().ToString("N") + ReplayFile.Extension);
+        try
+        {
+            ReplayFile.Save(path, replay);
+            using var playback = ReplayPlayback.Start(ReplayFile.Load(path, game.Context.DataHash), assets);
+            var replayed = new List<string>();
+            while (playback.Step())
+            {
+                replayed.Add(RoundStateHash.Of(playback.World));
+            }
+
+            Assert.Equal(live.Count, replayed.Count);
+            for (var i = 0; i < live.Count; i++)
+            {
+                Assert.True(live[i] == replayed[i], $"Frame {i} of the round differs:\nlive     {live[i]}\nreplayed {replayed[i]}");
+            }
+
+            Assert.Equal(game.Context.Read(PrefKeys.Score), playback.Context.Read(PrefKeys.Score));
+            Assert.Equal(game.Context.Read(PrefKeys.LevelCount), playback.Context.Read(PrefKeys.LevelCount));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>Boots, browses the menu, starts a hunt from its button and wins it by aiming and firing; the state after every hunt frame.</summary>
+    private static (List<string> States, TestGame Game) PlayRecorded(int seed, float[] frameTimes)
+    {
+        var game = new TestGame(seed);
+        var host = game.Host;
+        var frame = 0;
+        void Step()
+        {
+            host.FrameSeconds = frameTimes[frame++ % frameTimes.Length];
+            host.Step();
+        }
+
+        game.Load(Wingshot.Game.Content.BuildIndex.Menu);
+        for (var i = 0; i < 40; i++)
+        {
+            Step();
+        }
+
+        var hunt = host.World.UI.FindButton("Hunt") ?? throw new InvalidOperationException("The menu shows no Hunt button.");
+        host.Click(hunt.ScreenCenter);
+        Step();
+        Step();
+        Assert.True(game.Context.Rounds.IsRecording);
+        host.MoveMouseTo(host.World.ScreenSize / 2f);
+
+        var states = new List<string>();
+        var winPanel = game.Find<Wingshot.Game.Round.BirdsGenerator>().winUI;
+        for (var i = 0; i < 60 * 90 && !winPanel.activeSelf; i++)
+        {
+            AimBot.Play(host, i);
+            Step();
+            states.Add(RoundStateHash.Of(host.World));
+        }
+
+        Assert.True(winPanel.activeSelf, "The bot did not win the round.");
+        for (var i = 0; i < 30; i++)
+        {
+            Step();
+            states.Add(RoundStateHash.Of(host.World));
+        }
+
+        host.PressKey(Key.Escape);
+        Step();
+        states.Add(RoundStateHash.Of(host.World));
+        Assert.False(game.Context.Rounds.IsRecording);
+        return (states, game);
+    }
+}
