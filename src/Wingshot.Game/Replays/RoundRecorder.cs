@@ -31,6 +31,7 @@ public sealed class RoundRecorder
     {
         this.context = context;
         world = context.World;
+        world.FrameStarted += OnFrameStarted;
         world.FrameEnded += OnFrameEnded;
     }
 
@@ -94,8 +95,6 @@ public sealed class RoundRecorder
             return LastReplay;
         }
 
-        // The frame in which the scene is left still belongs to the round: its input ran in the hunt.
-        RecordFrame();
         var replay = new Replay(header, outcome, encoder.FrameCount, encoder.Bytes.ToArray());
         header = null;
         scene = null;
@@ -107,7 +106,7 @@ public sealed class RoundRecorder
         }
 
         var folder = ReplayNames.Folder(context.DataFolder);
-        var path = Path.Combine(folder, ReplayNames.FileName(replay.Header.StartedUtc, replay.Header.Level, replay.Outcome));
+        var path = ReplayNames.Unused(folder, ReplayNames.FileName(replay.Header.StartedUtc, replay.Header.Level, replay.Outcome));
         try
         {
             ReplayFile.Save(path, replay);
@@ -148,15 +147,25 @@ public sealed class RoundRecorder
     /// <summary>Ends the round and asks the host to play it.</summary>
     public void Watch() => WatchRequest = EndRound();
 
-    private void OnFrameEnded()
+    // A frame is recorded as it begins, so one that starts after the scene has gone (left between
+    // frames) is not; the frame whose scene load leaves the hunt was recorded and ends the round.
+    private void OnFrameStarted()
     {
-        if (header is null)
+        if (header is not null && !scene!.isLoaded)
         {
-            return;
+            EndRound();
         }
 
         RecordFrame();
-        if (!scene!.isLoaded)
+    }
+
+    private void OnFrameEnded()
+    {
+        if (header is not null && scene!.isLoaded)
+        {
+            outcome = Observe(outcome);
+        }
+        else if (header is not null)
         {
             EndRound();
         }
@@ -164,17 +173,13 @@ public sealed class RoundRecorder
 
     private void RecordFrame()
     {
-        if (world.Time.frameCount == lastFrame)
+        if (header is null || world.Time.frameCount == lastFrame)
         {
             return;
         }
 
         lastFrame = world.Time.frameCount;
         encoder.Append(world.Input, world.Time.unscaledDeltaTime, world.ScreenSize);
-        if (scene!.isLoaded)
-        {
-            outcome = Observe(outcome);
-        }
     }
 
     /// <summary>A round is won once its win sequence starts; it is lost while a limit stands run out.</summary>
