@@ -4,6 +4,7 @@ using Raylib_cs;
 using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Input;
 using Wingshot.Desktop.Rendering;
+using Wingshot.Game;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -23,26 +24,25 @@ internal sealed partial class DesktopHost
                 Window.ToggleFullscreen();
             }
 
-            cursor.Update(world, Raylib.IsWindowFocused());
-            if (script is null)
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            if (playback is not null)
             {
-                device.Apply(world.Input, cursor.IsCaptured, skipMouseDelta: cursor.ChangedThisFrame);
+                if (!PlayReplayFrame())
+                {
+                    break;
+                }
             }
             else
             {
-                script.Apply(frame, world.Input);
+                StepLiveFrame(frame, device, width, height);
             }
 
-            var width = Raylib.GetScreenWidth();
-            var height = Raylib.GetScreenHeight();
-            world.ScreenSize = new Vector2(width, height);
-            world.Step(options.FrameStep ?? Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
-            world.Input.EndFrame();
-            audio.Update(world);
-
+            var shown = playback?.World ?? world;
+            audio.Update(shown);
             var last = options.Frames is { } frames && frame >= frames;
             Raylib.BeginDrawing();
-            renderer.Draw(world, width, height);
+            renderer.Draw(shown, width, height);
             if (last && options.ScreenshotPath is { } path)
             {
                 Screenshot.Save(path);
@@ -54,5 +54,54 @@ internal sealed partial class DesktopHost
                 break;
             }
         }
+    }
+
+    private void StepLiveFrame(int frame, DeviceInput device, int width, int height)
+    {
+        cursor.Update(world, Raylib.IsWindowFocused());
+        if (script is null)
+        {
+            device.Apply(world.Input, cursor.IsCaptured, skipMouseDelta: cursor.ChangedThisFrame);
+        }
+        else
+        {
+            script.Apply(frame, world.Input);
+        }
+
+        world.ScreenSize = new Vector2(width, height);
+        world.Step(options.FrameStep ?? Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
+        world.Input.EndFrame();
+
+        var rounds = GameContext.For(world).Rounds;
+        if (rounds.WatchRequest is { } replay)
+        {
+            rounds.WatchRequest = null;
+            playback = Game.Replays.ReplayPlayback.Start(replay, AssetsFolder);
+        }
+    }
+
+    /// <summary>Plays the replay's frames for this shown frame; returns false when leaving it closes the window.</summary>
+    private bool PlayReplayFrame()
+    {
+        // The player's mouse belongs to nobody during a replay: the cursor is free.
+        cursor.Update(playback!.World, focused: false);
+        if (!ReplayKeys.Apply(playback))
+        {
+            playback.Advance();
+            return true;
+        }
+
+        if (ReplayOnly)
+        {
+            return false;
+        }
+
+        playback.Dispose();
+        playback = null;
+
+        // The Escape that left the replay is no press in the game it returns to.
+        world.Input.SetKeyState(Engine.Input.Key.Escape, isHeld: true, wentDown: false, wentUp: false);
+        GameContext.For(world).Rounds.ResumeAfterWatching();
+        return true;
     }
 }

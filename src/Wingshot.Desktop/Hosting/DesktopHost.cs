@@ -12,6 +12,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Wingshot.Game;
 using Wingshot.Game.Data;
+using Wingshot.Game.Replays;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -32,6 +33,7 @@ internal sealed partial class DesktopHost
     private readonly PreferenceStore preferences;
     private readonly CursorPolicy cursor = new();
     private readonly ScriptPlayer? script;
+    private ReplayPlayback? playback;
 
     private DesktopHost(DesktopOptions options, DesktopSettings settings, World world, PreferenceStore preferences, ScriptPlayer? script)
     {
@@ -41,6 +43,9 @@ internal sealed partial class DesktopHost
         this.preferences = preferences;
         this.script = script;
     }
+
+    /// <summary>Whether the window only plays a replay (<c>--replay</c>): leaving it closes the window.</summary>
+    private bool ReplayOnly => options.ReplayPath is not null;
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -95,6 +100,11 @@ internal sealed partial class DesktopHost
             return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder);
         }
 
+        if (options.ReplayPath is { } replayPath)
+        {
+            return StartReplay(options, settings, replayPath);
+        }
+
         ScriptPlayer? script = null;
         if (options.ScriptPath is { } scriptPath)
         {
@@ -128,6 +138,26 @@ internal sealed partial class DesktopHost
         return host.RunWindow();
     }
 
+    /// <summary>Plays a replay file alone: a refused file stops the start with the refusal, which names the file.</summary>
+    private static int StartReplay(DesktopOptions options, DesktopSettings settings, string path)
+    {
+        ReplayPlayback playback;
+        try
+        {
+            playback = ReplayPlayback.Start(ReplayFile.Load(path, DesignerDataHash.Of(AssetsFolder)), AssetsFolder);
+        }
+        catch (ReplayRefusal refusal)
+        {
+            throw new StartupRefusal("--replay: " + refusal.Message, refusal);
+        }
+
+        using (playback)
+        {
+            var host = new DesktopHost(options, settings, playback.World, playback.Context.Prefs, script: null) { playback = playback };
+            return host.RunWindow();
+        }
+    }
+
     private static DesktopSettings LoadSettings(string dataFolder)
     {
         StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, DesktopSettings.FileName), "the desktop settings");
@@ -157,12 +187,22 @@ internal sealed partial class DesktopHost
             FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), FontPixelSize));
         try
         {
-            world.Scenes.LoadNow(options.Scene);
+            if (!ReplayOnly)
+            {
+                world.Scenes.LoadNow(options.Scene);
+            }
+
             Loop(renderer, player, new DeviceInput(settings.MouseSensitivity));
             return ExitCodes.Success;
         }
         finally
         {
+            // A round still under way when the window closes is kept as a replay that ends there.
+            if (!ReplayOnly)
+            {
+                GameContext.For(world).Rounds.EndRound();
+            }
+
             // The game hands every frame's change to the background writer; a clean exit waits for the last one.
             preferences.Save();
             renderer.Dispose();

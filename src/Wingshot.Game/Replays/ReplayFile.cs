@@ -86,7 +86,7 @@ public static class ReplayFile
 
     public static Replay Parse(string path, byte[] bytes, ReadOnlySpan<byte> dataHash)
     {
-        var name = Path.GetFileName(path);
+        var name = path;
         if (bytes.Length < Magic.Length + 2 || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
         {
             throw new ReplayRefusal($"{name} is not a replay file.");

@@ -15,6 +15,7 @@ public sealed class ReplayPlayback : IDisposable
 {
     private readonly FrameDecoder decoder;
     private readonly string scratchFolder;
+    private ReplayLabel label = null!;
 
     private ReplayPlayback(Replay replay, World world, GameContext context, string scratchFolder)
     {
@@ -40,6 +41,43 @@ public sealed class ReplayPlayback : IDisposable
     /// <summary>The recorded hunt scene.</summary>
     public Scene Scene { get; private set; } = null!;
 
+    /// <summary>Recorded frames played per shown frame: 1, 2 or 4.</summary>
+    public int Speed { get; private set; } = 1;
+
+    public bool Paused { get; private set; }
+
+    /// <summary>What the label over the playback reads.</summary>
+    public string Caption => label.Caption;
+
+    /// <summary>Plays at 1, 2 or 4 recorded frames per shown frame; other speeds are ignored.</summary>
+    public void SetSpeed(int speed)
+    {
+        if (speed is 1 or 2 or 4)
+        {
+            Speed = speed;
+            ShowState();
+        }
+    }
+
+    public void TogglePause()
+    {
+        Paused = !Paused;
+        ShowState();
+    }
+
+    /// <summary>Plays the frames one shown frame covers: <see cref="Speed"/> of them, none while paused. Returns how many ran.</summary>
+    public int Advance()
+    {
+        var played = 0;
+        while (!Paused && played < Speed && Step())
+        {
+            played++;
+        }
+
+        ShowState();
+        return played;
+    }
+
     /// <summary>Builds the playback world and loads the recorded scene; its first frame runs at the first <see cref="Step"/>.</summary>
     public static ReplayPlayback Start(Replay replay, string assetsFolder, Action<GameContext>? prepare = null)
     {
@@ -57,6 +95,8 @@ public sealed class ReplayPlayback : IDisposable
         world.RestoreClock(replay.Header.Clock);
         world.Scenes.LoadNow(replay.Header.BuildIndex);
         playback.Scene = world.Scenes.GetActiveScene();
+        playback.label = new ReplayLabel(world, world.Input.IsArabic);
+        playback.ShowState();
         return playback;
     }
 
@@ -77,6 +117,8 @@ public sealed class ReplayPlayback : IDisposable
         FramesPlayed++;
         return true;
     }
+
+    private void ShowState() => label.Show(Speed, Paused, IsFinished);
 
     public void Dispose()
     {

@@ -147,6 +147,20 @@ public sealed class RoundRecorder
     /// <summary>Ends the round and asks the host to play it.</summary>
     public void Watch() => WatchRequest = EndRound();
 
+    /// <summary>
+    /// Called by the host when it comes back to this world from watching a replay: the replay's scene
+    /// took over the game's class-wide callbacks and single instances, which go back to this world's objects.
+    /// </summary>
+    public void ResumeAfterWatching()
+    {
+        world.MakeCurrent();
+        world.FindObjectOfType<Weapons.GunSystem>()?.TakeCallbacks();
+        if (world.FindObjectOfType<Shell.UIGeneralMethods>() is { } flow)
+        {
+            Shell.UIGeneralMethods.instcane = flow;
+        }
+    }
+
     // A frame is recorded as it begins, so one that starts after the scene has gone (left between
     // frames) is not; the frame whose scene load leaves the hunt was recorded and ends the round.
     private void OnFrameStarted()
