@@ -38,6 +38,7 @@ internal sealed partial class HuntSceneBuilder
         // buttons and catch the presses meant for them: while a panel is up only the panel answers.
         BuildPause(canvas, controller);
         controller.LosePanel = BuildLosePanel(canvas, controller);
+        BuildReplayActions(controller.LosePanel);
 
         var manager = new GameObject("Gameplay UI Manager").AddComponent<GameplayUIManager>();
         manager.loseUI = controller.LosePanel;

@@ -88,6 +88,7 @@ public sealed partial class GunSystem
         rayDirections.Clear();
         var origin = cam.transform.position;
         var forward = cam.transform.forward;
+        var hit = false;
         for (var i = 0; i < gun.bulletsPerShot; i++)
         {
             // Two independent draws, so pitch and yaw each fall off toward the edge of the spread.
@@ -96,12 +97,15 @@ public sealed partial class GunSystem
             var direction = Rotation.Euler(pitch, yaw, 0f).Rotate(forward);
             rayDirection = direction;
             rayDirections.Add(direction);
-            CastPellet(origin, Vector3.Normalize(direction), gun.damagePerBullet);
+            hit |= CastPellet(origin, Vector3.Normalize(direction), gun.damagePerBullet);
             currentAmmoCount = Mathf.Clamp(currentAmmoCount - 1f, 0f, gun.ammoCapacity);
         }
+
+        Fired?.Invoke(origin, forward, hit);
     }
 
-    private void CastPellet(Vector3 origin, Vector3 direction, float damage)
+    /// <summary>Casts one pellet; returns whether it struck a bird.</summary>
+    private bool CastPellet(Vector3 origin, Vector3 direction, float damage)
     {
         if (Physics.Raycast(origin, direction, Range, ground, out var groundHit))
         {
@@ -118,6 +122,10 @@ public sealed partial class GunSystem
                 health.scorePoint = scorePoint;
                 health.healthController(damage);
             }
+
+            return true;
         }
+
+        return false;
     }
 }
