@@ -24,10 +24,10 @@ public static class Panorama
     private static readonly Color birdColor = Color.White;
     private static readonly Color outline = new(0f, 0f, 0f, 0.6f);
 
-    /// <summary>Where a direction falls on a strip of <paramref name="size"/> pixels (origin top left).</summary>
+    /// <summary>Where a direction falls on a strip of <paramref name="size"/> pixels (origin top left); one beyond the pitch range sits on its edge.</summary>
     public static Vector2 ToStrip(SkyAngles angles, Vector2 size) => new(
         (angles.Yaw - MinYaw) / (MaxYaw - MinYaw) * size.X,
-        (MaxPitch - angles.Pitch) / (MaxPitch - MinPitch) * size.Y);
+        Math.Clamp((MaxPitch - angles.Pitch) / (MaxPitch - MinPitch), 0f, 1f) * size.Y);
 
     public static Texture Paint(int width, int height, SceneLook? look, IReadOnlyList<ShotMark> marks)
     {
