@@ -68,8 +68,8 @@ public sealed class ReplayExactnessTests
             host.Step();
         }
 
-        game.Load(Wingshot.Game.Content.BuildIndex.Menu);
-        for (var i = 0; i < 40; i++)
+        game.Load(Wingshot.Game.Content.BuildIndex.Boot);
+        for (var i = 0; i < 150; i++)
         {
             Step();
         }
