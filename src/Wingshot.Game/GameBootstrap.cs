@@ -29,15 +29,19 @@ public static class GameBootstrap
     }
 
     /// <summary>Creates the game's context over a plain store the host already owns.</summary>
-    public static GameContext Create(World world, string assetsFolder, PreferenceStore prefs, string dataFolder)
+    public static GameContext Create(World world, string assetsFolder, PreferenceStore prefs, string dataFolder) =>
+        Create(world, assetsFolder, Path.Combine(assetsFolder, "data"), prefs, dataFolder);
+
+    /// <summary>Creates the game's context with the designer data of another folder (a designer's edited copy).</summary>
+    public static GameContext Create(World world, string assetsFolder, string designerDataFolder, PreferenceStore prefs, string dataFolder)
     {
         var settings = GameSettingsLoader.Load(Path.Combine(assetsFolder, GameSettings.FileName));
-        var data = GameDataLoader.Load(Path.Combine(assetsFolder, "data"), FlightCentreCount);
+        var data = GameDataLoader.Load(designerDataFolder, FlightCentreCount);
         var vector = ReadVector(Path.Combine(assetsFolder, settings.storeVectorFile));
         var securePrefs = new EncryptedPreferenceStore(prefs, settings.storeKeyText, vector);
         var context = new GameContext(world, data, settings, prefs, securePrefs, dataFolder)
         {
-            DataHash = Replays.DesignerDataHash.Of(assetsFolder),
+            DataHash = Replays.DesignerDataHash.Of(designerDataFolder, Path.Combine(assetsFolder, GameSettings.FileName)),
         };
         StoredProgressRange.Apply(context);
         GameScenes.Register(context);

@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using Wingshot.Tools;
 
 namespace Wingshot.Desktop.Options;
 
@@ -13,7 +14,7 @@ internal static class OptionParser
     /// <summary>What a parse produced: options to run with, help to print, or errors to report.</summary>
     internal sealed record Outcome(DesktopOptions? Options, string? Errors, ParseResult Result)
     {
-        /// <summary>The user asked for help or the version: print it and exit 0.</summary>
+        /// <summary>The user asked for help, the version or a designer command: invoke it and exit with its code.</summary>
         public bool IsInformational => Options is null && Errors is null;
     }
 
@@ -57,6 +58,14 @@ internal static class OptionParser
         {
             windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, replay, scene, step, bench, selectGun,
         };
+        foreach (var command in DesignerCommands.All())
+        {
+            root.Subcommands.Add(command);
+        }
+
+        // With subcommands beside it the game needs an action of its own; it runs from the returned options.
+        root.SetAction(_ => 0);
+
         root.Validators.Add(result =>
         {
             if (result.GetValue(fullscreen) && result.GetResult(windowed) is not null)
@@ -81,7 +90,7 @@ internal static class OptionParser
             return new Outcome(null, string.Join(Environment.NewLine, parsed.Errors.Select(e => e.Message).Distinct()), parsed);
         }
 
-        if (parsed.Action is not null)
+        if (parsed.Action != root.Action)
         {
             return new Outcome(null, null, parsed);
         }

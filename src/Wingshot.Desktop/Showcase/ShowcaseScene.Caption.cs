@@ -1,9 +1,8 @@
 using System.Numerics;
-using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
-using EngineText = Wingshot.Engine.UI.Text;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Desktop.Showcase;
 
@@ -20,76 +19,22 @@ internal static partial class ShowcaseScene
 
     private static void BuildCaption()
     {
-        var canvasObject = GameObject.CreateUI("Caption Canvas");
-        canvasObject.AddComponent<Canvas>();
+        var canvas = new UiCanvas { Name = "Caption Canvas" }.Build().transform;
 
-        var card = Element("Card", canvasObject.transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(620f, 150f), new Vector2(0.5f, 0f));
-        var cardImage = card.AddComponent<Image>();
-        cardImage.shape = ImageShape.RoundedRectangle;
-        cardImage.cornerRadius = 22f;
-        cardImage.color = new Color(0.08f, 0.12f, 0.16f, 0.62f);
+        var card = new UiPanel { Name = "Card", Color = new Color(0.08f, 0.12f, 0.16f, 0.62f), Radius = 22f, CatchesPointer = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 28f), Size = new Vector2(620f, 150f) }.Build(canvas).transform;
+        var line = new UiLabel { Name = "Line", FontSize = Theme.FigureSize, Size = new Vector2(580f, 56f), Anchor = Anchors.TopCentre };
+        (line with { Name = "English", Text = EnglishLine, Bold = true, Position = new Vector2(0f, 14f) }).Build(card);
+        (line with { Name = "Arabic", Text = ArabicShaper.Shape(ArabicLine), Position = new Vector2(0f, 78f) }).Build(card);
 
-        Label(card.transform, "English", EnglishLine, new Vector2(0f, 14f), 40, bold: true);
-        Label(card.transform, "Arabic", ArabicShaper.Shape(ArabicLine), new Vector2(0f, 78f), 40, bold: false);
+        var bar = new UiPanel { Name = "Level Bar", Color = Theme.Well, Radius = 13f, CatchesPointer = true, Anchor = Anchors.BottomLeft, Position = new Vector2(Theme.Margin, -Theme.Margin), Size = new Vector2(300f, 26f) }.Build(canvas).transform;
+        var fill = new UiImage { Name = "Fill", FillInset = 0f, Color = Theme.Gold, Shape = ImageShape.RoundedRectangle, Radius = 13f, Fill = FillMethod.Horizontal, CatchesPointer = true }.Build(bar);
+        fill.fillAmount = 0.65f;
+        new UiLabel { Name = "Level Label", Text = LevelEnglish + "  •  " + ArabicShaper.Shape(LevelArabic), FontSize = 24, Alignment = TextAnchor.LowerLeft, Anchor = Anchors.TopLeft, Pivot = Anchors.BottomLeft, Position = new Vector2(0f, -6f), Size = new Vector2(300f, 34f) }.Build(bar);
 
-        var bar = Element("Level Bar", canvasObject.transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(300f, 26f), new Vector2(0f, 1f));
-        var back = bar.AddComponent<Image>();
-        back.shape = ImageShape.RoundedRectangle;
-        back.cornerRadius = 13f;
-        back.color = new Color(0f, 0f, 0f, 0.45f);
-        var fill = Element("Fill", bar.transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, new Vector2(0f, 0.5f));
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.shape = ImageShape.RoundedRectangle;
-        fillImage.cornerRadius = 13f;
-        fillImage.color = new Color(0.98f, 0.78f, 0.25f);
-        fillImage.filled = true;
-        fillImage.fillAmount = 0.65f;
-        var level = Element("Level Label", bar.transform, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, -6f), new Vector2(0f, 34f), new Vector2(0.5f, 1f));
-        var levelText = level.AddComponent<EngineText>();
-        levelText.text = LevelEnglish + "  •  " + ArabicShaper.Shape(LevelArabic);
-        levelText.fontSize = 24;
-        levelText.alignment = TextAnchor.LowerLeft;
+        var reload = new UiImage { Name = "Reload Ring", Color = new Color(0f, 0f, 0f, 0.4f), Shape = ImageShape.Circle, CatchesPointer = true, Anchor = Anchors.BottomRight, Position = new Vector2(-Theme.Margin, -Theme.Margin), Size = new Vector2(96f, 96f) }.Build(canvas);
+        var ring = new UiImage { Name = "Progress", FillInset = 8f, Color = new Color(1f, 1f, 1f, 0.85f), Shape = ImageShape.Circle, Fill = FillMethod.Radial360, CatchesPointer = true }.Build(reload.transform);
+        ring.fillAmount = 0.7f;
 
-        var reload = Element("Reload Ring", canvasObject.transform, Vector2.One, Vector2.One, new Vector2(-24f, -24f), new Vector2(96f, 96f), Vector2.One);
-        var ringBack = reload.AddComponent<Image>();
-        ringBack.shape = ImageShape.Circle;
-        ringBack.color = new Color(0f, 0f, 0f, 0.4f);
-        var ring = Element("Progress", reload.transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-16f, -16f), new Vector2(0.5f, 0.5f));
-        var ringImage = ring.AddComponent<Image>();
-        ringImage.shape = ImageShape.Circle;
-        ringImage.color = new Color(1f, 1f, 1f, 0.85f);
-        ringImage.filled = true;
-        ringImage.fillMethod = FillMethod.Radial360;
-        ringImage.fillAmount = 0.7f;
-
-        var crosshair = Element("Crosshair", canvasObject.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f), new Vector2(0.5f, 0.5f));
-        var dot = crosshair.AddComponent<Image>();
-        dot.shape = ImageShape.Circle;
-        dot.color = new Color(1f, 1f, 1f, 0.9f);
-    }
-
-    private static void Label(Transform parent, string name, string text, Vector2 top, int size, bool bold)
-    {
-        var obj = Element(name, parent, new Vector2(0f, 0f), new Vector2(1f, 0f), top, new Vector2(-40f, 56f), new Vector2(0.5f, 0f));
-        var label = obj.AddComponent<EngineText>();
-        label.text = text;
-        label.fontSize = size;
-        label.bold = bold;
-        label.color = Color.White;
-        label.alignment = TextAnchor.MiddleCenter;
-    }
-
-    /// <summary>A UI element: anchors and pivot as fractions (origin top left), position and size in reference pixels.</summary>
-    private static GameObject Element(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2 pivot)
-    {
-        var obj = GameObject.CreateUI(name);
-        obj.transform.SetParent(parent, false);
-        var rect = (RectTransform)obj.transform;
-        rect.anchorMin = anchorMin;
-        rect.anchorMax = anchorMax;
-        rect.pivot = pivot;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
-        return obj;
+        new UiImage { Name = "Crosshair", Color = new Color(1f, 1f, 1f, 0.9f), Shape = ImageShape.Circle, CatchesPointer = true, Size = new Vector2(10f, 10f) }.Build(canvas);
     }
 }

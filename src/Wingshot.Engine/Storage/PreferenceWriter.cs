@@ -38,6 +38,15 @@ internal sealed class PreferenceWriter
     /// <summary>The writer of the file at the full path <paramref name="path"/>.</summary>
     public static PreferenceWriter For(string path) => writers.GetOrAdd(path, static file => new PreferenceWriter(file));
 
+    /// <summary>Waits for every writer of the process, so a folder of preference files can be removed safely.</summary>
+    public static void WaitUntilAllWritten()
+    {
+        foreach (var writer in writers.Values)
+        {
+            writer.WaitUntilWritten();
+        }
+    }
+
     /// <summary>Whether the most recent write failed; the store then hands its values over again.</summary>
     public bool LastWriteFailed => lastWriteFailed;
 

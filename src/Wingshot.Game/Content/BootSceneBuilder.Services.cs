@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Services;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content;
 
@@ -16,11 +16,10 @@ internal sealed partial class BootSceneBuilder
         var ads = new GameObject("Ads Manager");
         var settings = Context.Settings.ads;
         // The popup is a child so it travels with the manager across scene loads.
-        var canvas = FlowUi.Canvas("No Ads Canvas", 600);
-        canvas.transform.SetParent(ads.transform, false);
-        var (popup, card) = FlowUi.Dialog("No Ads Popup", canvas, new Vector2(560f, 280f));
-        FlowUi.Label("Message", card, Context.IsArabic ? Engine.Text.ArabicShaper.Shape("لا توجد إعلانات الآن") : "No video is ready. Try again soon.", FlowUi.LabelSize, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(500f, 120f));
-        FlowUi.Button("OK", card, "OK", new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(220f, 72f), FlowUi.Primary, () => popup.SetActive(false));
+        var canvas = new UiCanvas { Name = "No Ads Canvas", SortingOrder = 600 }.Build(ads.transform).transform;
+        var (popup, card) = new UiDialog { Name = "No Ads Popup", Size = new Vector2(560f, 280f) }.Build(canvas);
+        new UiLabel { Name = "Message", Text = Context.IsArabic ? Engine.Text.ArabicShaper.Shape("لا توجد إعلانات الآن") : "No video is ready. Try again soon.", Anchor = Anchors.TopCentre, Position = new Vector2(0f, 40f), Size = new Vector2(500f, 120f) }.Build(card);
+        new UiButton { Name = "OK", Text = "OK", Style = ButtonStyle.Primary, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -32f), Size = new Vector2(220f, 72f), Action = () => popup.SetActive(false) }.Build(card);
         popup.SetActive(false);
 
         var manager = ads.AddComponent<AdsManager>();

@@ -9,18 +9,12 @@ using Wingshot.Game.Content.Sounds;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content;
 
 internal sealed partial class HuntSceneBuilder
 {
-    private const float Margin = 24f;
-
-    private static readonly Vector2 topLeft = Vector2.Zero;
-    private static readonly Vector2 topRight = new(1f, 0f);
-    private static readonly Vector2 topCentre = new(0.5f, 0f);
-    private static readonly Vector2 centre = new(0.5f, 0.5f);
-
     /// <summary>The screen-space canvas every HUD element of the hunt lives under.</summary>
     public Canvas HudCanvas { get; private set; } = null!;
 
@@ -59,9 +53,8 @@ internal sealed partial class HuntSceneBuilder
 
     partial void BuildHud()
     {
-        var canvasObject = GameObject.CreateUI("HUD");
-        HudCanvas = canvasObject.AddComponent<Canvas>();
-        var root = canvasObject.transform;
+        HudCanvas = new UiCanvas { Name = "HUD" }.Build();
+        var root = HudCanvas.transform;
 
         Levels = new GameObject("Levels").AddComponent<LevelsHandler>();
         BuildWaveCard(root);
@@ -69,53 +62,49 @@ internal sealed partial class HuntSceneBuilder
         BuildBanner(root);
 
         // The win panel covers the whole HUD, the gun's and the round's controls included.
-        var panels = GameObject.CreateUI("Win Panel Canvas");
-        panels.AddComponent<Canvas>().sortingOrder = WinPanelSortingOrder;
+        var panels = new UiCanvas { Name = "Win Panel Canvas", SortingOrder = WinPanelSortingOrder }.Build();
         BuildWinPanel(panels.transform);
         BuildScorePoint(root);
     }
 
     private void BuildWaveCard(Transform root)
     {
-        var card = Widgets.Box(root, "Wave Card", topLeft, topLeft, new Vector2(Margin, Margin), new Vector2(300f, 104f), Widgets.Panel).transform;
+        var card = new UiPanel { Name = "Wave Card", Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 104f) }.Build(root).transform;
 
         // Arabic reads from the card's right edge, so its label starts there instead of running toward the middle.
         var alignment = Context.IsArabic ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
-        var label = Widgets.Label(card, "Wave Label", "Wave 1 / 1", 28, topLeft, topLeft, new Vector2(16f, 8f), new Vector2(268f, 36f), alignment, bold: true);
+        var label = new UiLabel { Name = "Wave Label", Text = "Wave 1 / 1", Bold = true, Alignment = alignment, Anchor = Anchors.TopLeft, Position = new Vector2(16f, 8f), Size = new Vector2(268f, 36f) }.Build(card);
         WaveLabel = label.gameObject.AddComponent<UITextFixer>();
 
-        Widgets.Box(card, "Level Bar Back", topLeft, topLeft, new Vector2(16f, 50f), new Vector2(268f, 14f), new Color(0f, 0f, 0f, 0.45f));
-        var fill = Widgets.Box(card, "Level Bar", topLeft, topLeft, new Vector2(16f, 50f), new Vector2(268f, 14f), Widgets.Gold);
-        fill.filled = true;
-        fill.fillMethod = FillMethod.Horizontal;
+        var bar = new UiImage { Name = "Level Bar", Anchor = Anchors.TopLeft, Position = new Vector2(16f, 50f), Size = new Vector2(268f, 14f), Shape = ImageShape.RoundedRectangle };
+        (bar with { Name = "Level Bar Back", Color = Theme.Well }).Build(card);
+        var fill = (bar with { Color = Theme.Gold, Fill = FillMethod.Horizontal }).Build(card);
         LevelBar = fill.gameObject.AddComponent<BarHandler>();
         LevelBar.fill = fill;
         LevelBar.colorOverHealth = LevelBarColours();
 
-        var bar = Widgets.Element(card, "Wave Progress", topLeft, topLeft, new Vector2(14f, 70f), new Vector2(272f, 28f));
-        bar.AddComponent<GridLayoutGroup>();
-        WaveBar = bar.AddComponent<UIBarHandler>();
+        var progress = new UiGroup { Name = "Wave Progress", Anchor = Anchors.TopLeft, Position = new Vector2(14f, 70f), Size = new Vector2(272f, 28f) }.Build(card).gameObject;
+        progress.AddComponent<GridLayoutGroup>();
+        WaveBar = progress.AddComponent<UIBarHandler>();
         WaveBar.spaceBetweenGraphics = 4f;
         WaveBar.sideSpace = 2f;
-        WaveBar.bgColour = new Color(1f, 1f, 1f, 0.18f);
-        WaveBar.nodeColour = Widgets.Gold;
+        WaveBar.bgColour = Theme.Track;
+        WaveBar.nodeColour = Theme.Gold;
     }
 
     private void BuildWallet(Transform root)
     {
-        var card = Widgets.Box(root, "Wallet", topRight, topRight, new Vector2(-Margin, Margin), new Vector2(200f, 56f), Widgets.Panel).transform;
-        var coin = Widgets.Box(card, "Coin", topLeft, topLeft, new Vector2(12f, 10f), new Vector2(36f, 36f), Widgets.Gold, ImageShape.Circle);
-        Widgets.Box(coin.transform, "Coin Face", centre, centre, Vector2.Zero, new Vector2(20f, 20f), Color.FromHex("#D9A521"), ImageShape.Circle);
-        var label = Widgets.Label(card, "Wallet Label", "0", 28, topRight, topRight, new Vector2(-14f, 6f), new Vector2(132f, 44f), TextAnchor.MiddleRight, bold: true);
+        var card = new UiPanel { Name = "Wallet", Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(200f, 56f) }.Build(root).transform;
+        new UiCoin { Name = "Coin", Anchor = Anchors.TopLeft, Position = new Vector2(12f, 10f), Size = new Vector2(36f, 36f) }.Build(card);
+        var label = new UiLabel { Name = "Wallet Label", Text = "0", Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-14f, 6f), Size = new Vector2(132f, 44f) }.Build(card);
         Wallet = card.gameObject.AddComponent<ScoreHandler>();
         Wallet.scoreUIs.Add(label);
     }
 
     private void BuildBanner(Transform root)
     {
-        var banner = Widgets.Box(root, "Level Completed", topCentre, topCentre, new Vector2(0f, 132f), new Vector2(640f, 88f), new Color(0.96f, 0.77f, 0.26f, 0.92f));
-        var text = Widgets.Label(banner.transform, "Level Completed Text", string.Empty, 40, centre, centre, Vector2.Zero, new Vector2(600f, 72f), TextAnchor.MiddleCenter, bold: true);
-        text.color = Color.FromHex("#2A1E08");
+        var banner = new UiPanel { Name = "Level Completed", Color = Theme.Gold.WithAlpha(0.92f), Anchor = Anchors.TopCentre, Position = new Vector2(0f, 132f), Size = new Vector2(640f, 88f) }.Build(root);
+        var text = new UiLabel { Name = "Level Completed Text", FontSize = Theme.FigureSize, Bold = true, Color = Theme.InkDark, Size = new Vector2(600f, 72f) }.Build(banner.transform);
         WinBannerText = text.gameObject.AddComponent<UITextFixer>();
         WinBanner = banner.gameObject;
         WinBanner.SetActive(false);
@@ -123,18 +112,13 @@ internal sealed partial class HuntSceneBuilder
 
     private void BuildWinPanel(Transform root)
     {
-        var panel = Widgets.Fill(root, "Win Panel");
-        panel.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.55f);
-
-        var card = Widgets.Box(panel.transform, "Win Card", centre, centre, Vector2.Zero, new Vector2(520f, 400f), Color.FromHex("#1E2A33"));
-        card.cornerRadius = 24f;
-        WinCard = card.rectTransform;
-        var title = Widgets.Label(card.transform, "Win Title", "Well done!", 48, topCentre, topCentre, new Vector2(0f, 28f), new Vector2(480f, 64f), TextAnchor.MiddleCenter, bold: true);
+        var (panel, card) = new UiDialog { Name = "Win Panel", CardName = "Win Card", Size = new Vector2(520f, 400f) }.Build(root);
+        WinCard = card;
+        var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 28f), Size = new Vector2(480f, 64f) }.Build(card);
         title.gameObject.AddComponent<UITextFixer>().text = "أحسنت!";
-        title.color = Widgets.Gold;
 
-        KilledBirdsCounter = CounterRow(card.transform, "Birds", 112f, Color.FromHex("#8A8F99"));
-        CollectedCoinsCounter = CounterRow(card.transform, "Coins", 184f, Widgets.Gold);
+        KilledBirdsCounter = CounterRow(card, "Birds", 112f, Theme.Neutral);
+        CollectedCoinsCounter = CounterRow(card, "Coins", 184f, Theme.Gold);
 
         var animator = card.gameObject.AddComponent<Animator>();
         animator.useUnscaledTime = true;
@@ -150,9 +134,9 @@ internal sealed partial class HuntSceneBuilder
 
     private static Counter CounterRow(Transform card, string name, float y, Color icon)
     {
-        var row = Widgets.Box(card, name + " Row", topCentre, topCentre, new Vector2(0f, y), new Vector2(400f, 60f), new Color(1f, 1f, 1f, 0.08f));
-        Widgets.Box(row.transform, name + " Icon", topLeft, topLeft, new Vector2(16f, 10f), new Vector2(40f, 40f), icon, ImageShape.Circle);
-        var label = Widgets.Label(row.transform, name + " Counter", "X 0", 40, topRight, topRight, new Vector2(-20f, 4f), new Vector2(300f, 52f), TextAnchor.MiddleRight, bold: true);
+        var row = new UiPanel { Name = name + " Row", Color = Theme.Tile, Anchor = Anchors.TopCentre, Position = new Vector2(0f, y), Size = new Vector2(400f, 60f) }.Build(card).transform;
+        new UiImage { Name = name + " Icon", Color = icon, Shape = ImageShape.Circle, Anchor = Anchors.TopLeft, Position = new Vector2(16f, 10f), Size = new Vector2(40f, 40f) }.Build(row);
+        var label = new UiLabel { Name = name + " Counter", Text = "X 0", FontSize = Theme.FigureSize, Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-20f, 4f), Size = new Vector2(300f, 52f) }.Build(row);
         var counter = label.gameObject.AddComponent<Counter>();
         counter.myText = label;
         counter.counterSpeed = 2f;
@@ -161,8 +145,7 @@ internal sealed partial class HuntSceneBuilder
 
     private void BuildScorePoint(Transform root)
     {
-        var text = Widgets.Label(root, "Score Point", string.Empty, 40, centre, centre, new Vector2(0f, -80f), new Vector2(300f, 60f), TextAnchor.MiddleCenter, bold: true);
-        text.color = Widgets.Gold.WithAlpha(0f);
+        var text = new UiLabel { Name = "Score Point", FontSize = Theme.FigureSize, Bold = true, Color = Theme.Gold.WithAlpha(0f), Position = new Vector2(0f, -80f), Size = new Vector2(300f, 60f) }.Build(root);
         var animator = text.gameObject.AddComponent<Animator>();
         animator.controller = ScorePointController();
         var source = text.gameObject.AddComponent<AudioSource>();
@@ -197,7 +180,7 @@ internal sealed partial class HuntSceneBuilder
     private static Gradient LevelBarColours()
     {
         var gradient = new Gradient();
-        gradient.SetKeys([new(Widgets.Gold, 0f), new(Color.FromHex("#FFE9A8"), 1f)], [new(1f, 0f), new(1f, 1f)]);
+        gradient.SetKeys([new(Theme.Gold, 0f), new(Theme.GoldPale, 1f)], [new(1f, 0f), new(1f, 1f)]);
         return gradient;
     }
 }

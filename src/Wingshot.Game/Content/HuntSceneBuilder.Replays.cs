@@ -3,6 +3,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Review;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content;
 
@@ -15,13 +16,14 @@ internal sealed partial class HuntSceneBuilder
     {
         var log = Gun.gameObject.AddComponent<ShotLog>();
         var review = BuildShotReview(log);
+
+        // Below the card, on the dimmed screen: the card above keeps its own layout.
+        var action = new UiButton { Name = "Replay Action", Anchor = Anchors.BottomCentre, Size = new Vector2(250f, 56f) };
         foreach (var panel in new[] { WinPanel, losePanel })
         {
-            var size = new Vector2(250f, 56f);
-            var bottom = new Vector2(0.5f, 1f);
-            FlowUi.Button("Watch Replay", panel, Say("Watch replay", "شاهد الإعادة"), bottom, new Vector2(-270f, -40f), size, FlowUi.Secondary, Context.Rounds.Watch);
-            FlowUi.Button("Save Replay", panel, Say("Save replay", "احفظ الإعادة"), bottom, new Vector2(0f, -40f), size, FlowUi.Secondary, () => SaveReplay());
-            FlowUi.Button("Review Shots", panel, Say("Review shots", "راجع الطلقات"), bottom, new Vector2(270f, -40f), size, FlowUi.Secondary, review.Open);
+            (action with { Name = "Watch Replay", Text = Say("Watch replay", "شاهد الإعادة"), Position = new Vector2(-270f, -40f), Action = Context.Rounds.Watch }).Build(panel.transform);
+            (action with { Name = "Save Replay", Text = Say("Save replay", "احفظ الإعادة"), Position = new Vector2(0f, -40f), Action = SaveReplay }).Build(panel.transform);
+            (action with { Name = "Review Shots", Text = Say("Review shots", "راجع الطلقات"), Position = new Vector2(270f, -40f), Action = review.Open }).Build(panel.transform);
         }
     }
 
@@ -33,33 +35,29 @@ internal sealed partial class HuntSceneBuilder
 
     private ShotReviewPanel BuildShotReview(ShotLog log)
     {
-        var canvas = FlowUi.Canvas("Shot Review Canvas", 60);
-        var (root, card) = FlowUi.Dialog("Shot Review", canvas, new Vector2(1160f, 640f));
-        var top = new Vector2(0.5f, 0f);
-        FlowUi.Label("Title", card, Say("Shot review", "مراجعة الطلقات"), FlowUi.TitleSize, top, new Vector2(0f, 20f), new Vector2(1100f, 60f), bold: true);
-        var strip = FlowUi.Rect("Panorama", card, top, new Vector2(0f, 92f), stripSize).AddComponent<Image>();
-        strip.raycastTarget = false;
-        var cursor = FlowUi.Rect("Selected Shot", strip.gameObject, Vector2.Zero, Vector2.Zero, new Vector2(26f, 26f)).AddComponent<Image>();
-        cursor.shape = ImageShape.Circle;
-        cursor.color = new Engine.Mathematics.Color(1f, 1f, 1f, 0.45f);
-        cursor.raycastTarget = false;
+        var canvas = new UiCanvas { Name = "Shot Review Canvas", SortingOrder = 60 }.Build().transform;
+        var (root, card) = new UiDialog { Name = "Shot Review", Size = new Vector2(1160f, 640f) }.Build(canvas);
+        var top = Anchors.TopCentre;
+        new UiLabel { Name = "Title", Text = Say("Shot review", "مراجعة الطلقات"), FontSize = Theme.TitleSize, Bold = true, Anchor = top, Position = new Vector2(0f, 20f), Size = new Vector2(1100f, 60f) }.Build(card);
+        var strip = new UiImage { Name = "Panorama", Anchor = top, Position = new Vector2(0f, 92f), Size = stripSize }.Build(card);
+        var cursor = new UiImage { Name = "Selected Shot", Shape = ImageShape.Circle, Color = Theme.Ink.WithAlpha(0.45f), Anchor = Anchors.TopLeft, Size = new Vector2(26f, 26f) }.Build(strip.rectTransform);
         foreach (var (yaw, x) in new[] { ("-180°", -540f), ("-90°", -270f), ("0°", 0f), ("90°", 270f), ("180°", 540f) })
         {
-            FlowUi.Label("Yaw " + yaw, card, yaw, FlowUi.SmallSize, top, new Vector2(x, 454f), new Vector2(90f, 26f)).raycastTarget = false;
+            new UiLabel { Name = "Yaw " + yaw, Text = yaw, FontSize = Theme.SmallSize, Color = Theme.Muted, Anchor = top, Position = new Vector2(x, 454f), Size = new Vector2(90f, 26f) }.Build(card);
         }
 
-        var summary = FlowUi.Label("Summary", card, string.Empty, FlowUi.LabelSize, top, new Vector2(0f, 486f), new Vector2(1100f, 40f), bold: true);
-        var detail = FlowUi.Label("Shot Detail", card, string.Empty, FlowUi.SmallSize, top, new Vector2(0f, 530f), new Vector2(1100f, 30f));
+        var summary = new UiLabel { Name = "Summary", FontSize = Theme.LabelSize, Bold = true, Anchor = top, Position = new Vector2(0f, 486f), Size = new Vector2(1100f, 40f) }.Build(card);
+        var detail = new UiLabel { Name = "Shot Detail", FontSize = Theme.SmallSize, Anchor = top, Position = new Vector2(0f, 530f), Size = new Vector2(1100f, 30f) }.Build(card);
         var panel = root.AddComponent<ShotReviewPanel>();
         panel.log = log;
         panel.strip = strip;
         panel.cursor = cursor.rectTransform;
         panel.summary = summary;
         panel.detail = detail;
-        var size = new Vector2(120f, 52f);
-        FlowUi.Button("Previous Shot", card, "◀", top, new Vector2(-300f, 572f), size, FlowUi.Secondary, () => panel.StepBy(-1));
-        FlowUi.Button("Next Shot", card, "▶", top, new Vector2(-160f, 572f), size, FlowUi.Secondary, () => panel.StepBy(1));
-        FlowUi.Button("Close Review", card, Say("Close", "إغلاق"), top, new Vector2(220f, 572f), new Vector2(240f, 52f), FlowUi.Primary, panel.Close);
+        var step = new UiButton { Name = "Step", Anchor = top, Size = new Vector2(120f, 52f) };
+        (step with { Name = "Previous Shot", Text = "◀", Position = new Vector2(-300f, 572f), Action = () => panel.StepBy(-1) }).Build(card);
+        (step with { Name = "Next Shot", Text = "▶", Position = new Vector2(-160f, 572f), Action = () => panel.StepBy(1) }).Build(card);
+        (step with { Name = "Close Review", Text = Say("Close", "إغلاق"), Position = new Vector2(220f, 572f), Size = new Vector2(240f, 52f), Style = ButtonStyle.Primary, Action = panel.Close }).Build(card);
         root.SetActive(false);
         return panel;
     }

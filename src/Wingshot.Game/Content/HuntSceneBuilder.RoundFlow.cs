@@ -4,11 +4,11 @@ using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Text;
-using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content;
 
@@ -20,7 +20,7 @@ internal sealed partial class HuntSceneBuilder
 
     partial void BuildRoundFlow()
     {
-        var canvas = FlowUi.Canvas("Round Flow Canvas", 50);
+        var canvas = new UiCanvas { Name = "Round Flow Canvas", SortingOrder = 50 }.Build().transform;
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = MainCamera.GetComponent<AudioListener>()!;
         BuildLimit(canvas);
@@ -31,8 +31,9 @@ internal sealed partial class HuntSceneBuilder
         ARCam.SetActive(false);
         CameraModeBuilder.Build(ARCam);
         controller.ARCam = ARCam;
-        FlowUi.Button("Pause", canvas, "II", new Vector2(1f, 0f), new Vector2(-24f, 96f), new Vector2(64f, 64f), FlowUi.Secondary, controller.TogglePause);
-        FlowUi.Button("Camera Mode", canvas, "◉", new Vector2(1f, 0f), new Vector2(-24f, 176f), new Vector2(64f, 64f), FlowUi.Secondary, controller.ActivateAR);
+        var corner = new UiButton { Name = "Corner", Anchor = Anchors.TopRight, Size = new Vector2(64f, 64f) };
+        (corner with { Name = "Pause", Text = "II", Position = new Vector2(-Theme.Margin, 96f), Action = controller.TogglePause }).Build(canvas);
+        (corner with { Name = "Camera Mode", Text = "◉", Position = new Vector2(-Theme.Margin, 176f), Action = controller.ActivateAR }).Build(canvas);
 
         // The panels come after the hunt's buttons on the canvas, so their backdrops cover those
         // buttons and catch the presses meant for them: while a panel is up only the panel answers.
@@ -45,9 +46,9 @@ internal sealed partial class HuntSceneBuilder
         new GameObject("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
     }
 
-    private void BuildLimit(GameObject canvas)
+    private void BuildLimit(Transform canvas)
     {
-        var label = FlowUi.Label("Round Limit", canvas, string.Empty, FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 64f), bold: true);
+        var label = new UiLabel { Name = "Round Limit", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, Theme.Margin), Size = new Vector2(300f, 64f) }.Build(canvas);
         if (Variant == HuntVariant.Countdown)
         {
             var timer = label.gameObject.AddComponent<CountDownTimer>();
@@ -67,16 +68,14 @@ internal sealed partial class HuntSceneBuilder
             stock.bg = Spawner;
 
             // A bare number reads as a score: the bullet beside it says what is counted.
-            var icon = FlowUi.Rect("Bullet Stock Icon", canvas, new Vector2(0.5f, 0f), new Vector2(-62f, 24f), new Vector2(64f, 64f)).AddComponent<Image>();
-            icon.sprite = Guns.GunPictures.FireIcon();
-            icon.raycastTarget = false;
+            new UiImage { Name = "Bullet Stock Icon", Sprite = Guns.GunPictures.FireIcon(), Anchor = Anchors.TopCentre, Position = new Vector2(-62f, Theme.Margin), Size = new Vector2(64f, 64f) }.Build(canvas);
         }
     }
 
     /// <summary>"Ready… Go!": its animation's end event starts the countdown on the timer's object.</summary>
     private void BuildIntro(GameObject timerObject)
     {
-        var intro = FlowUi.Label("Intro", timerObject, Say("Ready… Go!", "استعد… انطلق!"), FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(600f, 80f), bold: true);
+        new UiLabel { Name = "Intro", Text = Say("Ready… Go!", "استعد… انطلق!"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 300f), Size = new Vector2(600f, 80f) }.Build(timerObject.transform);
         var clip = new AnimationClip("Intro", 1.6f, false)
             .AddCurve("Intro", AnimatedProperty.UniformScale, AnimationCurve.EaseInOut(0f, 0.6f, 0.4f, 1f))
             .AddCurve("Intro", AnimatedProperty.Alpha, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1.3f, 1f), new Keyframe(1.6f, 0f)))
@@ -86,17 +85,17 @@ internal sealed partial class HuntSceneBuilder
         controller.AddState("Done", null);
         controller.AddTransition(controller.FindState("Intro")!, controller.FindState("Done")!).AfterExitTime();
         timerObject.AddComponent<Animator>().controller = controller;
-        intro.raycastTarget = false;
     }
 
-    private void BuildPause(GameObject canvas, UIGeneralMethods controller)
+    private void BuildPause(Transform canvas, UIGeneralMethods controller)
     {
-        var (panel, card) = FlowUi.Dialog("Pause Panel", canvas, new Vector2(520f, 400f));
-        FlowUi.Label("Title", card, Say("Paused", "إيقاف مؤقت"), FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(460f, 64f), bold: true);
-        FlowUi.Button("Resume", card, Say("Resume", "متابعة"), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(360f, 72f), FlowUi.Primary, controller.TogglePause);
-        FlowUi.Button("Sound", card, Say("Sound", "الصوت"), new Vector2(0.5f, 0f), new Vector2(0f, 208f), new Vector2(360f, 64f), FlowUi.Secondary, controller.AudioSettings);
-        FlowUi.Button("Menu", card, Say("Menu", "القائمة"), new Vector2(0.5f, 0f), new Vector2(0f, 288f), new Vector2(360f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
-        PanelAnimation.Add(card, startShown: true);
+        var (panel, card) = new UiDialog { Name = "Pause Panel", Size = new Vector2(520f, 400f) }.Build(canvas);
+        new UiLabel { Name = "Title", Text = Say("Paused", "إيقاف مؤقت"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 32f), Size = new Vector2(460f, 64f) }.Build(card);
+        var row = new UiButton { Name = "Row", Anchor = Anchors.TopCentre, Size = new Vector2(360f, 64f) };
+        (row with { Name = "Resume", Text = Say("Resume", "متابعة"), Position = new Vector2(0f, 120f), Size = new Vector2(360f, 72f), Style = ButtonStyle.Primary, Action = controller.TogglePause }).Build(card);
+        (row with { Name = "Sound", Text = Say("Sound", "الصوت"), Position = new Vector2(0f, 208f), Action = controller.AudioSettings }).Build(card);
+        (row with { Name = "Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(0f, 288f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(card);
+        PanelAnimation.Add(card.gameObject, startShown: true);
         panel.SetActive(false);
         controller.PausePanel = panel;
     }
@@ -107,31 +106,31 @@ internal sealed partial class HuntSceneBuilder
     /// <summary>The win card's two ways on, side by side in the free band below its counters.</summary>
     private void BuildWinButtons(UIGeneralMethods controller)
     {
-        var card = WinCard.gameObject;
-        var size = new Vector2(220f, 72f);
-        FlowUi.Button("Next Level", card, Say("Next level", "المرحلة التالية"), new Vector2(0.5f, 0f), new Vector2(-122f, 292f), size, FlowUi.Primary, () => UIGeneralMethods.instcane!.LoadRandomScene());
-        FlowUi.Button("Win Menu", card, Say("Menu", "القائمة"), new Vector2(0.5f, 0f), new Vector2(122f, 292f), size, FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
+        var way = new UiButton { Name = "Way", Anchor = Anchors.TopCentre, Size = new Vector2(220f, 72f) };
+        (way with { Name = "Next Level", Text = Say("Next level", "المرحلة التالية"), Position = new Vector2(-122f, 292f), Style = ButtonStyle.Primary, Action = () => UIGeneralMethods.instcane!.LoadRandomScene() }).Build(WinCard);
+        (way with { Name = "Win Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(122f, 292f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(WinCard);
     }
 
-    private GameObject BuildLosePanel(GameObject canvas, UIGeneralMethods controller)
+    private GameObject BuildLosePanel(Transform canvas, UIGeneralMethods controller)
     {
-        var (panel, card) = FlowUi.Dialog("Lose Panel", canvas, new Vector2(560f, 440f));
-        FlowUi.Label("Title", card, Variant == HuntVariant.Countdown ? Say("Out of time", "انتهى الوقت") : Say("Out of bullets", "نفدت الذخيرة"), FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(500f, 64f), bold: true);
-        var second = FlowUi.Button("Second Chance", card, Say("Second chance ▶", "فرصة ثانية"), new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(400f, 80f), FlowUi.Primary, controller.SecondChanceWatchVideo);
+        var (panel, card) = new UiDialog { Name = "Lose Panel", Size = new Vector2(560f, 440f) }.Build(canvas);
+        new UiLabel { Name = "Title", Text = Variant == HuntVariant.Countdown ? Say("Out of time", "انتهى الوقت") : Say("Out of bullets", "نفدت الذخيرة"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 32f), Size = new Vector2(500f, 64f) }.Build(card);
+        var row = new UiButton { Name = "Row", Anchor = Anchors.TopCentre, Size = new Vector2(400f, 64f) };
+        var second = (row with { Name = "Second Chance", Text = Say("Second chance ▶", "فرصة ثانية"), Position = new Vector2(0f, 128f), Size = new Vector2(400f, 80f), Style = ButtonStyle.Primary, Action = controller.SecondChanceWatchVideo }).Build(card);
         controller.SecondChanceButton = second.gameObject;
         var scene = Variant == HuntVariant.Countdown ? BuildIndex.LakeHunt : BuildIndex.MarshHunt;
-        var retry = FlowUi.Button("Retry", card, Say("Retry", "إعادة المحاولة"), new Vector2(0.5f, 0f), new Vector2(0f, 232f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(scene));
-        var menu = FlowUi.Button("Menu", card, Say("Menu", "القائمة"), new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(400f, 64f), FlowUi.Secondary, () => controller.LoadScene(BuildIndex.Menu));
+        var retry = (row with { Name = "Retry", Text = Say("Retry", "إعادة المحاولة"), Position = new Vector2(0f, 232f), Action = () => controller.LoadScene(scene) }).Build(card);
+        var menu = (row with { Name = "Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(0f, 320f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(card);
 
         // The second chance is offered once; when the panel comes back without it the card closes up.
         var column = panel.AddComponent<CardColumn>();
-        column.card = (RectTransform)card.transform;
+        column.card = card;
         column.rows.AddRange([second.rectTransform, retry.rectTransform, menu.rectTransform]);
         column.top = 128f;
         column.gap = 24f;
         column.bottom = 56f;
 
-        PanelAnimation.Add(card, startShown: true);
+        PanelAnimation.Add(card.gameObject, startShown: true);
         panel.SetActive(false);
         return panel;
     }

@@ -6,6 +6,7 @@ using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Services;
 using Wingshot.Game.Shell;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content;
 
@@ -24,45 +25,53 @@ internal sealed partial class MenuSceneBuilder
     partial void BuildMenu()
     {
         var arabic = Context.IsArabic;
-        var canvas = FlowUi.Canvas("Menu Canvas", 10);
+        var canvas = new UiCanvas { Name = "Menu Canvas", SortingOrder = 10, Focus = true }.Build().transform;
         new GameObject("Levels Handler").AddComponent<Round.LevelsHandler>();
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = MainCamera.GetComponent<AudioListener>()!;
 
-        FlowUi.Label("Title", canvas, "Wingshot", FlowUi.TitleSize, new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(800f, 72f), bold: true);
-        var level = FlowUi.Label("Level", canvas, string.Empty, FlowUi.LabelSize, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(500f, 44f));
+        new UiLabel { Name = "Title", Text = "Wingshot", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 72f), Size = new Vector2(800f, 72f) }.Build(canvas);
+        var level = new UiLabel { Name = "Level", Anchor = Anchors.TopCentre, Position = new Vector2(0f, 150f), Size = new Vector2(500f, 44f) }.Build(canvas);
         level.gameObject.AddComponent<UITextFixer>();
         controller.levelText = level;
-        var kills = FlowUi.Label("Kill Counter", canvas, "X 0", FlowUi.LabelSize, new Vector2(0f, 0f), new Vector2(24f, 24f), new Vector2(220f, 44f));
+        var kills = new UiLabel { Name = "Kill Counter", Text = "X 0", Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(220f, 44f) }.Build(canvas);
         var counter = kills.gameObject.AddComponent<Counter>();
         counter.myText = kills;
         controller.highestScore = counter;
 
         var shaped = (string english, string text) => arabic ? Engine.Text.ArabicShaper.Shape(text) : english;
-        FlowUi.Button("Hunt", canvas, shaped("Hunt", "صيد"), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(360f, 96f), FlowUi.Primary, controller.LoadRandomScene);
-        ShopButton = FlowUi.Button("Shop", canvas, shaped("Shop", "المتجر"), new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(300f, 72f), FlowUi.Secondary);
+        new UiButton { Name = "Hunt", Text = shaped("Hunt", "صيد"), Position = new Vector2(0f, 40f), Size = new Vector2(360f, 96f), Style = ButtonStyle.Primary, Action = controller.LoadRandomScene }.Build(canvas);
+        ShopButton = new UiButton { Name = "Shop", Text = shaped("Shop", "المتجر"), Position = new Vector2(0f, 150f), Size = new Vector2(300f, 72f) }.Build(canvas);
 
-        var sound = FlowUi.Button("Sound", canvas, "♪", new Vector2(0f, 1f), new Vector2(24f, BottomRowY), new Vector2(72f, 72f), FlowUi.Secondary, controller.AudioSettings);
-        var mark = FlowUi.Label("Sound Off Mark", sound.gameObject, "✕", FlowUi.LabelSize, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 72f), bold: true).gameObject;
+        var corner = new UiButton { Name = "Corner", Anchor = Anchors.BottomLeft, Size = new Vector2(72f, 72f) };
+        var sound = (corner with { Name = "Sound", Text = "♪", Position = new Vector2(24f, BottomRowY), Action = controller.AudioSettings }).Build(canvas);
+        var mark = new UiLabel { Name = "Sound Off Mark", Text = "✕", Bold = true, Size = new Vector2(72f, 72f) }.Build(sound.transform).gameObject;
         controller.muteButton = mark;
         controller.MuteButton = mark;
-        FlowUi.Button("Privacy", canvas, "i", new Vector2(0f, 1f), new Vector2(112f, BottomRowY), new Vector2(72f, 72f), FlowUi.Secondary, controller.PrivacyPolicyButtonPressed);
+        (corner with { Name = "Privacy", Text = "i", Position = new Vector2(112f, BottomRowY), Action = controller.PrivacyPolicyButtonPressed }).Build(canvas);
         var outreach = new GameObject("Outreach").AddComponent<OutreachManager>();
-        FlowUi.Button("Share", canvas, "⇪", new Vector2(0f, 1f), new Vector2(200f, BottomRowY), new Vector2(72f, 72f), FlowUi.Secondary, outreach.Share);
-        FlowUi.Button("Quit", canvas, shaped("Quit", "خروج"), new Vector2(1f, 1f), new Vector2(-24f, BottomRowY), new Vector2(160f, 72f), FlowUi.Secondary, () =>
+        (corner with { Name = "Share", Text = "⇪", Position = new Vector2(200f, BottomRowY), Action = outreach.Share }).Build(canvas);
+        new UiButton
         {
-            Context.SaveNow();
-            Context.World.Quit();
-        });
-        var leaderboard = FlowUi.Button("Leaderboard", canvas, "★", new Vector2(1f, 1f), new Vector2(-200f, BottomRowY), new Vector2(72f, 72f), FlowUi.Secondary, controller.ShowLeaderboard);
+            Name = "Quit",
+            Text = shaped("Quit", "خروج"),
+            Anchor = Anchors.BottomRight,
+            Position = new Vector2(-24f, BottomRowY),
+            Size = new Vector2(160f, 72f),
+            Action = () =>
+            {
+                Context.SaveNow();
+                Context.World.Quit();
+            },
+        }.Build(canvas);
+        var leaderboard = (corner with { Name = "Leaderboard", Text = "★", Anchor = Anchors.BottomRight, Position = new Vector2(-200f, BottomRowY), Action = controller.ShowLeaderboard }).Build(canvas);
         controller.LeaderboardButton = leaderboard.gameObject;
 
-        var (packs, card) = FlowUi.Dialog("Packs Panel", canvas, new Vector2(1080f, 440f));
-        FlowUi.DimWithCard(packs, card);
-        var animator = PanelAnimation.Add(card, startShown: false);
+        var (packs, card) = new UiDialog { Name = "Packs Panel", Size = new Vector2(1080f, 440f), DimFollowsCard = true }.Build(canvas);
+        var animator = PanelAnimation.Add(card.gameObject, startShown: false);
         animator.controller!.AddState(UIGeneralMethods.ShowPacksState, animator.controller.FindState("Show")!.clip);
         animator.controller.AddState(UIGeneralMethods.HidePacksState, animator.controller.FindState("Hide")!.clip);
-        FlowUi.Button("Close Packs", card, "✕", new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(56f, 56f), FlowUi.Secondary, () => controller.ShowPackages(UIGeneralMethods.HidePacksState));
+        new UiButton { Name = "Close Packs", Text = "✕", Anchor = Anchors.TopRight, Position = new Vector2(-16f, 16f), Size = new Vector2(56f, 56f), Action = () => controller.ShowPackages(UIGeneralMethods.HidePacksState) }.Build(card);
         controller.packagesManu = animator;
         PacksPanel = packs;
 

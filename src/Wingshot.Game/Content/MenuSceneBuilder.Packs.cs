@@ -1,11 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Text;
-using Wingshot.Engine.UI;
-using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Shop;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content;
 
@@ -24,28 +22,23 @@ internal sealed partial class MenuSceneBuilder
 
         // The pack tiles go on the menu's own pack card, which carries the close button and the animation.
         var card = PacksPanel!.transform.Find("Card")!;
-        var title = ShopUi.Placed("Packs Title", card, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(700f, 56f));
-        ShopUi.Label(title, arabic ? ArabicShaper.Shape("حزم العملات") : "COIN PACKS", 48, ShopUi.Ink, bold: true);
+        new UiLabel { Name = "Packs Title", Text = arabic ? ArabicShaper.Shape("حزم العملات") : "COIN PACKS", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 24f), Size = new Vector2(700f, 56f) }.Build(card);
 
         var packs = Context.Data.CoinPacks;
         const float tileWidth = 188f;
-        const float gap = 16f;
-        var first = -((packs.Count - 1) * (tileWidth + gap)) * 0.5f;
+        var first = -((packs.Count - 1) * (tileWidth + Theme.Gap)) * 0.5f;
         for (var i = 0; i < packs.Count; i++)
         {
             var pack = packs[i];
-            var tile = ShopUi.Placed("Pack " + (i + 1), card, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(first + (i * (tileWidth + gap)), 104f), new Vector2(tileWidth, 236f));
-            ShopUi.Fill(tile, new Color(1f, 1f, 1f, 0.06f), ImageShape.RoundedRectangle).cornerRadius = 18f;
-            ShopUi.Coin("Pack Coin", tile, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 18f), 48f + (i * 8f));
-            var coins = ShopUi.Placed("Pack Coins", tile, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 104f), new Vector2(tileWidth, 40f));
+            var tile = new UiPanel { Name = "Pack " + (i + 1), Color = Theme.Tile, Radius = 18f, Anchor = Anchors.TopCentre, Position = new Vector2(first + (i * (tileWidth + Theme.Gap)), 104f), Size = new Vector2(tileWidth, 236f) }.Build(card).transform;
+            new UiCoin { Name = "Pack Coin", Anchor = Anchors.TopCentre, Position = new Vector2(0f, 18f), Size = new Vector2(48f + (i * 8f), 0f) }.Build(tile);
             var amount = pack.coins.ToString("N0", CultureInfo.InvariantCulture);
-            ShopUi.Label(coins, arabic ? ArabicShaper.Shape(amount + " عملة") : amount + " coins", 28, ShopUi.Gold, bold: true);
+            new UiLabel { Name = "Pack Coins", Text = arabic ? ArabicShaper.Shape(amount + " عملة") : amount + " coins", Color = Theme.Gold, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 104f), Size = new Vector2(tileWidth, 40f) }.Build(tile);
 
-            var buy = ShopUi.Button("Pack Buy " + (i + 1), tile, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(tileWidth - 28f, 60f), ShopUi.Buy, pack.priceText);
+            var buy = new UiButton { Name = "Pack Buy " + (i + 1), Text = pack.priceText, FontSize = Theme.LabelSize, Style = ButtonStyle.Buy, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -16f), Size = new Vector2(tileWidth - 28f, 60f) }.Build(tile);
             var product = buy.gameObject.AddComponent<IAPItem>();
             product.CrossProductID = ids.ProductIdOf(pack.productKey);
             buy.onClick.AddListener(product.BuyButton);
         }
-
     }
 }

@@ -9,6 +9,7 @@ using Wingshot.Game.Content.Meshes;
 using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shop;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content;
 
@@ -93,36 +94,32 @@ internal sealed partial class MenuSceneBuilder
         var strip = new GameObject("Shop Stand Light");
         strip.transform.SetParent(row, false);
         var glow = strip.AddComponent<MeshRenderer>();
-        glow.mesh = new FlatMeshBuilder().Box(centre + new Vector3(0f, 0.02f, -0.81f), new Vector3(length, 0.04f, 0.02f), ShopUi.Gold).Build("Shop Stand Light");
-        glow.material = new Material(Color.White, "Shop Stand Light") { unlit = true, emission = ShopUi.Gold.WithAlpha(0.6f) };
+        glow.mesh = new FlatMeshBuilder().Box(centre + new Vector3(0f, 0.02f, -0.81f), new Vector3(length, 0.04f, 0.02f), Theme.Gold).Build("Shop Stand Light");
+        glow.material = new Material(Color.White, "Shop Stand Light") { unlit = true, emission = Theme.Gold.WithAlpha(0.6f) };
     }
 
     private void BuildShopScreen(bool arabic)
     {
-        var root = GameObject.CreateUI("Shop Canvas");
-        root.AddComponent<Canvas>().sortingOrder = 5;
-        var overlay = ShopUi.Element("Shop Overlay", root.transform);
-        overlay.Stretch();
+        var root = new UiCanvas { Name = "Shop Canvas", SortingOrder = 5 }.Build().transform;
+        var overlay = new UiGroup { Name = "Shop Overlay", FillInset = 0f }.Build(root);
 
-        var top = ShopUi.Placed("Shop Top Bar", overlay, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 96f));
-        ShopUi.Fill(top, new Color(0.05f, 0.06f, 0.09f, 0.7f));
-        var title = ShopUi.Placed("Shop Title", top, ShopUi.Centre, ShopUi.Centre, Vector2.Zero, new Vector2(500f, 60f));
-        ShopUi.Label(title, arabic ? ArabicShaper.Shape("متجر الأسلحة") : "GUN SHOP", 48, ShopUi.Ink, bold: true);
+        var top = new UiImage { Name = "Shop Top Bar", Color = Theme.GlassStrong, Anchor = Anchors.TopCentre, Size = new Vector2(1280f, 96f) }.Build(overlay).transform;
+        new UiLabel { Name = "Shop Title", Text = arabic ? ArabicShaper.Shape("متجر الأسلحة") : "GUN SHOP", FontSize = Theme.TitleSize, Bold = true, Size = new Vector2(500f, 60f) }.Build(top);
 
-        var close = ShopUi.Button("Shop Close", overlay, Vector2.Zero, Vector2.Zero, new Vector2(24f, 16f), new Vector2(150f, 64f), new Color(0.25f, 0.28f, 0.34f, 0.95f), arabic ? ArabicShaper.Shape("رجوع") : "BACK");
-        var left = ShopUi.Button("Shop Left", overlay, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, -40f), new Vector2(84f, 120f), new Color(0.1f, 0.12f, 0.16f, 0.8f), "<", 48);
-        var right = ShopUi.Button("Shop Right", overlay, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, -40f), new Vector2(84f, 120f), new Color(0.1f, 0.12f, 0.16f, 0.8f), ">", 48);
-        var action = ShopUi.Button("Shop Action", overlay, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(320f, 72f), ShopUi.Buy, string.Empty);
+        var close = new UiButton { Name = "Shop Close", Text = arabic ? ArabicShaper.Shape("رجوع") : "BACK", FontSize = Theme.LabelSize, Style = ButtonStyle.Quiet, Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, 16f), Size = new Vector2(150f, 64f) }.Build(overlay);
+        var arrow = new UiButton { Name = "Arrow", FontSize = Theme.TitleSize, Style = ButtonStyle.Ghost, Size = new Vector2(84f, 120f) };
+        var left = (arrow with { Name = "Shop Left", Text = "<", Anchor = Anchors.MiddleLeft, Position = new Vector2(Theme.Margin, -40f) }).Build(overlay);
+        var right = (arrow with { Name = "Shop Right", Text = ">", Anchor = Anchors.MiddleRight, Position = new Vector2(-Theme.Margin, -40f) }).Build(overlay);
+        var action = new UiButton { Name = "Shop Action", FontSize = Theme.LabelSize, Style = ButtonStyle.Buy, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -Theme.Margin), Size = new Vector2(320f, 72f) }.Build(overlay);
 
-        var hint = ShopUi.Placed("Shop Hint", overlay, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -106f), new Vector2(460f, 32f));
-        ShopUi.Fill(hint, new Color(0.05f, 0.06f, 0.09f, 0.6f), ImageShape.RoundedRectangle).cornerRadius = 14f;
-        ShopUi.Label(hint, arabic ? ArabicShaper.Shape("اسحب أو استخدم الأسهم لتصفح الأسلحة") : "Swipe or use the arrows to browse", 20, ShopUi.Muted);
+        var hint = new UiPanel { Name = "Shop Hint", Color = Theme.GlassStrong, Radius = 14f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -106f), Size = new Vector2(460f, 32f) }.Build(overlay).transform;
+        new UiLabel { Name = "Shop Hint Label", Text = arabic ? ArabicShaper.Shape("اسحب أو استخدم الأسهم لتصفح الأسلحة") : "Swipe or use the arrows to browse", FontSize = Theme.SmallSize, Color = Theme.Muted, FillInset = 0f }.Build(hint);
 
         Carousel.closeShopButton = close;
         Carousel.leftArrow = left;
         Carousel.rightArrow = right;
 
-        var screen = root.AddComponent<ShopScreen>();
+        var screen = root.gameObject.AddComponent<ShopScreen>();
         screen.carousel = Carousel;
 
         // The menu's own title and buttons give way to the shop; its pack panel stays, since the shop opens it.
@@ -136,7 +133,7 @@ internal sealed partial class MenuSceneBuilder
 
         screen.overlay = overlay.gameObject;
         screen.actionButton = action;
-        screen.actionLabel = action.transform.Find("Shop Action Label")!.GetComponent<Text>();
+        screen.actionLabel = UiButton.CaptionOf(action)!;
         screen.buyText = arabic ? ArabicShaper.Shape("شراء") : "BUY";
         screen.equipText = arabic ? ArabicShaper.Shape(ItemUIHolder.EquipLabelArabic) : "EQUIP";
         screen.equippedText = arabic ? ArabicShaper.Shape(ItemUIHolder.EquippedLabelArabic) : "EQUIPPED";
@@ -145,13 +142,10 @@ internal sealed partial class MenuSceneBuilder
 
     private void BuildWallet()
     {
-        var root = GameObject.CreateUI("Wallet Canvas");
-        root.AddComponent<Canvas>().sortingOrder = 6;
-        var wallet = ShopUi.Placed("Wallet", root.transform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(220f, 56f));
-        ShopUi.Fill(wallet, new Color(0.05f, 0.06f, 0.09f, 0.78f), ImageShape.RoundedRectangle).cornerRadius = 28f;
-        ShopUi.Coin("Wallet Coin", wallet, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(10f, 0f), 40f);
-        var amount = ShopUi.Placed("Wallet Amount", wallet, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(150f, 44f));
-        var label = ShopUi.Label(amount, "0", 28, ShopUi.Gold, bold: true, alignment: TextAnchor.MiddleRight);
+        var root = new UiCanvas { Name = "Wallet Canvas", SortingOrder = 6 }.Build().transform;
+        var wallet = new UiPanel { Name = "Wallet", Color = Theme.GlassStrong, Radius = 28f, Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(220f, 56f) }.Build(root).transform;
+        new UiCoin { Name = "Wallet Coin", Anchor = Anchors.MiddleLeft, Position = new Vector2(10f, 0f), Size = new Vector2(40f, 40f) }.Build(wallet);
+        var label = new UiLabel { Name = "Wallet Amount", Text = "0", Color = Theme.Gold, Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.MiddleRight, Position = new Vector2(-18f, 0f), Size = new Vector2(150f, 44f) }.Build(wallet);
         var handler = wallet.gameObject.AddComponent<ScoreHandler>();
         handler.scoreUIs.Add(label);
     }

@@ -3,6 +3,7 @@ using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Shell;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content;
 
@@ -10,16 +11,16 @@ internal sealed partial class SharedSceneBuilder
 {
     partial void BuildShared()
     {
-        var canvas = FlowUi.Canvas("Popup Canvas", 500);
+        var canvas = new UiCanvas { Name = "Popup Canvas", SortingOrder = 500 }.Build().transform;
         // Wide enough for the longest message on one line: labels do not wrap.
-        var (root, card) = FlowUi.Dialog("Popup", canvas, new Vector2(980f, 300f));
-        FlowUi.DimWithCard(root, card);
-        var message = FlowUi.Label("Message", card, string.Empty, FlowUi.SmallSize, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(920f, 140f));
-        var popup = card.AddComponent<PopupHandler>();
+        var (_, card) = new UiDialog { Name = "Popup", Size = new Vector2(980f, 300f), DimFollowsCard = true }.Build(canvas);
+        var message = new UiLabel { Name = "Message", FontSize = Theme.SmallSize, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 40f), Size = new Vector2(920f, 140f) }.Build(card);
+        var popup = card.gameObject.AddComponent<PopupHandler>();
         popup.messageText = message.gameObject.AddComponent<UITextFixer>();
-        popup.Confirm = FlowUi.Button("Confirm", card, Context.IsArabic ? Engine.Text.ArabicShaper.Shape("نعم") : "Yes", new Vector2(0.5f, 1f), new Vector2(-130f, -32f), new Vector2(220f, 72f), FlowUi.Primary);
-        popup.Close = FlowUi.Button("Close", card, Context.IsArabic ? Engine.Text.ArabicShaper.Shape("إغلاق") : "Close", new Vector2(0.5f, 1f), new Vector2(130f, -32f), new Vector2(220f, 72f), FlowUi.Secondary);
-        PanelAnimation.Add(card, startShown: false);
+        var choice = new UiButton { Name = "Choice", Anchor = Anchors.BottomCentre, Size = new Vector2(220f, 72f) };
+        popup.Confirm = (choice with { Name = "Confirm", Text = Context.IsArabic ? Engine.Text.ArabicShaper.Shape("نعم") : "Yes", Position = new Vector2(-130f, -32f), Style = ButtonStyle.Primary }).Build(card);
+        popup.Close = (choice with { Name = "Close", Text = Context.IsArabic ? Engine.Text.ArabicShaper.Shape("إغلاق") : "Close", Position = new Vector2(130f, -32f) }).Build(card);
+        PanelAnimation.Add(card.gameObject, startShown: false);
 
         var music = new GameObject("Music");
         var source = music.AddComponent<AudioSource>();

@@ -3,17 +3,19 @@ using System.Globalization;
 using System.IO;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 
 namespace Wingshot.Game.Data;
 
 /// <summary>
-/// Strict reading of the designer's JSON files (System.Text.Json): unknown fields, missing fields,
-/// nulls and wrong types are all errors, reported with the file, line, record and field.
+/// Strict reading of the designer's JSON files (System.Text.Json with generated readers): unknown
+/// fields, missing fields, nulls and wrong types are all errors, reported with the file, line,
+/// record and field.
 /// </summary>
 internal static partial class DataJson
 {
-    private static readonly JsonSerializerOptions options = new()
+    private static readonly DataJsonContext context = new(new JsonSerializerOptions
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
@@ -23,12 +25,18 @@ internal static partial class DataJson
             new Vector3JsonConverter(),
             new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false),
         },
-    };
+    });
 
-    /// <summary>Reads a file as a <typeparamref name="T"/>.</summary>
-    /// <param name="path">The file; messages name it without its folder.</param>
-    /// <param name="describeRecord">Names the record at an index of a list file ("entry N" when absent).</param>
-    public static T Read<T>(string path, Func<int, string>? describeRecord = null)
+    /// <summary>A file as read: its value (none when it could not be read) and the lines of its fields.</summary>
+    public readonly record struct Contents<T>(T? Value, JsonLines Lines)
+        where T : class;
+
+    /// <summary>
+    /// Reads a file as a <typeparamref name="T"/>, adding to <paramref name="report"/> why it could
+    /// not be read. Findings name the file without its folder; <paramref name="describeRecord"/>
+    /// names the record at an index of a list file ("entry N" when absent).
+    /// </summary>
+    public static Contents<T> Read<T>(string path, DataReport report, Func<int, string>? describeRecord = null)
         where T : class
     {
         var file = Path.GetFileName(path);
@@ -39,43 +47,69 @@ internal static partial class DataJson
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new GameDataException($"{file}: cannot be read: {e.Message}", e);
+            RecordCheck.File(report, FindingSeverity.Error, file, 1, "cannot be read: " + e.Message);
+            return new Contents<T>(null, JsonLines.None);
         }
 
+        var lines = JsonLines.Map(bytes);
         try
         {
-            return JsonSerializer.Deserialize<T>(bytes, options)
-                ?? throw new GameDataException($"{file}: holds null instead of data");
+            var typeInfo = (JsonTypeInfo<T>)context.GetTypeInfo(typeof(T))!;
+            var value = JsonSerializer.Deserialize(bytes, typeInfo);
+            if (value is null)
+            {
+                RecordCheck.File(report, FindingSeverity.Error, file, 1, "holds null instead of data");
+            }
+
+            return new Contents<T>(value, lines);
         }
         catch (JsonException e)
         {
-            throw new GameDataException(Describe(file, e, describeRecord), e);
+            report.Add(Malformed(file, e, describeRecord));
+            return new Contents<T>(null, lines);
         }
     }
 
-    private static string Describe(string file, JsonException e, Func<int, string>? describeRecord)
+
+    private static DataFinding Malformed(string file, JsonException e, Func<int, string>? describeRecord)
     {
-        var text = file;
-        if (e.LineNumber is long line)
+        var line = e.LineNumber is long zeroBased ? (int)zeroBased + 1 : 1;
+        var summary = file;
+        if (e.LineNumber is not null)
         {
-            text += string.Create(CultureInfo.InvariantCulture, $": line {line + 1}");
+            summary += string.Create(CultureInfo.InvariantCulture, $": line {line}");
         }
 
-        var where = Where(e.Path, describeRecord);
+        var (record, field) = Where(e.Path, describeRecord);
+        var where = record.Length == 0 ? (field.Length == 0 ? "" : "field " + field) : (field.Length == 0 ? record : $"{record}, field {field}");
         if (where.Length > 0)
         {
-            text += ": " + where;
+            summary += ": " + where;
         }
 
-        return text + ": " + JsonErrorText.Reason(e.Message);
+        var reason = JsonErrorText.Reason(e.Message, e.Path, FieldType);
+        return new DataFinding(FindingSeverity.Error, file, line, record, field, reason, "", summary + ": " + reason);
     }
 
-    // "$[2].distance" → "level 3, field distance"; "$.ads.testMode" → "field ads.testMode".
-    private static string Where(string? path, Func<int, string>? describeRecord)
+    private static Type? FieldType(Type owner, string name)
+    {
+        foreach (var property in context.GetTypeInfo(owner)?.Properties ?? [])
+        {
+            if (property.Name == name)
+            {
+                return property.PropertyType;
+            }
+        }
+
+        return null;
+    }
+
+    // "$[2].distance" → ("level 3", "distance"); "$.ads.testMode" → ("", "ads.testMode").
+    private static (string Record, string Field) Where(string? path, Func<int, string>? describeRecord)
     {
         if (string.IsNullOrEmpty(path) || path == "$")
         {
-            return "";
+            return ("", "");
         }
 
         var record = RecordInPath().Match(path);
@@ -83,11 +117,10 @@ internal static partial class DataJson
         {
             var index = int.Parse(record.Groups[1].ValueSpan, CultureInfo.InvariantCulture);
             var name = describeRecord?.Invoke(index) ?? $"entry {index + 1}";
-            var field = path[record.Length..].TrimStart('.');
-            return field.Length == 0 ? name : $"{name}, field {field}";
+            return (name, path[record.Length..].TrimStart('.'));
         }
 
-        return "field " + path.TrimStart('$', '.');
+        return ("", path.TrimStart('$', '.'));
     }
 
     [GeneratedRegex(@"^\$\[(\d+)\]")]

@@ -1,36 +1,86 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 
 namespace Wingshot.Game.Data;
 
-/// <summary>Reads and checks the designer data files of a data folder.</summary>
+/// <summary>Reads and checks the designer data files of a data folder: the game and the data checker share these rules.</summary>
 public static class GameDataLoader
 {
     /// <summary>Loads levels, birds, guns, shop items and coin packs.</summary>
     /// <param name="folder">The folder that holds the data files (assets/data).</param>
     /// <param name="flightCentreCount">Flight centres of the hunting scenes: the most a level may use.</param>
-    /// <exception cref="GameDataException">A file is missing, not valid JSON or breaks a rule.</exception>
+    /// <exception cref="GameDataException">A file is missing, not valid JSON or breaks a rule; the message names the first fault.</exception>
     public static GameData Load(string folder, int flightCentreCount)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(flightCentreCount, 1);
-
-        var birds = Read<BirdData>(folder, DataFiles.Birds);
-        BirdChecks.Check(birds);
-
-        var levels = Read<LevelData>(folder, DataFiles.Levels, LevelChecks.Describe);
-        LevelChecks.Check(levels, birds, flightCentreCount);
-
-        var guns = GunChecks.CheckAndIndex(Read<GunData>(folder, DataFiles.Guns));
-        var shopItems = ShopChecks.CheckAndIndex(Read<ShopItemData>(folder, DataFiles.Shop), guns);
-
-        var packs = Read<CoinPackData>(folder, DataFiles.Packs);
-        PackChecks.Check(packs);
-
-        return new GameData(levels, birds, guns, shopItems, packs);
+        var report = Check(folder, flightCentreCount, out var data);
+        report.ThrowFirstError();
+        return data!;
     }
 
-    // Records are "entry N" in error messages unless the file names them otherwise.
-    private static List<T> Read<T>(string folder, string file, Func<int, string>? describeRecord = null) =>
-        DataJson.Read<List<T>>(Path.Combine(folder, file), describeRecord);
+    /// <summary>
+    /// Checks every file and every rule, going on past faults, and returns what was found; the
+    /// data is none when an error was found. Warnings are looked for only in data without errors.
+    /// </summary>
+    public static DataReport Check(string folder, int flightCentreCount, out GameData? data)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(flightCentreCount, 1);
+        var report = new DataReport();
+        var files = new DataFileSet(
+            Read<BirdData>(folder, DataFiles.Birds, report),
+            Read<LevelData>(folder, DataFiles.Levels, report, LevelChecks.Describe),
+            Read<GunData>(folder, DataFiles.Guns, report),
+            Read<ShopItemData>(folder, DataFiles.Shop, report),
+            Read<CoinPackData>(folder, DataFiles.Packs, report));
+
+        // Each file's rules run in the order the game reads them, so the first error is the one it stops at.
+        var ordered = new DataReport();
+        var birds = files.Birds.Value;
+        var levels = files.Levels.Value;
+        var guns = files.Guns.Value;
+        var items = files.Shop.Value;
+        var packs = files.Packs.Value;
+        Append(ordered, report, DataFiles.Birds);
+        if (birds is not null)
+        {
+            BirdChecks.Check(birds, files.Birds.Lines, ordered);
+        }
+
+        Append(ordered, report, DataFiles.Levels);
+        if (levels is not null)
+        {
+            LevelChecks.Check(levels, files.Levels.Lines, birds?.Select(bird => bird.name).ToHashSet(StringComparer.Ordinal), flightCentreCount, ordered);
+        }
+
+        Append(ordered, report, DataFiles.Guns);
+        var gunsById = guns is null ? null : GunChecks.CheckAndIndex(guns, files.Guns.Lines, ordered);
+        Append(ordered, report, DataFiles.Shop);
+        var itemsById = items is null ? null : ShopChecks.CheckAndIndex(items, files.Shop.Lines, guns?.Select(gun => gun.gunID).ToHashSet(), ordered);
+        Append(ordered, report, DataFiles.Packs);
+        if (packs is not null)
+        {
+            PackChecks.Check(packs, files.Packs.Lines, ordered);
+        }
+
+        data = null;
+        if (!ordered.HasErrors)
+        {
+            data = new GameData(levels!, birds!, gunsById!, itemsById!, packs!);
+            DataWarnings.Check(files, ordered);
+        }
+
+        return ordered;
+    }
+
+    private static DataJson.Contents<List<T>> Read<T>(string folder, string file, DataReport report, Func<int, string>? describeRecord = null) =>
+        DataJson.Read<List<T>>(Path.Combine(folder, file), report, describeRecord);
+
+    private static void Append(DataReport to, DataReport from, string file)
+    {
+        foreach (var finding in from.Findings.Where(finding => finding.File == file))
+        {
+            to.Add(finding);
+        }
+    }
 }

@@ -12,18 +12,35 @@ public static partial class GameSettingsLoader
     /// <summary>Characters of the encrypted store's key text: its UTF-8 bytes give a 128-bit AES key.</summary>
     public const int StoreKeyLength = 16;
 
+    private const float MaxMouseSensitivity = 100f;
+    private const int MaxFrameRateCap = 1_000;
+
     /// <summary>Loads the settings file at <paramref name="path"/>.</summary>
     /// <exception cref="GameDataException">The file is missing, not valid JSON or breaks a rule.</exception>
     public static GameSettings Load(string path)
     {
-        var settings = DataJson.Read<GameSettings>(path);
-        Check(settings, Path.GetFileName(path));
-        return settings;
+        var report = Check(path, out var settings);
+        report.ThrowFirstError();
+        return settings!;
     }
 
-    private static void Check(GameSettings s, string file)
+    /// <summary>Checks every rule of the settings file, going on past faults; the settings are none when an error was found.</summary>
+    public static DataReport Check(string path, out GameSettings? settings)
     {
-        var check = new RecordCheck(file, "");
+        var report = new DataReport();
+        var contents = DataJson.Read<GameSettings>(path, report);
+        if (contents.Value is { } read)
+        {
+            Check(read, Path.GetFileName(path), contents.Lines, report);
+        }
+
+        settings = report.HasErrors ? null : contents.Value;
+        return report;
+    }
+
+    private static void Check(GameSettings s, string file, JsonLines lines, DataReport report)
+    {
+        var check = new RecordCheck(report, file, "", "$", lines);
 
         // Messages never repeat the key text itself.
         check.That(
@@ -61,8 +78,10 @@ public static partial class GameSettingsLoader
         check.That(IsHashtag(s.invitation.gameNameArabic), "invitation.gameNameArabic", "must be a name without spaces", s.invitation.gameNameArabic);
         check.That(IsWebAddress(s.invitation.link), "invitation.link", "must be an https:// address", s.invitation.link);
         check.That(HostName().IsMatch(s.privacyPolicyHost), "privacyPolicyHost", "must be a host name without scheme or path", s.privacyPolicyHost);
-        check.Positive(s.mouseSensitivity, "mouseSensitivity");
-        check.AtLeast(s.frameRateCap, 0, "frameRateCap");
+        _ = check.Positive(s.mouseSensitivity, "mouseSensitivity")
+            && check.AtMost(s.mouseSensitivity, MaxMouseSensitivity, "mouseSensitivity");
+        _ = check.AtLeast(s.frameRateCap, 0, "frameRateCap")
+            && check.AtMost(s.frameRateCap, MaxFrameRateCap, "frameRateCap");
         check.NotBlank(s.cameraDevice, "cameraDevice");
     }
 

@@ -10,41 +10,49 @@ internal static class GunChecks
     public static string Describe(int index, GunData gun) =>
         RecordCheck.Invariant($"entry {index + 1} (gunID {gun.gunID})");
 
-    /// <summary>Checks the guns and returns them indexed by gunID.</summary>
-    public static IReadOnlyList<GunData> CheckAndIndex(IReadOnlyList<GunData> guns)
+    /// <summary>Checks the guns and returns them ordered by gunID (indexed by it when no identity is broken).</summary>
+    public static IReadOnlyList<GunData> CheckAndIndex(IReadOnlyList<GunData> guns, JsonLines lines, DataReport report)
     {
         if (guns.Count == 0)
         {
-            throw new GameDataException($"{DataFiles.Guns}: must hold at least one gun");
+            RecordCheck.File(report, FindingSeverity.Error, DataFiles.Guns, 1, "must hold at least one gun");
+            return guns;
         }
 
         for (var i = 0; i < guns.Count; i++)
         {
-            CheckOne(guns[i], new RecordCheck(DataFiles.Guns, Describe(i, guns[i])));
+            CheckOne(guns[i], new RecordCheck(report, DataFiles.Guns, Describe(i, guns[i]), RecordCheck.ElementPath(i), lines));
         }
 
-        return ConsecutiveIds.Index(guns, gun => gun.gunID, nameof(GunData.gunID), DataFiles.Guns, Describe);
+        return ConsecutiveIds.Index(guns, gun => gun.gunID, nameof(GunData.gunID), DataFiles.Guns, Describe, lines, report);
     }
 
     private static void CheckOne(GunData gun, RecordCheck check)
     {
         check.AtLeast(gun.gunID, 0, nameof(gun.gunID));
-        check.AtLeast(gun.bulletsPerShot, 1, nameof(gun.bulletsPerShot));
-        check.AtLeast(gun.ammoCapacity, 1, nameof(gun.ammoCapacity));
+        check.Within(gun.particlePosition, DataLimits.MuzzleOffset, nameof(gun.particlePosition));
+        _ = check.AtLeast(gun.bulletsPerShot, 1, nameof(gun.bulletsPerShot))
+            && check.AtMost(gun.bulletsPerShot, DataLimits.PelletsPerShot, nameof(gun.bulletsPerShot));
+        _ = check.AtLeast(gun.ammoCapacity, 1, nameof(gun.ammoCapacity))
+            && check.AtMost(gun.ammoCapacity, DataLimits.Magazine, nameof(gun.ammoCapacity))
 
-        // A magazine smaller than one shot would show 0 shots per magazine.
-        check.AtLeast(gun.ammoCapacity, gun.bulletsPerShot, nameof(gun.ammoCapacity));
-        check.AtLeast(gun.fireRate, 0f, nameof(gun.fireRate));
+            // A magazine smaller than one shot would show 0 shots per magazine.
+            && check.AtLeast(gun.ammoCapacity, gun.bulletsPerShot, nameof(gun.ammoCapacity));
+        _ = check.AtLeast(gun.fireRate, 0f, nameof(gun.fireRate))
+            && check.AtMost(gun.fireRate, DataLimits.ShotsPerSecond, nameof(gun.fireRate));
         if (gun.isAutoGun)
         {
             check.Positive(gun.fireRate, nameof(gun.fireRate));
         }
 
-        check.AtLeast(gun.delayBetweenShots, 0f, nameof(gun.delayBetweenShots));
+        _ = check.AtLeast(gun.delayBetweenShots, 0f, nameof(gun.delayBetweenShots))
+            && check.AtMost(gun.delayBetweenShots, DataLimits.GunSeconds, nameof(gun.delayBetweenShots));
 
         // The reload bar divides by the reload time.
-        check.Positive(gun.reloadDuration, nameof(gun.reloadDuration));
+        _ = check.Positive(gun.reloadDuration, nameof(gun.reloadDuration))
+            && check.AtMost(gun.reloadDuration, DataLimits.GunSeconds, nameof(gun.reloadDuration));
         check.Between(gun.bulitMissRange, 0f, MaxSpread, nameof(gun.bulitMissRange));
-        check.Positive(gun.damagePerBullet, nameof(gun.damagePerBullet));
+        _ = check.Positive(gun.damagePerBullet, nameof(gun.damagePerBullet))
+            && check.AtMost(gun.damagePerBullet, DataLimits.Damage, nameof(gun.damagePerBullet));
     }
 }

@@ -8,7 +8,12 @@ namespace Wingshot.Game.Data;
 /// <summary>Turns the serializer's wording for the common designer mistakes into short plain reasons.</summary>
 internal static partial class JsonErrorText
 {
-    public static string Reason(string message)
+    /// <summary>
+    /// The reason in plain words. The generated readers name the object that holds a field rather
+    /// than the field's own type; <paramref name="fieldType"/> finds that type from the object and
+    /// the last name of <paramref name="path"/>.
+    /// </summary>
+    public static string Reason(string message, string? path, Func<Type, string, Type?> fieldType)
     {
         var text = WithoutPosition(message);
         if (Unmapped().IsMatch(text))
@@ -30,7 +35,7 @@ internal static partial class JsonErrorText
         var conversion = NotConvertible().Match(text);
         if (conversion.Success)
         {
-            return "must be " + Expected(conversion.Groups[1].Value);
+            return "must be " + Expected(conversion.Groups[1].Value, path, fieldType);
         }
 
         return text;
@@ -48,9 +53,16 @@ internal static partial class JsonErrorText
         return cut < 0 ? message : message[..cut];
     }
 
-    private static string Expected(string typeName)
+    private static string Expected(string typeName, string? path, Func<Type, string, Type?> fieldType)
     {
         var type = Type.GetType(typeName) ?? typeof(JsonErrorText).Assembly.GetType(typeName);
+        var field = path is null ? null : LastName().Match(path);
+        if (type is not null && field is { Success: true } && fieldType(type, field.Groups[1].Value) is { } declared)
+        {
+            type = declared;
+            typeName = type.FullName ?? typeName;
+        }
+
         if (type is { IsEnum: true })
         {
             return "one of " + string.Join(", ", Enum.GetNames(type).Select(JsonNamingPolicy.CamelCase.ConvertName));
@@ -62,7 +74,8 @@ internal static partial class JsonErrorText
             _ when type == typeof(float) => "a number",
             _ when type == typeof(bool) => "true or false",
             _ when type == typeof(string) => "a text",
-            _ when typeName.StartsWith("System.Collections.Generic.List`1", StringComparison.Ordinal) => "a list",
+            _ when typeName.StartsWith("System.Collections.Generic.List`1", StringComparison.Ordinal)
+                || typeName.StartsWith("System.Collections.Generic.IReadOnlyList`1", StringComparison.Ordinal) => "a list",
             _ => "a JSON object",
         };
     }
@@ -73,7 +86,10 @@ internal static partial class JsonErrorText
     [GeneratedRegex("^JSON deserialization for type '.*' was missing required properties including: (.*)\\.$")]
     private static partial Regex MissingRequired();
 
-    [GeneratedRegex("^The property or field '.*' on type '.*' doesn't allow setting null values")]
+    [GeneratedRegex(@"\.([A-Za-z_][A-Za-z0-9_]*)$")]
+    private static partial Regex LastName();
+
+    [GeneratedRegex("^The (property or field '.*' on type '.*' doesn't allow setting null values|constructor parameter '.*' on type '.*' doesn't allow null values)")]
     private static partial Regex NullNotAllowed();
 
     [GeneratedRegex("^The JSON value could not be converted to (\\S+)\\.$")]

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Linq;
 
 namespace Wingshot.Game.Data;
 
@@ -11,41 +10,51 @@ internal static class LevelChecks
     public static string Describe(int index, LevelData level) =>
         RecordCheck.Invariant($"level {index + 1} (levelID {level.levelID})");
 
-    public static void Check(IReadOnlyList<LevelData> levels, IReadOnlyList<BirdData> birds, int flightCentreCount)
+    /// <summary>Checks every level; a bird name is only checked when <paramref name="birdNames"/> (the types of birds.json) could be read.</summary>
+    public static void Check(IReadOnlyList<LevelData> levels, JsonLines lines, ISet<string>? birdNames, int flightCentreCount, DataReport report)
     {
         if (levels.Count == 0)
         {
-            throw new GameDataException($"{DataFiles.Levels}: must hold at least one level");
+            RecordCheck.File(report, FindingSeverity.Error, DataFiles.Levels, 1, "must hold at least one level");
+            return;
         }
 
-        var birdNames = birds.Select(bird => bird.name).ToHashSet(System.StringComparer.Ordinal);
         for (var i = 0; i < levels.Count; i++)
         {
             var level = levels[i];
-            var check = new RecordCheck(DataFiles.Levels, Describe(i, level));
+            var check = new RecordCheck(report, DataFiles.Levels, Describe(i, level), RecordCheck.ElementPath(i), lines);
             check.That(
                 level.birdHoldersCount >= 1 && level.birdHoldersCount <= flightCentreCount,
                 nameof(level.birdHoldersCount),
                 RecordCheck.Invariant($"must be between 1 and {flightCentreCount}, the number of flight centres"),
                 level.birdHoldersCount);
-            check.AtLeast(level.birdsCountPerWave, 1, nameof(level.birdsCountPerWave));
-            check.AtLeast(level.wavesCount, 1, nameof(level.wavesCount));
+            _ = check.AtLeast(level.birdsCountPerWave, 1, nameof(level.birdsCountPerWave))
+                && check.AtMost(level.birdsCountPerWave, DataLimits.BirdsPerWave, nameof(level.birdsCountPerWave));
+            _ = check.AtLeast(level.wavesCount, 1, nameof(level.wavesCount))
+                && check.AtMost(level.wavesCount, DataLimits.Waves, nameof(level.wavesCount));
 
             // A round of 0 seconds would time out on its first frame.
-            check.AtLeast(level.Time, 1, nameof(level.Time));
+            _ = check.AtLeast(level.Time, 1, nameof(level.Time))
+                && check.AtMost(level.Time, DataLimits.RoundSeconds, nameof(level.Time));
             check.That(level.birdTypes.Count > 0, nameof(level.birdTypes), "must name at least one bird type", RecordCheck.Describing("an empty list"));
             for (var t = 0; t < level.birdTypes.Count; t++)
             {
                 var name = level.birdTypes[t];
                 check.That(
-                    name is not null && birdNames.Contains(name),
+                    name is not null && (birdNames is null || birdNames.Contains(name)),
                     RecordCheck.Invariant($"{nameof(level.birdTypes)}[{t}]"),
                     $"must name a bird type of {DataFiles.Birds}",
                     name);
             }
 
-            check.AtLeast(level.timeToNextBird, 0f, nameof(level.timeToNextBird));
-            check.AtLeast(level.bulletAllowance, 1, nameof(level.bulletAllowance));
+            _ = check.AtLeast(level.timeToNextBird, 0f, nameof(level.timeToNextBird))
+                && check.AtMost(level.timeToNextBird, DataLimits.SecondsBetweenBirds, nameof(level.timeToNextBird));
+            _ = check.AtLeast(level.bulletAllowance, 1, nameof(level.bulletAllowance))
+                && check.AtMost(level.bulletAllowance, DataLimits.Bullets, nameof(level.bulletAllowance));
+            _ = check.AtLeast(level.minReward, 0, nameof(level.minReward))
+                && check.AtMost(level.minReward, DataLimits.Coins, nameof(level.minReward));
+            _ = check.AtLeast(level.maxReward, 0, nameof(level.maxReward))
+                && check.AtMost(level.maxReward, DataLimits.Coins, nameof(level.maxReward));
         }
     }
 }

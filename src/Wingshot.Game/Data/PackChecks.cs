@@ -8,19 +8,19 @@ internal static class PackChecks
 {
     public static string Describe(int index, CoinPackData pack) => $"entry {index + 1} (productKey \"{pack.productKey}\")";
 
-    public static void Check(IReadOnlyList<CoinPackData> packs)
+    public static void Check(IReadOnlyList<CoinPackData> packs, JsonLines lines, DataReport report)
     {
         if (packs.Count != CoinPackProductIds.Keys.Count)
         {
-            throw new GameDataException(RecordCheck.Invariant(
-                $"{DataFiles.Packs}: must hold {CoinPackProductIds.Keys.Count} coin packs, one per product (holds {packs.Count})"));
+            RecordCheck.File(report, FindingSeverity.Error, DataFiles.Packs, 1, RecordCheck.Invariant(
+                $"must hold {CoinPackProductIds.Keys.Count} coin packs, one per product (holds {packs.Count})"));
         }
 
         var firstByKey = new Dictionary<string, int>(System.StringComparer.Ordinal);
         for (var i = 0; i < packs.Count; i++)
         {
             var pack = packs[i];
-            var check = new RecordCheck(DataFiles.Packs, Describe(i, pack));
+            var check = new RecordCheck(report, DataFiles.Packs, Describe(i, pack), RecordCheck.ElementPath(i), lines);
             check.That(
                 CoinPackProductIds.Keys.Contains(pack.productKey),
                 nameof(pack.productKey),
@@ -28,10 +28,11 @@ internal static class PackChecks
                 pack.productKey);
             if (!firstByKey.TryAdd(pack.productKey, i))
             {
-                throw check.Broken(nameof(pack.productKey), RecordCheck.Invariant($"is already used by entry {firstByKey[pack.productKey] + 1}"), pack.productKey);
+                check.That(false, nameof(pack.productKey), RecordCheck.Invariant($"is already used by entry {firstByKey[pack.productKey] + 1}"), pack.productKey);
             }
 
-            check.AtLeast(pack.coins, 1, nameof(pack.coins));
+            _ = check.AtLeast(pack.coins, 1, nameof(pack.coins))
+                && check.AtMost(pack.coins, DataLimits.Coins, nameof(pack.coins));
             check.NotBlank(pack.priceText, nameof(pack.priceText));
         }
     }

@@ -6,6 +6,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Hud;
 
@@ -15,6 +16,7 @@ namespace Wingshot.Game.Hud;
 /// </summary>
 public sealed class UIBarHandler : Behaviour
 {
+    [ThreadStatic]
     private static UIBarHandler? instance;
 
     /// <summary>The registered bar; a lazy search of the loaded scenes when none is registered or it is gone.</summary>
@@ -76,30 +78,10 @@ public sealed class UIBarHandler : Behaviour
         for (var i = 0; i < count; i++)
         {
             var label = i.ToString(CultureInfo.InvariantCulture);
-            var cell = GameObject.CreateUI(label);
-            var node = GameObject.CreateUI(label);
-            barNodes.Add(node.transform);
-
-            var cellImage = cell.AddComponent<Image>();
-            cellImage.sprite = bgGraphic;
-            cellImage.shape = ImageShape.RoundedRectangle;
-            cellImage.cornerRadius = 6f;
-            cellImage.color = bgColour;
-            cellImage.raycastTarget = false;
-            cell.transform.SetParent(transform, true);
-
-            var nodeImage = node.AddComponent<Image>();
-            nodeImage.sprite = graphic;
-            nodeImage.shape = ImageShape.RoundedRectangle;
-            nodeImage.cornerRadius = 6f;
-            nodeImage.color = nodeColour;
-            nodeImage.raycastTarget = false;
-            node.transform.SetParent(cell.transform, true);
-
-            var nodeRect = (RectTransform)node.transform;
-            nodeRect.sizeDelta = new Vector2(graphicsSize, graphicsSize);
-            nodeRect.anchoredPosition = Vector2.Zero;
-            nodeRect.localPosition = Vector3.Zero;
+            var segment = new UiImage { Name = label, Shape = ImageShape.RoundedRectangle, Radius = 6f };
+            var cell = (segment with { Sprite = bgGraphic, Color = bgColour }).Build(transform);
+            var nodeRect = (segment with { Sprite = graphic, Color = nodeColour, Size = new Vector2(graphicsSize, graphicsSize) }).Build(cell.transform).rectTransform;
+            barNodes.Add(nodeRect);
             nodeRect.localScale /= 1.1f;
         }
     }

@@ -12,14 +12,17 @@ namespace Wingshot.Game.Replays;
 /// </summary>
 public static class DesignerDataHash
 {
-    public static byte[] Of(string assetsFolder)
+    /// <summary>The hash of an assets folder's shipped data and settings.</summary>
+    public static byte[] Of(string assetsFolder) => Of(Path.Combine(assetsFolder, "data"), Path.Combine(assetsFolder, Data.GameSettings.FileName));
+
+    /// <summary>The hash of the data files of <paramref name="dataFolder"/> and the settings file beside them.</summary>
+    public static byte[] Of(string dataFolder, string settingsFile)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        var dataFolder = Path.Combine(assetsFolder, "data");
         var files = Directory.Exists(dataFolder)
             ? Directory.GetFiles(dataFolder, "*.json").OrderBy(Path.GetFileName, StringComparer.Ordinal).ToList()
             : [];
-        files.Add(Path.Combine(assetsFolder, Data.GameSettings.FileName));
+        files.Add(settingsFile);
         foreach (var file in files.Where(File.Exists))
         {
             var content = File.ReadAllBytes(file);

@@ -1,28 +1,24 @@
 using System.Globalization;
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
-using Wingshot.Game.Content.Flow;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Replays;
 
 /// <summary>The "REPLAY" label over a playback, with its speed, pause or end; it stays across the scene loads of the replay.</summary>
 internal sealed class ReplayLabel
 {
-    private static readonly Color tint = Color.FromHex("#FF5A4E");
     private readonly Text text;
     private readonly string word;
 
     public ReplayLabel(World world, bool arabic)
     {
         world.MakeCurrent();
-        var canvas = FlowUi.Canvas("Replay Canvas", 90);
-        world.Scenes.DontDestroyOnLoad(canvas);
-        text = FlowUi.Label("Replay Label", canvas, string.Empty, FlowUi.LabelSize, new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(520f, 44f), bold: true);
-        text.color = tint;
-        text.raycastTarget = false;
+        var canvas = new UiCanvas { Name = "Replay Canvas", SortingOrder = 90 }.Build();
+        world.Scenes.DontDestroyOnLoad(canvas.gameObject);
+        text = new UiLabel { Name = "Replay Label", FontSize = Theme.LabelSize, Bold = true, Color = Theme.Danger, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 96f), Size = new Vector2(520f, 44f) }.Build(canvas.transform);
         word = arabic ? ArabicShaper.Shape("إعادة") : "REPLAY";
     }
 

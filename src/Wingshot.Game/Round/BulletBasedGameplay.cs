@@ -13,6 +13,7 @@ namespace Wingshot.Game.Round;
 /// </summary>
 public sealed class BulletBasedGameplay : Behaviour
 {
+    [ThreadStatic]
     private static BulletBasedGameplay? instance;
 
     private int bulletsCount;

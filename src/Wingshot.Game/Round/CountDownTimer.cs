@@ -25,6 +25,7 @@ public sealed class CountDownTimer : Behaviour
 
     private static readonly Vector3 pulseScale = new(1.3f, 1.3f, 1.3f);
     private static readonly Color pulseColor = new(1f, 0.5f, 0.5f, 1f);
+    [ThreadStatic]
     private static CountDownTimer? instance;
 
     private bool canStart;

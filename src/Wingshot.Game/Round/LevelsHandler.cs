@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Wingshot.Engine.Core;
@@ -10,6 +11,7 @@ namespace Wingshot.Game.Round;
 /// <summary>Fronts the stored level number ("Level Count") and the labels that show it.</summary>
 public sealed class LevelsHandler : Behaviour
 {
+    [ThreadStatic]
     private static LevelsHandler? instance;
 
     private int level;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Wingshot.Engine.Core;
@@ -9,6 +10,7 @@ namespace Wingshot.Game.Round;
 /// <summary>Fronts the coin wallet ("Score"), the highest balance ("Highest Score") and their labels.</summary>
 public sealed class ScoreHandler : Behaviour
 {
+    [ThreadStatic]
     private static ScoreHandler? instance;
 
     /// <summary>The scene's wallet, looked up lazily; none when no loaded scene has one.</summary>

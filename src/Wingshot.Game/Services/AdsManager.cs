@@ -29,6 +29,7 @@ public sealed partial class AdsManager : Behaviour
     /// </summary>
     public static AdsManager? Instance => IsAlive(instance) && instance!.world == World.Current ? instance : null;
 
+    [ThreadStatic]
     private static AdsManager? instance;
 
     public string iOSAppID = string.Empty;

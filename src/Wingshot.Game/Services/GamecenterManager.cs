@@ -1,3 +1,4 @@
+using System;
 using Wingshot.Engine.Core;
 
 namespace Wingshot.Game.Services;
@@ -5,6 +6,7 @@ namespace Wingshot.Game.Services;
 /// <summary>The leaderboard hooks, kept across scenes; the desktop build has no leaderboard, so they do nothing.</summary>
 public sealed class GamecenterManager : Behaviour
 {
+    [ThreadStatic]
     private static GamecenterManager? instance;
 
     /// <summary>The registered instance, or none.</summary>

@@ -1,3 +1,4 @@
+using System;
 using Wingshot.Engine.Core;
 using Wingshot.Game.Content;
 using Wingshot.Game.Platform;
@@ -15,6 +16,7 @@ public sealed class PushNotificationManager : Behaviour
     public string HeraldAppID = string.Empty;
 
     /// <summary>The registered manager, or none.</summary>
+    [field: ThreadStatic]
     public static PushNotificationManager? Instance { get; private set; }
 
     public static void HandleNotificationOpened(NotificationOpenedResult result)

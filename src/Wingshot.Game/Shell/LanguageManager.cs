@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Wingshot.Engine.Core;
 
@@ -15,6 +16,7 @@ public sealed class LanguageManager : Behaviour
     /// <summary>The registered instance, or none once its scene is gone.</summary>
     public static LanguageManager? Instance => IsAlive(instance) ? instance : null;
 
+    [ThreadStatic]
     private static LanguageManager? instance;
 
     protected override void Awake()

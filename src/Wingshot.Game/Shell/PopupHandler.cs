@@ -13,6 +13,7 @@ namespace Wingshot.Game.Shell;
 public sealed class PopupHandler : Behaviour
 {
     private static readonly Action doNothing = () => { };
+    [ThreadStatic]
     private static PopupHandler? instance;
 
     private bool appeared;

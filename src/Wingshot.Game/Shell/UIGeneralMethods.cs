@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Wingshot.Engine.Audio;
@@ -28,6 +29,7 @@ public sealed partial class UIGeneralMethods : Behaviour
     public const float SecondChanceDelay = 3f;
 
     /// <summary>The registered controller: the most recently loaded one.</summary>
+    [ThreadStatic]
     public static UIGeneralMethods? instcane;
 
     public GameObject? LeaderboardButton;

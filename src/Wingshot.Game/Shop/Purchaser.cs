@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Wingshot.Engine.Core;
@@ -18,7 +19,9 @@ public sealed class Purchaser : Behaviour, IStoreListener
 {
     private const string StoreName = "GooglePlay";
 
+    [ThreadStatic]
     private static IStoreController? storeController;
+    [ThreadStatic]
     private static IExtensionProvider? storeExtensionProvider;
 
     public string AndroidPack1ID = string.Empty;
@@ -28,6 +31,7 @@ public sealed class Purchaser : Behaviour, IStoreListener
     public string AndroidPack5ID = string.Empty;
 
     /// <summary>The registered purchaser.</summary>
+    [field: ThreadStatic]
     public static Purchaser? Instance { get; private set; }
 
     protected override void Awake()

@@ -32,17 +32,22 @@ public sealed partial class GunSystem : Behaviour
     /// <summary>How far a pellet reaches.</summary>
     public const float Range = 500f;
 
-    // One each per process, so a reset never allocates and the lists never start out null.
+    // One each per process, so a reset never allocates.
     private static readonly Action emptyShot = static () => { };
     private static readonly Action emptyReloadStep = static () => { };
 
     private float delayToNextShot;
     private bool reload;
 
-    /// <summary>One shot. Reset to a single empty callback whenever a gun system is loaded.</summary>
+    /// <summary>
+    /// One shot. Class-wide for the thread, so rounds played side by side on other threads keep
+    /// their own guns; reset to a single empty callback whenever a gun system is loaded.
+    /// </summary>
+    [field: ThreadStatic]
     public static event Action gunAction = emptyShot;
 
     /// <summary>One step of a reload, once per frame while it runs. Reset like <see cref="gunAction"/>.</summary>
+    [field: ThreadStatic]
     public static event Action gunReload = emptyReloadStep;
 
     /// <summary>Every gun of the game; the equipped one is the first whose gunID is stored under "Selected Item".</summary>

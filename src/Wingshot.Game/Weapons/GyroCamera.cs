@@ -27,6 +27,7 @@ public sealed class GyroCamera : Behaviour
     private static readonly Quaternion deviceRoll = Rotation.Euler(0f, 0f, 180f);
     private static readonly Quaternion deviceToScene = Rotation.Euler(90f, 180f, 0f);
 
+    [ThreadStatic]
     private static GyroCamera? registered;
 
     private Quaternion startRotation = Quaternion.Identity;

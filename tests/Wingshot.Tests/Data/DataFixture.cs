@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Wingshot.Tests.Storage;
 using Wingshot.Game.Data;
 
 namespace Wingshot.Tests.Data;
@@ -134,5 +135,5 @@ internal sealed class DataFixture : IDisposable
         }
     }
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose() => DataFolderRemoval.Delete(Folder);
 }

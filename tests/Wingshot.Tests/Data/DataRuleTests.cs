@@ -45,6 +45,23 @@ public sealed class DataRuleTests
     [InlineData(Settings, -1, "coinPackProductIds.pack3", "\"p1\"", "settings.json: coinPackProductIds.pack3 must differ from the other packs' product IDs (was \"p1\")")]
     [InlineData(Settings, -1, "privacyPolicyHost", "\"https://game.example\"", "settings.json: privacyPolicyHost must be a host name without scheme or path (was \"https://game.example\")")]
     [InlineData(Settings, -1, "mouseSensitivity", "0", "settings.json: mouseSensitivity must be greater than 0 (was 0)")]
+    [InlineData(DataFiles.Levels, 0, "birdsCountPerWave", "65536", "levels.json: level 1 (levelID 1): birdsCountPerWave must be at most 1000 (was 65536)")]
+    [InlineData(DataFiles.Levels, 0, "birdsCountPerWave", "2147483647", "levels.json: level 1 (levelID 1): birdsCountPerWave must be at most 1000 (was 2147483647)")]
+    [InlineData(DataFiles.Levels, 1, "wavesCount", "65536", "levels.json: level 2 (levelID 2): wavesCount must be at most 100 (was 65536)")]
+    [InlineData(DataFiles.Levels, 0, "Time", "3601", "levels.json: level 1 (levelID 1): Time must be at most 3600 (was 3601)")]
+    [InlineData(DataFiles.Levels, 0, "timeToNextBird", "1e39", "levels.json: level 1 (levelID 1): timeToNextBird must be at most 60 (was Infinity)")]
+    [InlineData(DataFiles.Levels, 1, "bulletAllowance", "2147483647", "levels.json: level 2 (levelID 2): bulletAllowance must be at most 100000 (was 2147483647)")]
+    [InlineData(DataFiles.Birds, 0, "health", "1e39", "birds.json: entry 1 (name \"sparrow\"): health must be at most 1000000 (was Infinity)")]
+    [InlineData(DataFiles.Birds, 1, "timePerUnit", "-1e39", "birds.json: entry 2 (name \"duck\"): timePerUnit must be between -1000 and 1000 (was -Infinity)")]
+    [InlineData(DataFiles.Birds, 0, "distance", "[1e39, 1e40]", "birds.json: entry 1 (name \"sparrow\"): distance must have each number between -500 and 500 (was [Infinity, Infinity])")]
+    [InlineData(DataFiles.Birds, 1, "verticalSpeed", "3e38", "birds.json: entry 2 (name \"duck\"): verticalSpeed must be between -1000 and 1000 (was 3E+38)")]
+    [InlineData(DataFiles.Guns, 1, "damagePerBullet", "1e39", "guns.json: entry 2 (gunID 0): damagePerBullet must be at most 1000000 (was Infinity)")]
+    [InlineData(DataFiles.Guns, 0, "fireRate", "1e39", "guns.json: entry 1 (gunID 2): fireRate must be at most 100 (was Infinity)")]
+    [InlineData(DataFiles.Guns, 2, "reloadDuration", "1e39", "guns.json: entry 3 (gunID 1): reloadDuration must be at most 60 (was Infinity)")]
+    [InlineData(DataFiles.Guns, 2, "particlePosition", "[0, 0, 1e39]", "guns.json: entry 3 (gunID 1): particlePosition must have each number between -10 and 10 (was [0, 0, Infinity])")]
+    [InlineData(DataFiles.Shop, 0, "price", "2147483647", "shop.json: entry 1 (itemID 1): price must be at most 10000000 (was 2147483647)")]
+    [InlineData(DataFiles.Packs, 4, "coins", "2147483647", "packs.json: entry 5 (productKey \"pack5\"): coins must be at most 10000000 (was 2147483647)")]
+    [InlineData(Settings, -1, "mouseSensitivity", "1e39", "settings.json: mouseSensitivity must be at most 100 (was Infinity)")]
     public void BrokenRuleNamesFileRecordAndField(string file, int index, string field, string json, string message)
     {
         using var fixture = new DataFixture();

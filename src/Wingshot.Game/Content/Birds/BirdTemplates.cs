@@ -8,13 +8,13 @@ using Wingshot.Engine.Physics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Effects;
-using Wingshot.Game.Content.Hud;
 using Wingshot.Game.Content.Meshes;
 using Wingshot.Game.Content.Sounds;
 using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
 using Wingshot.Game.Weapons;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content.Birds;
 
@@ -103,32 +103,17 @@ internal static class BirdTemplates
 
     private static BarHandler HealthBar(Transform parent, float size)
     {
-        var canvasObject = GameObject.CreateUI("Health Bar");
-        canvasObject.transform.SetParent(parent, false);
+        var canvas = new UiCanvas { Name = "Health Bar", WorldUnitsPerPixel = 0.01f, Size = new Vector2(110f, 16f) }.Build(parent);
+        var canvasObject = canvas.gameObject;
         // Above the raised wing tips, so the bar never reads as part of the bird.
         canvasObject.transform.localPosition = new Vector3(0f, (0.95f * size) + 0.3f, 0f);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.worldUnitsPerPixel = 0.01f;
-        ((RectTransform)canvasObject.transform).sizeDelta = new Vector2(110f, 16f);
         canvasObject.AddComponent<LookAt>();
         canvasObject.AddComponent<DistanceScale>();
 
-        var back = Widgets.Fill(canvasObject.transform, "Back").AddComponent<Image>();
         // A pale track: an empty bar (the menu's birds) stays a faint outline instead of a dark stroke.
-        back.color = new Color(0.96f, 0.96f, 0.92f, 0.45f);
-        back.shape = ImageShape.RoundedRectangle;
-        back.cornerRadius = 8f;
-        back.raycastTarget = false;
-
-        var fillObject = Widgets.Fill(canvasObject.transform, "Fill");
-        ((RectTransform)fillObject.transform).Stretch(2f);
-        var fill = fillObject.AddComponent<Image>();
-        fill.shape = ImageShape.RoundedRectangle;
-        fill.cornerRadius = 6f;
-        fill.filled = true;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.raycastTarget = false;
+        new UiPanel { Name = "Back", FillInset = 0f, Color = Theme.Ink.WithAlpha(0.45f), Radius = 8f }.Build(canvasObject.transform);
+        var fill = new UiImage { Name = "Fill", FillInset = 2f, Shape = ImageShape.RoundedRectangle, Radius = 6f, Fill = FillMethod.Horizontal }.Build(canvasObject.transform);
+        var fillObject = fill.gameObject;
 
         var bar = fillObject.AddComponent<BarHandler>();
         bar.fill = fill;

@@ -1,7 +1,7 @@
 using System;
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Mathematics;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content.Flow;
 
@@ -15,11 +15,9 @@ public static class AdPanels
 
     public static GameObject Banner(World world, string adUnitId)
     {
-        var canvas = FlowUi.Canvas("Banner Ad", AdSortingOrder - 1);
-        var strip = FlowUi.Rect("Strip", canvas, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, BannerHeight));
-        strip.AddComponent<Engine.UI.Image>().color = new Color(0.95f, 0.95f, 0.9f, 1f);
-        var label = FlowUi.Label("Label", strip, "Advertisement · " + adUnitId, FlowUi.SmallSize, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200f, BannerHeight));
-        label.color = new Color(0.2f, 0.2f, 0.2f, 1f);
+        var canvas = new UiCanvas { Name = "Banner Ad", SortingOrder = AdSortingOrder - 1 }.Build().gameObject;
+        var strip = new UiImage { Name = "Strip", Color = Theme.Sheet, CatchesPointer = true, Anchor = Anchors.BottomCentre, Size = new Vector2(1280f, BannerHeight) }.Build(canvas.transform);
+        new UiLabel { Name = "Label", Text = "Advertisement · " + adUnitId, FontSize = Theme.SmallSize, Color = Theme.InkDark, Size = new Vector2(1200f, BannerHeight) }.Build(strip.transform);
         world.Scenes.DontDestroyOnLoad(canvas);
         return canvas;
     }
@@ -32,18 +30,19 @@ public static class AdPanels
 
     private static GameObject Build(World world, string name, string adUnitId, float seconds, bool closeFromStart, Action? finished, Action closed)
     {
-        var canvas = FlowUi.Canvas(name, AdSortingOrder);
-        var backdrop = FlowUi.Fill("Backdrop", canvas);
-        backdrop.AddComponent<Engine.UI.Image>().color = new Color(0.05f, 0.06f, 0.08f, 1f);
-        FlowUi.Label("Title", canvas, GameContext.For(world).IsArabic ? Engine.Text.ArabicShaper.Shape("إعلان") : "Advertisement", FlowUi.TitleSize, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(900f, 80f), bold: true);
-        FlowUi.Label("Unit", canvas, adUnitId, FlowUi.SmallSize, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(900f, 40f));
-        var countdown = FlowUi.Label("Countdown", canvas, string.Empty, FlowUi.LabelSize, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(900f, 50f));
+        var canvas = new UiCanvas { Name = name, SortingOrder = AdSortingOrder }.Build();
+        var root = canvas.transform;
+        new UiImage { Name = "Backdrop", FillInset = 0f, Color = Theme.Night, CatchesPointer = true }.Build(root);
+        var title = GameContext.For(world).IsArabic ? Engine.Text.ArabicShaper.Shape("إعلان") : "Advertisement";
+        new UiLabel { Name = "Title", Text = title, FontSize = Theme.TitleSize, Bold = true, Position = new Vector2(0f, -60f), Size = new Vector2(900f, 80f) }.Build(root);
+        new UiLabel { Name = "Unit", Text = adUnitId, FontSize = Theme.SmallSize, Size = new Vector2(900f, 40f) }.Build(root);
+        var countdown = new UiLabel { Name = "Countdown", Position = new Vector2(0f, 60f), Size = new Vector2(900f, 50f) }.Build(root);
 
-        var timer = canvas.AddComponent<AdPanelTimer>();
-        var close = FlowUi.Button("Close", canvas, "✕", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(64f, 64f), FlowUi.Secondary, timer.Close);
+        var timer = canvas.gameObject.AddComponent<AdPanelTimer>();
+        var close = new UiButton { Name = "Close", Text = "✕", Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(64f, 64f), Action = timer.Close }.Build(root);
         close.gameObject.SetActive(closeFromStart);
         timer.Configure(seconds, countdown, close.gameObject, finished, closed);
-        world.Scenes.DontDestroyOnLoad(canvas);
-        return canvas;
+        world.Scenes.DontDestroyOnLoad(canvas.gameObject);
+        return canvas.gameObject;
     }
 }

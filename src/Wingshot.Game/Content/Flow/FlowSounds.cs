@@ -3,23 +3,10 @@ using Wingshot.Engine.Audio;
 
 namespace Wingshot.Game.Content.Flow;
 
-/// <summary>The round flow's synthesised sounds: the button click and the shared ambience.</summary>
+/// <summary>The round flow's synthesised sounds: the shared ambience.</summary>
 internal static class FlowSounds
 {
     private const int Rate = 22050;
-
-    /// <summary>A short soft click: a decaying high tone.</summary>
-    public static AudioClip Click()
-    {
-        var samples = new float[Rate / 25];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var t = i / (float)Rate;
-            samples[i] = MathF.Sin(2f * MathF.PI * 1800f * t) * MathF.Exp(-t * 140f) * 0.5f;
-        }
-
-        return new AudioClip("Click", samples, Rate);
-    }
 
     /// <summary>
     /// A quiet looping ambience: filtered noise rising and falling like wind, with a few distant

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.UI;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content.Flow;
 
@@ -13,14 +13,9 @@ internal sealed class Toast : Behaviour
 
     public static GameObject Show(World world, string message)
     {
-        var canvas = FlowUi.Canvas("Toast", 900);
-        var pill = FlowUi.Rect("Pill", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(420f, 48f));
-        var image = pill.AddComponent<Image>();
-        image.shape = ImageShape.RoundedRectangle;
-        image.cornerRadius = 24f;
-        image.color = FlowUi.Card;
-        image.raycastTarget = false;
-        FlowUi.Label("Message", pill, message, FlowUi.SmallSize, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420f, 48f));
+        var canvas = new UiCanvas { Name = "Toast", SortingOrder = 900 }.Build().gameObject;
+        var pill = new UiPanel { Name = "Pill", Color = Theme.Card, Radius = 24f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -104f), Size = new Vector2(420f, 48f) }.Build(canvas.transform);
+        new UiLabel { Name = "Message", Text = message, FontSize = Theme.SmallSize, FillInset = 0f }.Build(pill.transform);
         canvas.AddComponent<Toast>();
         world.Scenes.DontDestroyOnLoad(canvas);
         return canvas;

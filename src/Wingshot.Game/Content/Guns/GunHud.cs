@@ -1,9 +1,7 @@
 using System;
 using System.Numerics;
-using Wingshot.Engine.Core;
-using Wingshot.Engine.Mathematics;
-using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content.Guns;
 
@@ -26,12 +24,6 @@ internal sealed class GunHud
     private const float FireSize = 168f;
     private const float ReloadSize = 100f;
     private const float CalibrateSize = 84f;
-
-    private static readonly Vector2 centre = new(0.5f, 0.5f);
-    private static readonly Vector2 bottomCentre = new(0.5f, 1f);
-    private static readonly Vector2 bottomRight = new(1f, 1f);
-    private static readonly Color panel = new(0.05f, 0.06f, 0.08f, 0.5f);
-    private static readonly Color barColor = Color.FromHex("#FFB23E");
 
     private GunHud(Image crosshair, Text ammo, Image reloadBar, Button fire, Button reload, Button calibrate)
     {
@@ -57,35 +49,21 @@ internal sealed class GunHud
 
     public static GunHud Build(Canvas canvas)
     {
-        var root = (RectTransform)canvas.transform;
+        var root = canvas.transform;
 
-        var crosshair = Element("Crosshair", root).AddComponent<Image>();
-        crosshair.rectTransform.Place(centre, centre, Vector2.Zero, new Vector2(56f, 56f));
-        crosshair.raycastTarget = false;
+        var crosshair = new UiImage { Name = "Crosshair", Size = new Vector2(56f, 56f) }.Build(root);
 
-        var card = Panel("Ammo Panel", root, panel);
-        card.rectTransform.Place(bottomCentre, bottomCentre, new Vector2(0f, -BottomMargin + 8f), new Vector2(240f, 82f));
-        card.cornerRadius = 22f;
+        var card = new UiPanel { Name = "Ammo Panel", Color = Theme.Glass, Radius = 22f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -BottomMargin + 8f), Size = new Vector2(240f, 82f) }.Build(root).transform;
+        var ammo = new UiLabel { Name = "Ammo Label", Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 8f), Size = new Vector2(220f, 42f) }.Build(card);
 
-        var ammo = Element("Ammo Label", card.rectTransform).AddComponent<Text>();
-        ammo.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(220f, 42f));
-        ammo.fontSize = 28;
-        ammo.bold = true;
-        ammo.color = Color.White;
+        var track = new UiPanel { Name = "Reload Track", Color = Theme.Track, Radius = 6f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -16f), Size = new Vector2(196f, 12f) }.Build(card);
+        var bar = new UiImage { Name = "Reload Bar", FillInset = 0f, Color = Theme.Primary, Shape = ImageShape.RoundedRectangle, Radius = 6f, Fill = FillMethod.Horizontal }.Build(track.transform);
 
-        var track = Panel("Reload Track", card.rectTransform, new Color(1f, 1f, 1f, 0.18f));
-        track.rectTransform.Place(bottomCentre, bottomCentre, new Vector2(0f, -16f), new Vector2(196f, 12f));
-        track.cornerRadius = 6f;
-        var bar = Panel("Reload Bar", track.rectTransform, barColor);
-        bar.rectTransform.Stretch();
-        bar.cornerRadius = 6f;
-        bar.filled = true;
-        bar.fillMethod = FillMethod.Horizontal;
-
-        var fire = RoundButton(FireButtonName, root, new Vector2(-Margin, -BottomMargin), FireSize, new Color(0.86f, 0.22f, 0.16f, 0.88f), GunPictures.FireIcon());
-        var reload = RoundButton(ReloadButtonName, root, new Vector2(-Margin - ((FireSize - ReloadSize) / 2f), -BottomMargin - FireSize - 20f), ReloadSize, panel, GunPictures.ReloadIcon());
+        var round = new UiButton { Name = "Round", Shape = ImageShape.Circle, Style = ButtonStyle.Hud, Anchor = Anchors.BottomRight };
+        var fire = (round with { Name = FireButtonName, Style = ButtonStyle.Fire, Icon = GunPictures.FireIcon(), Position = new Vector2(-Margin, -BottomMargin), Size = new Vector2(FireSize, FireSize) }).Build(root);
+        var reload = (round with { Name = ReloadButtonName, Icon = GunPictures.ReloadIcon(), Position = new Vector2(-Margin - ((FireSize - ReloadSize) / 2f), -BottomMargin - FireSize - 20f), Size = new Vector2(ReloadSize, ReloadSize) }).Build(root);
         // One column over the fire button, so the cluster stays clear of the gun model beside it.
-        var calibrate = RoundButton(CalibrateButtonName, root, new Vector2(-Margin - ((FireSize - CalibrateSize) / 2f), -BottomMargin - FireSize - 20f - ReloadSize - 16f), CalibrateSize, panel, GunPictures.CalibrateIcon());
+        var calibrate = (round with { Name = CalibrateButtonName, Icon = GunPictures.CalibrateIcon(), Position = new Vector2(-Margin - ((FireSize - CalibrateSize) / 2f), -BottomMargin - FireSize - 20f - ReloadSize - 16f), Size = new Vector2(CalibrateSize, CalibrateSize) }).Build(root);
         return new GunHud(crosshair, ammo, bar, fire, reload, calibrate);
     }
 
@@ -95,43 +73,5 @@ internal sealed class GunHud
         Fire.onClick.AddListener(fire);
         Reload.onClick.AddListener(reload);
         Calibrate.onClick.AddListener(calibrate);
-    }
-
-    private static GameObject Element(string name, RectTransform parent)
-    {
-        var element = GameObject.CreateUI(name);
-        element.transform.SetParent(parent, false);
-        return element;
-    }
-
-    private static Image Panel(string name, RectTransform parent, Color color)
-    {
-        var image = Element(name, parent).AddComponent<Image>();
-        image.shape = ImageShape.RoundedRectangle;
-        image.color = color;
-        image.raycastTarget = false;
-        return image;
-    }
-
-    // A ring of light round a filled disc, and the icon on top; only the ring takes the pointer.
-    private static Button RoundButton(string name, RectTransform parent, Vector2 position, float size, Color fill, Texture icon)
-    {
-        var ring = Element(name, parent).AddComponent<Image>();
-        ring.shape = ImageShape.Circle;
-        ring.color = new Color(1f, 1f, 1f, 0.35f);
-        ring.rectTransform.Place(bottomRight, bottomRight, position, new Vector2(size, size));
-        var button = ring.gameObject.AddComponent<Button>();
-
-        var disc = Element("Disc", ring.rectTransform).AddComponent<Image>();
-        disc.shape = ImageShape.Circle;
-        disc.color = fill;
-        disc.raycastTarget = false;
-        disc.rectTransform.Stretch(size * 0.05f);
-
-        var glyph = Element("Icon", ring.rectTransform).AddComponent<Image>();
-        glyph.sprite = icon;
-        glyph.raycastTarget = false;
-        glyph.rectTransform.Place(centre, centre, Vector2.Zero, new Vector2(size * 0.56f, size * 0.56f));
-        return button;
     }
 }

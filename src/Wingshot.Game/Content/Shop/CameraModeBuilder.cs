@@ -2,9 +2,9 @@ using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
-using Wingshot.Engine.UI;
 using Wingshot.Game.Shell;
 using Wingshot.Game.Weapons;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content.Shop;
 
@@ -35,17 +35,9 @@ internal static class CameraModeBuilder
         surface.mesh = Quad();
         surface.material = new Material(Color.White, "Camera Feed") { unlit = true };
 
-        var notice = GameObject.CreateUI("No Camera Notice");
-        notice.transform.SetParent(parent.transform, false);
-        notice.transform.localPosition = new Vector3(0f, -20f, Distance - 1f);
-        var canvas = notice.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.worldUnitsPerPixel = 0.12f;
-        ((RectTransform)notice.transform).sizeDelta = new Vector2(900f, 120f);
-        var label = notice.AddComponent<Text>();
-        label.fontSize = 48;
-        label.bold = true;
-        label.color = Color.FromHex("#E6EAF0");
+        var canvas = new UiCanvas { Name = "No Camera Canvas", WorldUnitsPerPixel = 0.12f, Size = new Vector2(900f, 120f) }.Build(parent.transform);
+        canvas.transform.localPosition = new Vector3(0f, -20f, Distance - 1f);
+        var notice = new UiLabel { Name = "No Camera Notice", FillInset = 0f, FontSize = Theme.TitleSize, Bold = true, Color = Theme.Ink }.Build(canvas.transform).gameObject;
 
         var webCam = parent.AddComponent<WebCam>();
         webCam.webCameraPlane = plane;

@@ -8,6 +8,7 @@ using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Shell;
 using Wingshot.Game.Shop;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content.Shop;
 
@@ -39,34 +40,22 @@ internal static class ItemCardTemplate
         var card = root.AddComponent<ItemUIHolder>();
         card.guns = new List<GunData>(guns);
 
-        var canvasObject = GameObject.CreateUI("Card Canvas");
-        canvasObject.transform.SetParent(root.transform, false);
+        var canvas = new UiCanvas { Name = "Card Canvas", WorldUnitsPerPixel = 0.0065f, Pivot = Anchors.TopCentre, Size = new Vector2(300f, 196f) }.Build(root.transform);
         // Below the gun and in front of the stand's edge, so the stand never cuts into the card.
-        canvasObject.transform.localPosition = facing.Rotate(new Vector3(0f, -0.62f, -0.95f));
-        canvasObject.transform.localRotation = facing;
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.worldUnitsPerPixel = 0.0065f;
-        var panel = (RectTransform)canvasObject.transform;
-        panel.pivot = new Vector2(0.5f, 0f);
-        panel.sizeDelta = new Vector2(300f, 196f);
+        canvas.transform.localPosition = facing.Rotate(new Vector3(0f, -0.62f, -0.95f));
+        canvas.transform.localRotation = facing;
+        var panel = canvas.transform;
 
-        var edge = ShopUi.Element("Edge", panel);
-        edge.Stretch();
-        ShopUi.Fill(edge, ShopUi.CardEdge.WithAlpha(0.55f), ImageShape.RoundedRectangle).cornerRadius = 18f;
-        var body = ShopUi.Element("Body", panel);
-        body.Stretch(2f);
-        ShopUi.Fill(body, ShopUi.Card, ImageShape.RoundedRectangle).cornerRadius = 16f;
+        new UiPanel { Name = "Edge", FillInset = 0f, Color = Theme.Gold.WithAlpha(0.55f), Radius = 18f }.Build(panel);
+        var body = new UiPanel { Name = "Body", FillInset = 2f, Color = Theme.CardDeep }.Build(panel).rectTransform;
 
-        var name = ShopUi.Placed("Name", body, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(240f, 30f));
-        card.nameGraphic = ShopUi.Label(name, string.Empty, 22, ShopUi.Ink, bold: true);
+        card.nameGraphic = new UiLabel { Name = "Name", FontSize = 22, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 8f), Size = new Vector2(240f, 30f) }.Build(body);
 
         card.lockGraphic = Padlock(body).gameObject;
         card.selectionGraphic = Check(body).gameObject;
 
-        var handler = ShopUi.Element("Attributes", body).gameObject.AddComponent<ItemsAttributesHandler>();
-        var attributes = (RectTransform)handler.transform;
-        attributes.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(276f, 88f));
+        var attributes = new UiGroup { Name = "Attributes", Anchor = Anchors.TopCentre, Position = new Vector2(0f, 42f), Size = new Vector2(276f, 88f) }.Build(body);
+        var handler = attributes.gameObject.AddComponent<ItemsAttributesHandler>();
         for (var i = 0; i < rows.Length; i++)
         {
             handler.attribute.Add(Row(attributes, i, arabic ? ArabicShaper.Shape(rows[i].Arabic) : rows[i].English, rows[i].Max));
@@ -74,38 +63,29 @@ internal static class ItemCardTemplate
 
         card.attributes = handler;
 
-        var action = ShopUi.Button(ActionButtonName, body, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(190f, 44f), ShopUi.Buy, string.Empty, 22);
+        var action = new UiButton { Name = ActionButtonName, FontSize = 22, Style = ButtonStyle.Buy, Radius = Theme.Radius, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -8f), Size = new Vector2(190f, 44f) }.Build(body);
         card.actionButtons.Add(action);
-        var price = action.transform.Find(ActionButtonName + " Label")!;
-        card.priceGraphic = price.gameObject.AddComponent<UITextFixer>();
-        card.coinsIcon = ShopUi.Coin("Coin", action.transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(14f, 0f), 26f);
+        card.priceGraphic = UiButton.CaptionOf(action)!.gameObject.AddComponent<UITextFixer>();
+        card.coinsIcon = new UiCoin { Name = "Coin", Anchor = Anchors.MiddleLeft, Position = new Vector2(14f, 0f), Size = new Vector2(26f, 26f) }.Build(action.transform);
         return root;
     }
 
     private static Attribute Row(RectTransform parent, int index, string label, float max)
     {
-        var row = ShopUi.Placed("Row " + index, parent, Vector2.Zero, Vector2.Zero, new Vector2(0f, index * 22f), new Vector2(276f, 20f));
-        var title = ShopUi.Placed("Label", row, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(74f, 20f));
-        ShopUi.Label(title, label, 14, ShopUi.Muted, alignment: TextAnchor.MiddleLeft);
+        var row = new UiGroup { Name = "Row " + index, Anchor = Anchors.TopLeft, Position = new Vector2(0f, index * 22f), Size = new Vector2(276f, 20f) }.Build(parent);
+        new UiLabel { Name = "Label", Text = label, FontSize = 14, Color = Theme.Muted, Alignment = TextAnchor.MiddleLeft, Anchor = Anchors.TopLeft, Size = new Vector2(74f, 20f) }.Build(row);
 
-        var back = ShopUi.Placed("Bar", row, Vector2.Zero, Vector2.Zero, new Vector2(78f, 5f), new Vector2(112f, 10f));
-        ShopUi.Fill(back, ShopUi.BarBack, ImageShape.RoundedRectangle).cornerRadius = 5f;
-        var fillElement = ShopUi.Element("Fill", back);
-        fillElement.Stretch();
-        var fill = ShopUi.Fill(fillElement, ShopUi.Gold, ImageShape.RoundedRectangle);
-        fill.cornerRadius = 5f;
-        fill.filled = true;
-        fill.fillMethod = FillMethod.Horizontal;
+        var back = new UiPanel { Name = "Bar", Color = Theme.Track, Radius = 5f, Anchor = Anchors.TopLeft, Position = new Vector2(78f, 5f), Size = new Vector2(112f, 10f) }.Build(row);
+        var fill = new UiImage { Name = "Fill", FillInset = 0f, Color = Theme.Gold, Shape = ImageShape.RoundedRectangle, Radius = 5f, Fill = FillMethod.Horizontal }.Build(back.transform);
         var bar = back.gameObject.AddComponent<BarHandler>();
         bar.fill = fill;
         bar.colorOverHealth = BarColours();
 
-        var value = ShopUi.Placed("Value", row, Vector2.Zero, Vector2.Zero, new Vector2(194f, 0f), new Vector2(82f, 20f));
         return new Attribute
         {
             name = label,
             barHandler = bar,
-            valueText = ShopUi.Label(value, string.Empty, 13, ShopUi.Ink, alignment: TextAnchor.MiddleRight),
+            valueText = new UiLabel { Name = "Value", FontSize = 13, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopLeft, Position = new Vector2(194f, 0f), Size = new Vector2(82f, 20f) }.Build(row),
             maxValue = max,
         };
     }
@@ -115,29 +95,24 @@ internal static class ItemCardTemplate
     {
         var gradient = new Gradient();
         gradient.SetKeys(
-            [new GradientColorKey(ShopUi.Gold, 0f), new GradientColorKey(Color.FromHex("#7FA7D9"), 1f)],
+            [new GradientColorKey(Theme.Gold, 0f), new GradientColorKey(Color.FromHex("#7FA7D9"), 1f)],
             [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f)]);
         return gradient;
     }
 
     private static RectTransform Padlock(RectTransform parent)
     {
-        var mark = ShopUi.Placed("Lock", parent, Vector2.Zero, Vector2.Zero, new Vector2(12f, 10f), new Vector2(24f, 28f));
-        var shackle = ShopUi.Placed("Shackle", mark, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(16f, 16f));
-        ShopUi.Fill(shackle, ShopUi.Lock, ImageShape.Circle);
-        var hole = ShopUi.Placed("Hole", shackle, ShopUi.Centre, ShopUi.Centre, Vector2.Zero, new Vector2(8f, 8f));
-        ShopUi.Fill(hole, ShopUi.Card, ImageShape.Circle);
-        var bodyPart = ShopUi.Placed("Body", mark, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(24f, 16f));
-        ShopUi.Fill(bodyPart, ShopUi.Lock, ImageShape.RoundedRectangle).cornerRadius = 4f;
+        var mark = new UiGroup { Name = "Lock", Anchor = Anchors.TopLeft, Position = new Vector2(12f, 10f), Size = new Vector2(24f, 28f) }.Build(parent);
+        var shackle = new UiImage { Name = "Shackle", Color = Theme.Danger, Shape = ImageShape.Circle, Anchor = Anchors.TopCentre, Size = new Vector2(16f, 16f) }.Build(mark);
+        new UiImage { Name = "Hole", Color = Theme.CardDeep, Shape = ImageShape.Circle, Size = new Vector2(8f, 8f) }.Build(shackle.transform);
+        new UiImage { Name = "Body", Color = Theme.Danger, Shape = ImageShape.RoundedRectangle, Radius = 4f, Anchor = Anchors.BottomCentre, Size = new Vector2(24f, 16f) }.Build(mark);
         return mark;
     }
 
     private static RectTransform Check(RectTransform parent)
     {
-        var mark = ShopUi.Placed("Selected", parent, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 10f), new Vector2(28f, 28f));
-        ShopUi.Fill(mark, ShopUi.Buy, ImageShape.Circle);
-        var tick = ShopUi.Placed("Tick", mark, ShopUi.Centre, ShopUi.Centre, Vector2.Zero, new Vector2(28f, 28f));
-        ShopUi.Label(tick, "✓", 20, ShopUi.Ink, bold: true);
+        var mark = new UiImage { Name = "Selected", Color = Theme.Buy, Shape = ImageShape.Circle, Anchor = Anchors.TopRight, Position = new Vector2(-12f, 10f), Size = new Vector2(28f, 28f) }.Build(parent).rectTransform;
+        new UiLabel { Name = "Tick", Text = "✓", FontSize = 20, Bold = true, Size = new Vector2(28f, 28f) }.Build(mark);
         return mark;
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using Wingshot.Tests.Storage;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
 using Wingshot.Engine.Input;
@@ -69,7 +70,7 @@ public sealed class ReplayTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            DataFolderRemoval.Delete(folder);
         }
     }
 

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using Wingshot.Tests.Storage;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
 using Wingshot.Engine.UI;
@@ -102,7 +103,7 @@ public sealed class WholeFlowTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            DataFolderRemoval.Delete(folder);
         }
     }
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using Wingshot.Tests.Storage;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Wingshot.Engine.UI;
@@ -90,7 +91,7 @@ public class PurchaserTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            DataFolderRemoval.Delete(folder);
         }
     }
 
@@ -243,7 +244,7 @@ public class PurchaserTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            DataFolderRemoval.Delete(folder);
         }
     }
 
@@ -267,7 +268,7 @@ public class PurchaserTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            DataFolderRemoval.Delete(folder);
         }
     }
 
@@ -289,7 +290,7 @@ public class PurchaserTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            DataFolderRemoval.Delete(folder);
         }
     }
 

@@ -1,7 +1,7 @@
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 
-namespace Wingshot.Game.Content.Flow;
+namespace Wingshot.Game.Ui;
 
 /// <summary>
 /// The full-screen backdrop of a panel whose object stays active while its card scales in and out:
@@ -16,7 +16,7 @@ internal sealed class DimWithCard : Behaviour
     protected override void LateUpdate()
     {
         var shown = Engine.Mathematics.Mathf.Clamp01(card.localScale.X);
-        backdrop.color = FlowUi.Dim.WithAlpha(FlowUi.Dim.a * shown);
+        backdrop.color = Theme.Dim.WithAlpha(Theme.Dim.a * shown);
         backdrop.raycastTarget = shown > 0.5f;
     }
 }

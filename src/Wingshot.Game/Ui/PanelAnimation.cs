@@ -2,7 +2,7 @@ using Wingshot.Engine.Animation;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 
-namespace Wingshot.Game.Content.Flow;
+namespace Wingshot.Game.Ui;
 
 /// <summary>
 /// The "Show"/"Hide" states of a panel card: a quarter-second scale in or out. Runs in real time,

@@ -1,0 +1,131 @@
+using System.Collections.Generic;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Input;
+using Wingshot.Engine.UI;
+
+namespace Wingshot.Game.Ui;
+
+/// <summary>
+/// Keyboard focus over the buttons of one screen or card: Tab, Down and Right move to the next
+/// reachable button, Up and Left to the one before (Left and Right set a focused slider instead),
+/// Enter and Space press it. Nothing is focused until a key is used, so pointer players see no ring.
+/// Of the groups that are shown, the one on the highest canvas takes the keys, and on one canvas the
+/// deepest, so an open card keeps them from the screen behind it; a group leaves the buttons of the
+/// groups inside it to them.
+/// </summary>
+public sealed class FocusGroup : Behaviour
+{
+    private readonly List<Button> reachable = new();
+    private readonly FocusRing ring = new();
+
+    /// <summary>The focused button, or none.</summary>
+    public Button? focused { get; private set; }
+
+    /// <summary>Shown: active, and not scaled away by a hide animation.</summary>
+    public bool IsShown => isActiveAndEnabled && transform.localScale.X > 0.5f;
+
+    /// <summary>Moves the focus by <paramref name="step"/> reachable buttons, in the order they were built.</summary>
+    public void Move(int step)
+    {
+        Collect();
+        if (reachable.Count == 0)
+        {
+            Focus(null);
+            return;
+        }
+
+        var index = focused is null ? (step > 0 ? -1 : 0) : reachable.IndexOf(focused);
+        var next = ((index + step) % reachable.Count + reachable.Count) % reachable.Count;
+        Focus(reachable[next]);
+    }
+
+    protected override void Update()
+    {
+        if (focused is not null && !Reachable(focused))
+        {
+            Focus(null);
+        }
+
+        if (!IsShown || !OnTop())
+        {
+            return;
+        }
+
+        var slider = focused?.gameObject.GetComponent<Slider>();
+        if (slider is not null && (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.RightArrow)))
+        {
+            slider.value += Input.GetKeyDown(Key.RightArrow) ? slider.keyStep : -slider.keyStep;
+        }
+        else if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.DownArrow) || Input.GetKeyDown(Key.RightArrow))
+        {
+            Move(1);
+        }
+        else if (Input.GetKeyDown(Key.UpArrow) || Input.GetKeyDown(Key.LeftArrow))
+        {
+            Move(-1);
+        }
+        else if (focused is not null && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
+        {
+            focused.onClick.Invoke();
+        }
+    }
+
+    protected override void OnDisable() => Focus(null);
+
+    private void Focus(Button? button)
+    {
+        focused = button;
+        ring.Surround(button is null ? null : button.rectTransform);
+    }
+
+    private bool OnTop()
+    {
+        var groups = world.AllOfType<FocusGroup>();
+        for (var i = 0; i < groups.Count; i++)
+        {
+            if (groups[i] is FocusGroup other && other != this && other.IsShown && other.Rank().CompareTo(Rank()) > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private (int Canvas, int Depth) Rank()
+    {
+        var depth = 0;
+        for (var node = transform.parent; node is not null; node = node.parent)
+        {
+            depth++;
+        }
+
+        return (((RectTransform)transform).rootCanvas?.sortingOrder ?? 0, depth);
+    }
+
+    private void Collect()
+    {
+        reachable.Clear();
+        Collect(transform);
+    }
+
+    // Depth first, so the order is the order the screen was built in.
+    private void Collect(Transform node)
+    {
+        if (node.gameObject.GetComponent<Button>() is { } button && Reachable(button))
+        {
+            reachable.Add(button);
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].gameObject.GetComponent<FocusGroup>() is null)
+            {
+                Collect(children[i]);
+            }
+        }
+    }
+
+    private static bool Reachable(Button button) => button.isActiveAndEnabled && button.interactable;
+}

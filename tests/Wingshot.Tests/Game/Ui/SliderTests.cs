@@ -1,0 +1,59 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Wingshot.Game.Ui;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Ui;
+
+public class SliderTests
+{
+    // A 400-wide row at the canvas's left edge: its track runs from x 0 to 400 - 96 - 16 = 288.
+    private const float TrackWidth = 400f - UiSlider.NumberWidth - Theme.Gap;
+
+    private static Slider Build(KitScene kit, float min, float max, bool whole, List<float>? heard = null) => new UiSlider
+    {
+        Name = "Volume",
+        Anchor = Anchors.MiddleLeft,
+        Size = new Vector2(400f, 48f),
+        Min = min,
+        Max = max,
+        Value = min,
+        WholeNumbers = whole,
+        Changed = heard is null ? null : heard.Add,
+    }.Build(kit.Canvas);
+
+    [Theory]
+    [InlineData(0f, 1f, false, 0.25f, 0.25f, "0.25")]
+    [InlineData(0f, 10f, true, 0.34f, 3f, "3")]
+    [InlineData(5f, 15f, false, 0.5f, 10f, "10.00")]
+    [InlineData(0f, 1f, false, 1.5f, 1f, "1.00")]
+    [InlineData(0f, 1f, false, -0.5f, 0f, "0.00")]
+    public void DraggingSetsTheValueWhereThePointerIsOnTheTrackAndTheNumberShowsIt(float min, float max, bool whole, float along, float expected, string shown)
+    {
+        var kit = new KitScene();
+        var slider = Build(kit, min, max, whole);
+
+        kit.Drag(new Vector2(TrackWidth / 2f, 360f), new Vector2(TrackWidth * along, 360f));
+
+        Assert.Equal(expected, slider.value, 3);
+        Assert.Equal(shown, slider.number.text);
+        Assert.Equal(slider.normalizedValue, slider.fill.fillAmount, 3);
+        Assert.Equal(slider.normalizedValue, slider.knob.anchorMin.X, 3);
+    }
+
+    [Fact]
+    public void TheListenerHearsOnlyChangesAndNothingAfterTheRelease()
+    {
+        var kit = new KitScene();
+        var heard = new List<float>();
+        var slider = Build(kit, 0f, 10f, whole: true, heard);
+
+        kit.Scene.Press(new Vector2(TrackWidth * 0.5f, 360f));
+        kit.Scene.Press(new Vector2(TrackWidth * 0.51f, 360f));
+        kit.Scene.Release(new Vector2(TrackWidth * 0.51f, 360f));
+        kit.Scene.Frame(new Vector2(TrackWidth, 360f), held: false);
+
+        Assert.Equal(new[] { 5f }, heard);
+        Assert.Equal(5f, slider.value);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Wingshot.Engine.Audio;
+using Wingshot.Game.Ui;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Ui;
+
+public class ToggleTests
+{
+    [Fact]
+    public void EachPressFlipsItTellsTheListenerAndMovesTheKnob()
+    {
+        var kit = new KitScene();
+        var heard = new List<bool>();
+        var toggle = new UiToggle { Name = "Music", Text = "Music", Size = new Vector2(400f, 64f), Changed = heard.Add }.Build(kit.Canvas);
+        Assert.False(toggle.isOn);
+        Assert.Equal(0f, toggle.knob.anchorMin.X);
+
+        kit.Scene.Click("Music");
+        Assert.True(toggle.isOn);
+        Assert.Equal(1f, toggle.knob.anchorMin.X);
+        Assert.Equal(Theme.Buy, toggle.track.color);
+
+        kit.Scene.Click("Music");
+        Assert.Equal(new[] { true, false }, heard);
+        Assert.Equal(Theme.Track, toggle.track.color);
+        Assert.Equal(2, toggle.gameObject.GetComponent<AudioSource>()!.playCount);
+    }
+
+    [Fact]
+    public void AStoredStateIsShownWithoutTellingTheListener()
+    {
+        var kit = new KitScene();
+        var heard = new List<bool>();
+
+        var toggle = new UiToggle { Name = "Music", IsOn = true, Size = new Vector2(400f, 64f), Changed = heard.Add }.Build(kit.Canvas);
+        toggle.SetWithoutNotify(false);
+        toggle.SetWithoutNotify(true);
+
+        Assert.True(toggle.isOn);
+        Assert.Equal(1f, toggle.knob.anchorMin.X);
+        Assert.Empty(heard);
+    }
+}
