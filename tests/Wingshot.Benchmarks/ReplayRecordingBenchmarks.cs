@@ -8,6 +8,7 @@ using Wingshot.Game;
 using Wingshot.Game.Content;
 using Wingshot.Game.Data;
 using Wingshot.Game.Replays;
+using Wingshot.Game.Round;
 
 namespace Wingshot.Benchmarks;
 
@@ -34,6 +35,9 @@ public class ReplayRecordingBenchmarks
         context.Write(PrefKeys.LevelCount, 1);
         host.LoadScene(BuildIndex.LakeHunt);
         host.Step(120);
+
+        // However many frames the benchmark runs, the round stays under way with its birds in the air.
+        host.World.FindObjectOfType<CountDownTimer>()!.initialSeconds = 1e7f;
         encoder.Reset();
     }
 
