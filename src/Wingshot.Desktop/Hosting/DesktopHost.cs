@@ -197,10 +197,12 @@ internal sealed partial class DesktopHost
         }
         finally
         {
-            // A round still under way when the window closes is kept as a replay that ends there.
+            // A round still under way when the window closes is kept as a replay that ends there; a replay
+            // being watched from the game goes with its scratch folder.
             if (!ReplayOnly)
             {
                 GameContext.For(world).Rounds.EndRound();
+                playback?.Dispose();
             }
 
             // The game hands every frame's change to the background writer; a clean exit waits for the last one.
