@@ -2,7 +2,6 @@ using System;
 using System.Globalization;
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Input;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
@@ -11,7 +10,7 @@ namespace Wingshot.Game.Review;
 
 /// <summary>
 /// The shot review over the end of a round: the panorama of every shot, the summary line, and the
-/// details of one shot, chosen by hovering a mark or by stepping with the arrow keys or buttons.
+/// details of one shot, chosen by hovering a mark or by stepping with the buttons under it.
 /// </summary>
 public sealed class ShotReviewPanel : Behaviour
 {
@@ -42,17 +41,9 @@ public sealed class ShotReviewPanel : Behaviour
     /// <summary>Moves the selection by <paramref name="delta"/> shots, stopping at the first and the last.</summary>
     public void StepBy(int delta) => Select(Math.Clamp(Selected + delta, 0, log.Marks.Count - 1));
 
+    // The keyboard steps through the shots with the card's own buttons, which the focus ring reaches.
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.LeftArrow))
-        {
-            StepBy(-1);
-        }
-        else if (Input.GetKeyDown(Key.RightArrow))
-        {
-            StepBy(1);
-        }
-
         var hovered = MarkUnder(Input.mousePosition);
         if (hovered >= 0 && hovered != Selected)
         {

@@ -1,6 +1,8 @@
 using System;
 using System.IO;
+using System.Numerics;
 using Wingshot.Engine.Input;
+using Wingshot.Engine.UI;
 using Wingshot.Game.Replays;
 using Wingshot.Game.Review;
 using Wingshot.Game.Round;
@@ -55,6 +57,12 @@ public sealed class ReplayActionsTests
         Assert.Equal(ShotReview.Of(log.Marks).Summary(arabic: false), panel.summary.text);
         Assert.StartsWith("Shot 1/1 · ", panel.detail.text, StringComparison.Ordinal);
         Assert.NotNull(panel.strip.sprite);
+
+        // Hovering the mark selects it; the far corner of the screen is over none.
+        var mark = UILayout.ScreenRect(panel.strip.rectTransform);
+        var at = mark.position + (Panorama.ToStrip(log.Marks[0].Aim, Vector2.One) * mark.size);
+        Assert.Equal(0, panel.MarkUnder(at + new Vector2(3f, -2f)));
+        Assert.Equal(-1, panel.MarkUnder(Vector2.Zero));
     }
 
     [Fact]
