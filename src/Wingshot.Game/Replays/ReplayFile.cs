@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.IO.Compression;
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
@@ -9,7 +10,7 @@ namespace Wingshot.Game.Replays;
 
 /// <summary>
 /// The replay file: a magic word, the format version and the game version first (so even a newer
-/// file can say what it is), then the header, the outcome and the frame deltas, closed by a
+/// file can say what it is), then the header, the outcome and the frame deltas (deflated), closed by a
 /// SHA-256 of everything before it, so a cut or damaged file is caught before a frame plays.
 /// </summary>
 public static class ReplayFile
@@ -17,6 +18,9 @@ public static class ReplayFile
     public const int FormatVersion = 1;
 
     public const string Extension = ".wsreplay";
+
+    /// <summary>Hours of frames; a file that claims more is refused before anything is unpacked.</summary>
+    public const int MaxFrameBytes = 256 * 1024 * 1024;
 
     private const int HashBytes = 32;
 
@@ -53,7 +57,9 @@ public static class ReplayFile
             writer.Write(header.Preferences);
             writer.Write(replay.FrameCount);
             writer.Write(replay.Frames.Length);
-            writer.Write(replay.Frames.Span);
+            var packed = Pack(replay.Frames.Span);
+            writer.Write(packed.Length);
+            writer.Write(packed);
         }
 
         body.Write(SHA256.HashData(body.GetBuffer().AsSpan(0, (int)body.Length)));
@@ -137,7 +143,7 @@ public static class ReplayFile
         var outcome = (RoundOutcome)reader.ReadByte();
         var preferences = ReadCounted(reader);
         var frameCount = reader.ReadInt32();
-        var frames = ReadCounted(reader);
+        var frames = Unpack(reader.ReadInt32(), ReadCounted(reader));
         var header = new ReplayHeader
         {
             FormatVersion = version,
@@ -164,6 +170,31 @@ public static class ReplayFile
         return length >= 0 && bytes.Length == length
             ? bytes
             : throw new InvalidDataException($"a section of {length} bytes is cut short");
+    }
+
+    private static byte[] Pack(ReadOnlySpan<byte> frames)
+    {
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            deflate.Write(frames);
+        }
+
+        return packed.ToArray();
+    }
+
+    /// <summary>The frames as written; a stated size beyond <see cref="MaxFrameBytes"/> or one the data does not fill is damage.</summary>
+    private static byte[] Unpack(int length, byte[] packed)
+    {
+        if (length is < 0 or > MaxFrameBytes)
+        {
+            throw new InvalidDataException($"the frames claim {length} bytes");
+        }
+
+        var frames = new byte[length];
+        using var deflate = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+        deflate.ReadExactly(frames);
+        return deflate.Read(new byte[1]) == 0 ? frames : throw new InvalidDataException("the frames run on past their stated size");
     }
 
     /// <summary>Walks every frame once, so a damaged record is refused before the round starts rather than halfway through it.</summary>
