@@ -11,8 +11,9 @@ namespace Wingshot.Game.Replays;
 /// Records every round: when a hunt scene is built it gives the round a fresh seed and notes the
 /// clock, the stored progress and settings; then at the end of each frame it appends the frame's
 /// time and input. The round ends when its scene goes (or when the player saves or watches it),
-/// and its file joins the last <see cref="KeptRounds"/> in the replays folder. A context that plays
-/// a replay records nothing and starts the round from the replay's seed instead.
+/// and its file joins the last <see cref="KeptRounds"/> in the replays folder (a game whose stores
+/// live in memory, as in tests and tools, keeps only the last round, in memory). A context that
+/// plays a replay records nothing and starts the round from the replay's seed instead.
 /// </summary>
 public sealed class RoundRecorder
 {
@@ -46,12 +47,6 @@ public sealed class RoundRecorder
 
     /// <summary>The replay the player asked to watch, for the host to play; the host clears it.</summary>
     public Replay? WatchRequest { get; set; }
-
-    /// <summary>Frames recorded in the round under way.</summary>
-    public int FrameCount => encoder.FrameCount;
-
-    /// <summary>Bytes the round under way takes so far.</summary>
-    public int ByteCount => encoder.Length;
 
     /// <summary>Called first thing when a hunt scene is built, before any of its objects wake.</summary>
     internal void BeginRound(Scene huntScene)
