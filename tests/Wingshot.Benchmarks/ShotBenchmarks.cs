@@ -1,5 +1,4 @@
 using System;
-using System.IO;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Wingshot.Engine.Core;
@@ -36,7 +35,7 @@ public class ShotBenchmarks
     public void Setup()
     {
         host = new GameHost(seed: 3) { FrameSeconds = 3.5f };
-        var context = GameBootstrap.Create(host.World, FindAssets(), null);
+        var context = GameBootstrap.Create(host.World, BenchmarkAssets.Find(), null);
         context.Write(PrefKeys.SelectedItem, 1);
         host.World.Scenes.Register(Scene, "Flock", _ => BuildFlock(context));
         host.LoadScene(Scene);
@@ -67,20 +66,6 @@ public class ShotBenchmarks
         }
 
         return hits;
-    }
-
-    private static string FindAssets()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, GameSettings.FileName)))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("No assets folder above " + AppContext.BaseDirectory);
     }
 
     private void BuildFlock(GameContext context)

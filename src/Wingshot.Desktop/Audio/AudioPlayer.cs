@@ -10,15 +10,23 @@ namespace Wingshot.Desktop.Audio;
 /// its clip from the start; a source that stops playing (stopped, disabled, destroyed) silences its
 /// voice. Each clip has up to <see cref="VoicesPerClip"/> voices, so several sources can sound the
 /// same clip at once; when all are busy the least recently started is taken over. Volume is the
-/// source's times the listener's, and nothing is heard without an enabled listener.
+/// source's times the listener's, and nothing is heard without an enabled listener. A clip no
+/// source has held for <see cref="ReleaseAfterFrames"/> frames (its scene was unloaded) and that is
+/// silent is unloaded, so the device holds only the sounds of the loaded scenes.
 /// </summary>
 internal sealed class AudioPlayer
 {
     public const int VoicesPerClip = 4;
+
+    /// <summary>How long an unheld clip stays loaded, so a source switching between clips does not reload them.</summary>
+    public const int ReleaseAfterFrames = 300;
+
+    private const int SweepEveryFrames = 60;
     private readonly ISoundDevice device;
     private readonly Dictionary<AudioClip, ClipVoices> clips = new();
     private readonly Dictionary<AudioSource, SourceState> sources = new();
     private readonly List<AudioSource> gone = new();
+    private readonly List<AudioClip> unheld = new();
     private int frame;
 
     public AudioPlayer(ISoundDevice device) => this.device = device;
@@ -40,6 +48,10 @@ internal sealed class AudioPlayer
 
             state.SeenFrame = frame;
             Sync(source, state, master);
+            if (source.clip is { } held && clips.TryGetValue(held, out var voices))
+            {
+                voices.HeldFrame = frame;
+            }
         }
 
         foreach (var pair in sources)
@@ -57,7 +69,45 @@ internal sealed class AudioPlayer
         }
 
         gone.Clear();
+        if (frame % SweepEveryFrames == 0)
+        {
+            ReleaseUnheld();
+        }
+
         device.Update();
+    }
+
+    /// <summary>The number of clips loaded on the device.</summary>
+    public int LoadedClips => clips.Count;
+
+    private void ReleaseUnheld()
+    {
+        foreach (var pair in clips)
+        {
+            if (frame - pair.Value.HeldFrame > ReleaseAfterFrames && !pair.Value.IsSounding(device))
+            {
+                unheld.Add(pair.Key);
+            }
+        }
+
+        foreach (var clip in unheld)
+        {
+            var voices = clips[clip];
+            foreach (var owner in voices.Owners)
+            {
+                owner?.Release();
+            }
+
+            // Aliases first: they share the samples of the first voice.
+            for (var i = voices.Ids.Count - 1; i >= 0; i--)
+            {
+                device.Unload(voices.Ids[i]);
+            }
+
+            clips.Remove(clip);
+        }
+
+        unheld.Clear();
     }
 
     private void Sync(AudioSource source, SourceState state, float master)
@@ -133,7 +183,7 @@ internal sealed class AudioPlayer
     {
         if (!clips.TryGetValue(clip, out var voices))
         {
-            voices = new ClipVoices(device.LoadClip(clip));
+            voices = new ClipVoices(device.LoadClip(clip)) { HeldFrame = frame };
             clips.Add(clip, voices);
         }
 
@@ -155,6 +205,22 @@ internal sealed class AudioPlayer
         public List<SourceState?> Owners { get; } = new(VoicesPerClip);
 
         public List<int> Started { get; } = new(VoicesPerClip);
+
+        /// <summary>The last frame a source held this clip.</summary>
+        public int HeldFrame { get; set; }
+
+        public bool IsSounding(ISoundDevice device)
+        {
+            foreach (var id in Ids)
+            {
+                if (device.IsPlaying(id))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
 
         /// <summary>A free voice, else a new alias while there is room, else the least recently started one.</summary>
         public int PickSlot(ISoundDevice device)

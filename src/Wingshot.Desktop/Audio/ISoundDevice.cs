@@ -20,6 +20,9 @@ internal interface ISoundDevice
 
     void SetVolume(int voice, float volume);
 
+    /// <summary>Frees a voice; a clip's aliases are unloaded before its first voice. The id may be given out again.</summary>
+    void Unload(int voice);
+
     /// <summary>Feeds streamed voices; called once a frame.</summary>
     void Update();
 }

@@ -10,11 +10,13 @@ namespace Wingshot.Desktop.Audio;
 /// <summary>
 /// raylib's audio: a clip's samples become one sound (32-bit float wave, uploaded once) and its
 /// aliases. raylib sounds cannot loop, so a voice played looping streams the clip as music from a
-/// WAV copy in memory, made the first time that voice loops.
+/// WAV copy in memory, made the first time that voice loops. The ids of unloaded voices are given
+/// out again, so the table stays as large as the most voices loaded at once.
 /// </summary>
 internal sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
 {
-    private readonly List<Voice> voices = new();
+    private readonly List<Voice?> voices = new();
+    private readonly Stack<int> freeIds = new();
 
     private RaylibSoundDevice()
     {
@@ -49,20 +51,25 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
             sound = Raylib.LoadSoundFromWave(wave);
         }
 
-        voices.Add(new Voice(sound, clip, isAlias: false));
-        return voices.Count - 1;
+        return Keep(new Voice(sound, clip, isAlias: false));
     }
 
     public int AddVoice(int firstVoice)
     {
-        var first = voices[firstVoice];
-        voices.Add(new Voice(Raylib.LoadSoundAlias(first.Sound), first.Clip, isAlias: true));
-        return voices.Count - 1;
+        var first = voices[firstVoice]!;
+        return Keep(new Voice(Raylib.LoadSoundAlias(first.Sound), first.Clip, isAlias: true));
+    }
+
+    public void Unload(int voice)
+    {
+        voices[voice]!.Unload();
+        voices[voice] = null;
+        freeIds.Push(voice);
     }
 
     public void Play(int voice, bool loop)
     {
-        var v = voices[voice];
+        var v = voices[voice]!;
         Stop(voice);
         v.Looping = loop;
         if (loop)
@@ -79,7 +86,7 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
 
     public void Stop(int voice)
     {
-        var v = voices[voice];
+        var v = voices[voice]!;
         if (v.HasMusic)
         {
             Raylib.StopMusicStream(v.Music);
@@ -90,13 +97,13 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
 
     public bool IsPlaying(int voice)
     {
-        var v = voices[voice];
+        var v = voices[voice]!;
         return v.Looping ? v.HasMusic && Raylib.IsMusicStreamPlaying(v.Music) : Raylib.IsSoundPlaying(v.Sound);
     }
 
     public void SetVolume(int voice, float volume)
     {
-        var v = voices[voice];
+        var v = voices[voice]!;
         v.Volume = volume;
         Raylib.SetSoundVolume(v.Sound, volume);
         if (v.HasMusic)
@@ -109,7 +116,7 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
     {
         foreach (var v in voices)
         {
-            if (v.Looping && v.HasMusic)
+            if (v is { Looping: true, HasMusic: true })
             {
                 Raylib.UpdateMusicStream(v.Music);
             }
@@ -118,27 +125,47 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
 
     public void Dispose()
     {
-        // Aliases go before the sound whose samples they share.
-        for (var i = voices.Count - 1; i >= 0; i--)
+        // Aliases go before the sound whose samples they share; reused ids can put an alias anywhere.
+        foreach (var aliases in new[] { true, false })
         {
-            voices[i].Unload();
+            foreach (var v in voices)
+            {
+                if (v is not null && v.IsAlias == aliases)
+                {
+                    v.Unload();
+                }
+            }
         }
 
         voices.Clear();
+        freeIds.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    private int Keep(Voice voice)
+    {
+        if (freeIds.TryPop(out var id))
+        {
+            voices[id] = voice;
+            return id;
+        }
+
+        voices.Add(voice);
+        return voices.Count - 1;
     }
 
     private sealed class Voice
     {
-        private readonly bool isAlias;
         private byte* wavData;
 
         public Voice(Sound sound, AudioClip clip, bool isAlias)
         {
             Sound = sound;
             Clip = clip;
-            this.isAlias = isAlias;
+            IsAlias = isAlias;
         }
+
+        public bool IsAlias { get; }
 
         public Sound Sound { get; }
 
@@ -182,7 +209,7 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice, IDisposable
                 HasMusic = false;
             }
 
-            if (isAlias)
+            if (IsAlias)
             {
                 Raylib.UnloadSoundAlias(Sound);
             }

@@ -25,6 +25,10 @@ internal sealed class SilentSoundDevice : ISoundDevice
     {
     }
 
+    public void Unload(int voice)
+    {
+    }
+
     public void Update()
     {
     }

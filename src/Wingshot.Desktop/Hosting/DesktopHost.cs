@@ -86,6 +86,14 @@ internal sealed partial class DesktopHost
             Log.Line(error.Message);
             return ExitCodes.Failure;
         }
+        catch (Exception error)
+        {
+            // Faults of the game's components are caught per step; what still gets here is the host's own.
+            // The log stamps the line with the time; the console gets the short form.
+            Log.Record($"The game stopped on an unexpected error: {error}");
+            Console.Error.WriteLine($"Wingshot stopped on an unexpected error ({error.GetType().Name}); the details are in {LogFileName}.");
+            return ExitCodes.Failure;
+        }
         finally
         {
             Log.CloseFile();

@@ -5,8 +5,9 @@ namespace Wingshot.Desktop.Rendering;
 
 /// <summary>
 /// Engine resources on the GPU, keyed by the engine object: each is uploaded on first use, refreshed
-/// only when its version changes, and released once nothing has drawn it for a while (its scene
-/// was unloaded). Steady-state frames allocate nothing.
+/// only when its version changes, and released once nothing has drawn it for a while, or soon after
+/// a scene load when nothing has drawn it since (its scene was unloaded). Steady-state frames
+/// allocate nothing.
 /// </summary>
 internal abstract class GpuCache<TSource, TGpu> : IDisposable
     where TSource : class
@@ -39,12 +40,12 @@ internal abstract class GpuCache<TSource, TGpu> : IDisposable
         return entry.Gpu;
     }
 
-    /// <summary>Releases what nothing has drawn for a while.</summary>
-    public void ReleaseUnused(int frame)
+    /// <summary>Releases what nothing has drawn for a while, or since the frame <paramref name="notDrawnSince"/>.</summary>
+    public void ReleaseUnused(int frame, int notDrawnSince = int.MinValue)
     {
         foreach (var pair in entries)
         {
-            if (frame - pair.Value.LastUsed > ReleaseAfterFrames)
+            if (frame - pair.Value.LastUsed > ReleaseAfterFrames || pair.Value.LastUsed < notDrawnSince)
             {
                 stale.Add(pair.Key);
             }

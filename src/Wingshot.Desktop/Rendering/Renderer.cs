@@ -17,6 +17,9 @@ namespace Wingshot.Desktop.Rendering;
 internal sealed partial class Renderer : IDisposable
 {
     private const int SweepEveryFrames = 300;
+
+    // How long a new scene draws before what the old one alone used is released.
+    private const int SettleFramesAfterLoad = 60;
     private readonly LitShader lit;
     private readonly SkyPass sky;
     private readonly GpuMeshCache meshes = new();
@@ -25,6 +28,8 @@ internal sealed partial class Renderer : IDisposable
     private readonly CanvasPainter canvases;
     private readonly List<Canvas> screenCanvases = new();
     private int frame;
+    private int seenLoads;
+    private int loadFrame;
 
     public Renderer(FontAtlas regular, FontAtlas bold)
     {
@@ -63,10 +68,18 @@ internal sealed partial class Renderer : IDisposable
 
         DrawScreenCanvases(world, width, height);
         MeshDrawCalls = lit.DrawCalls;
-        if (frame % SweepEveryFrames == 0)
+        if (world.Scenes.LoadCount != seenLoads)
         {
-            meshes.ReleaseUnused(frame);
-            textures.ReleaseUnused(frame);
+            seenLoads = world.Scenes.LoadCount;
+            loadFrame = frame;
+        }
+
+        var afterLoad = frame == loadFrame + SettleFramesAfterLoad;
+        if (frame % SweepEveryFrames == 0 || afterLoad)
+        {
+            var notDrawnSince = frame - loadFrame >= SettleFramesAfterLoad ? loadFrame : int.MinValue;
+            meshes.ReleaseUnused(frame, notDrawnSince);
+            textures.ReleaseUnused(frame, notDrawnSince);
             texts.ReleaseUnused(frame);
         }
     }

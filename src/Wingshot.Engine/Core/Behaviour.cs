@@ -1,4 +1,6 @@
+using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.Numerics;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.Physics;
@@ -22,6 +24,12 @@ public abstract class Behaviour : Component
     internal bool live;
     internal bool pendingStart;
     internal bool attached;
+
+    /// <summary>Set once the behaviour starts a coroutine or schedules a call, so forgetting it can skip the scheduler otherwise.</summary>
+    internal bool everScheduled;
+
+    /// <summary>The (step, exception type) pairs already logged for this behaviour, or none.</summary>
+    internal HashSet<(string Step, Type Error)>? reportedFaults;
 
     /// <summary>Whether the behaviour takes part in the frame; toggling runs OnEnable or OnDisable.</summary>
     public bool enabled

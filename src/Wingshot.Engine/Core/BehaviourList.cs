@@ -65,17 +65,24 @@ internal sealed class BehaviourList
                     continue;
                 }
 
-                switch (step)
+                try
                 {
-                    case Steps.Update:
-                        behaviour.Update();
-                        break;
-                    case Steps.FixedUpdate:
-                        behaviour.FixedUpdate();
-                        break;
-                    default:
-                        behaviour.LateUpdate();
-                        break;
+                    switch (step)
+                    {
+                        case Steps.Update:
+                            behaviour.Update();
+                            break;
+                        case Steps.FixedUpdate:
+                            behaviour.FixedUpdate();
+                            break;
+                        default:
+                            behaviour.LateUpdate();
+                            break;
+                    }
+                }
+                catch (System.Exception error)
+                {
+                    StepFaults.Report(behaviour, StepName, error);
                 }
             }
         }
@@ -109,6 +116,13 @@ internal sealed class BehaviourList
         count = write;
         hasHoles = false;
     }
+
+    private string StepName => step switch
+    {
+        Steps.Update => nameof(Behaviour.Update),
+        Steps.FixedUpdate => nameof(Behaviour.FixedUpdate),
+        _ => nameof(Behaviour.LateUpdate),
+    };
 
     private int SlotOf(Behaviour behaviour) => step switch
     {

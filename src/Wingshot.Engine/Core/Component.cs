@@ -8,7 +8,7 @@ public abstract class Component : EngineObject
     private GameObject? owner;
 
     // Kept beside the owner so the per-frame path to time and input does not visit the object.
-    private World? ownerWorld;
+    private protected World? ownerWorld;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject

@@ -4,9 +4,10 @@ using System.Collections.Generic;
 namespace Wingshot.Engine.Core;
 
 /// <summary>
-/// Live components by their type and every base type, for lookups. A destroyed component is only
-/// marked here and dropped at the next lookup of its types, so unloading a scene of n objects costs
-/// O(n) instead of one list search per component.
+/// Live components by their type and every base type, for lookups. A destroyed component is
+/// marked in the lists of its types and they are swept once at the end of the frame, so unloading
+/// a scene of n objects costs O(n) instead of one list search per component, and nothing in the
+/// index keeps a destroyed object alive past its frame, whether or not its types are looked up.
 /// </summary>
 internal sealed class ComponentIndex
 {
@@ -14,6 +15,12 @@ internal sealed class ComponentIndex
     private readonly List<Component> none = new();
 
     private readonly Dictionary<Type, Entry> byType = new();
+
+    // The entries that hold destroyed components, each once.
+    private readonly List<Entry> dirty = new();
+
+    /// <summary>How many live components the index holds.</summary>
+    public int Count => Of(typeof(Component)).Count;
 
     public void Add(Component component)
     {
@@ -34,9 +41,10 @@ internal sealed class ComponentIndex
     {
         for (var type = component.GetType(); type != typeof(EngineObject) && type is not null; type = type.BaseType)
         {
-            if (byType.TryGetValue(type, out var entry))
+            if (byType.TryGetValue(type, out var entry) && !entry.HasDestroyed)
             {
                 entry.HasDestroyed = true;
+                dirty.Add(entry);
             }
         }
     }
@@ -51,11 +59,21 @@ internal sealed class ComponentIndex
 
         if (entry.HasDestroyed)
         {
-            entry.Components.RemoveAll(static component => component.IsDestroyed);
-            entry.HasDestroyed = false;
+            entry.Drop();
         }
 
         return entry.Components;
+    }
+
+    /// <summary>Drops every destroyed component from the lists that hold one (at the end of a frame).</summary>
+    public void Sweep()
+    {
+        for (var i = 0; i < dirty.Count; i++)
+        {
+            dirty[i].Drop();
+        }
+
+        dirty.Clear();
     }
 
     private sealed class Entry
@@ -63,5 +81,14 @@ internal sealed class ComponentIndex
         public List<Component> Components { get; } = new();
 
         public bool HasDestroyed { get; set; }
+
+        public void Drop()
+        {
+            if (HasDestroyed)
+            {
+                Components.RemoveAll(static component => component.IsDestroyed);
+                HasDestroyed = false;
+            }
+        }
     }
 }

@@ -18,7 +18,15 @@ public sealed class MainThreadQueue
     {
         while (queue.TryDequeue(out var action))
         {
-            action();
+            try
+            {
+                action();
+            }
+            catch (Exception error)
+            {
+                // Each posted action runs once, so each fault is logged; the rest of the queue still runs.
+                Log.Line($"Work posted to the main thread ({action.Method.DeclaringType?.Name}.{action.Method.Name}) failed; the game goes on. {error}");
+            }
         }
     }
 }

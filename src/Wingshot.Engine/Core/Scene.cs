@@ -7,6 +7,9 @@ public sealed class Scene
 {
     internal readonly List<GameObject> roots = new();
 
+    // Destroyed roots leave the list in one sweep, so destroying n roots costs O(n), not a search each.
+    private bool hasDestroyedRoots;
+
     internal Scene(string name, int buildIndex)
     {
         this.name = name;
@@ -21,7 +24,11 @@ public sealed class Scene
     public bool isLoaded { get; internal set; } = true;
 
     /// <summary>The root objects, in creation order.</summary>
-    public IReadOnlyList<GameObject> GetRootGameObjects() => roots;
+    public IReadOnlyList<GameObject> GetRootGameObjects()
+    {
+        SweepDestroyedRoots();
+        return roots;
+    }
 
     internal void AddRoot(GameObject obj)
     {
@@ -29,9 +36,27 @@ public sealed class Scene
         roots.Add(obj);
     }
 
+    /// <summary>Notes that a root was destroyed; it leaves the list at the next sweep. True when this is the first since the last sweep.</summary>
+    internal bool NoteDestroyedRoot()
+    {
+        var first = !hasDestroyedRoots;
+        hasDestroyedRoots = true;
+        return first;
+    }
+
+    internal void SweepDestroyedRoots()
+    {
+        if (hasDestroyedRoots)
+        {
+            roots.RemoveAll(static root => root.IsDestroyed);
+            hasDestroyedRoots = false;
+        }
+    }
+
     internal void RemoveRoot(GameObject obj)
     {
-        // Unloading destroys roots from the last one back, so searching from the end finds each at once.
+        // A root taken under a parent or kept across loads; the newest roots move most, so search from the end.
+        SweepDestroyedRoots();
         var at = roots.LastIndexOf(obj);
         if (at >= 0)
         {

@@ -43,6 +43,9 @@ public sealed class SceneManager
     /// <summary>Number of loaded scenes.</summary>
     public int sceneCount => loaded.Count;
 
+    /// <summary>How many loads have been applied; a host that holds resources for scenes releases the unloaded ones' when it changes.</summary>
+    public int LoadCount { get; private set; }
+
     /// <summary>Whether any load is waiting for the end of the frame.</summary>
     public bool HasPendingLoads => requests.Count > 0;
 
@@ -115,6 +118,7 @@ public sealed class SceneManager
             loaded.Clear();
         }
 
+        LoadCount++;
         var next = new Scene(entry.Name, buildIndex);
         loaded.Add(next);
         if (mode == LoadSceneMode.Single)

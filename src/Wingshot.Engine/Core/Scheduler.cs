@@ -15,6 +15,7 @@ internal sealed class Scheduler
     private readonly List<Coroutine> coroutines = new();
     private readonly List<DelayedCall> calls = new();
     private readonly List<(EngineObject Target, double Due)> destroys = new();
+    private bool hasForgotten;
 
     public Scheduler(World world) => this.world = world;
 
@@ -30,6 +31,7 @@ internal sealed class Scheduler
     public Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var coroutine = new Coroutine(owner, routine);
+        owner.everScheduled = true;
         coroutines.Add(coroutine);
         Step(coroutine);
         return coroutine;
@@ -59,6 +61,7 @@ internal sealed class Scheduler
         var method = methods.GetOrAdd((owner.GetType(), methodName), static key => FindMethod(key.Item1, key.Item2))
             ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless method named \"{methodName}\" to invoke.", nameof(methodName));
         var call = method.CreateDelegate<Action>(owner);
+        owner.everScheduled = true;
         calls.Add(new DelayedCall { Owner = owner, Name = methodName, Call = call, Due = world.Time.timeAsDouble + seconds });
     }
 
@@ -89,8 +92,26 @@ internal sealed class Scheduler
     /// <summary>Stops coroutines and calls of a behaviour whose object was destroyed or deactivated.</summary>
     public void Forget(Behaviour owner)
     {
+        // Most behaviours never schedule anything; unloading a scene then skips n searches of the lists.
+        if (!owner.everScheduled)
+        {
+            return;
+        }
+
         StopAll(owner);
         CancelInvokes(owner);
+        hasForgotten = true;
+    }
+
+    /// <summary>Drops what was stopped for forgotten behaviours, so the lists do not keep them past their frame.</summary>
+    public void SweepForgotten()
+    {
+        if (hasForgotten)
+        {
+            coroutines.RemoveAll(static c => c.IsDone);
+            calls.RemoveAll(static c => c.Cancelled);
+            hasForgotten = false;
+        }
     }
 
     public void DestroyLater(EngineObject target, float seconds) => destroys.Add((target, world.Time.timeAsDouble + seconds));
@@ -123,7 +144,14 @@ internal sealed class Scheduler
             call.Cancelled = true;
             if (!call.Owner.IsDestroyed)
             {
-                call.Call();
+                try
+                {
+                    call.Call();
+                }
+                catch (Exception error)
+                {
+                    StepFaults.Report(call.Owner, $"Invoke(\"{call.Name}\")", error);
+                }
             }
         }
 
@@ -131,7 +159,12 @@ internal sealed class Scheduler
 
         for (var i = destroys.Count - 1; i >= 0; i--)
         {
-            if (destroys[i].Due <= now)
+            // A target already gone (its scene unloaded) is dropped, so the list does not keep it.
+            if (destroys[i].Target.IsDestroyed)
+            {
+                destroys.RemoveAt(i);
+            }
+            else if (destroys[i].Due <= now)
             {
                 world.Destroy(destroys[i].Target);
                 destroys.RemoveAt(i);
@@ -163,7 +196,19 @@ internal sealed class Scheduler
         coroutine.waitingFor = null;
         coroutine.resumeGameTime = 0.0;
         coroutine.resumeRealTime = 0.0;
-        if (!coroutine.Routine.MoveNext())
+        bool more;
+        try
+        {
+            more = coroutine.Routine.MoveNext();
+        }
+        catch (Exception error)
+        {
+            // A coroutine that threw is over; its owner and the frame go on.
+            more = false;
+            StepFaults.Report(coroutine.Owner, "Coroutine", error);
+        }
+
+        if (!more)
         {
             coroutine.IsDone = true;
             return;

@@ -56,7 +56,7 @@ public class Transform : Component
         set
         {
             localPositionValue = value;
-            version++;
+            Moved();
         }
     }
 
@@ -66,7 +66,7 @@ public class Transform : Component
         set
         {
             localRotationValue = Quaternion.Normalize(value);
-            version++;
+            Moved();
         }
     }
 
@@ -76,7 +76,7 @@ public class Transform : Component
         set
         {
             localScaleValue = value;
-            version++;
+            Moved();
         }
     }
 
@@ -242,8 +242,18 @@ public class Transform : Component
                 parentScale.Z == 0f ? 0f : worldScale.Z / parentScale.Z);
         }
 
-        version++;
+        Moved();
         gameObject.world.RefreshHierarchy(gameObject);
+    }
+
+    /// <summary>A new version of this placement, and of every placement in the world (which the physics broad phase watches).</summary>
+    private void Moved()
+    {
+        version++;
+        if (ownerWorld is { } owner)
+        {
+            owner.placementVersion++;
+        }
     }
 
     /// <summary>Finds a child by name (direct children only).</summary>
@@ -273,11 +283,12 @@ public class Transform : Component
     {
         if (parent is null)
         {
-            gameObject.scene.RemoveRoot(gameObject);
+            gameObject.world.NoteDestroyedRoot(gameObject.scene);
         }
         else
         {
-            parent.children.Remove(this);
+            // A destroyed object's children go from the last one back, so each is found at once.
+            parent.children.RemoveAt(parent.children.LastIndexOf(this));
             parent = null;
         }
     }

@@ -22,11 +22,17 @@ public sealed partial class World
     private readonly BehaviourList lateUpdates = new(Steps.LateUpdate);
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> startBatch = new();
+    // The list keeps the order of the requests; the set answers "already asked?" at once.
     private readonly List<EngineObject> pendingDestroy = new();
+    private readonly HashSet<EngineObject> pendingDestroySet = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> constructionBatch = new();
     private readonly ComponentIndex index = new();
+    private readonly List<Scene> scenesWithDestroyedRoots = new();
     private int constructionDepth;
     private float fixedAccumulator;
+
+    /// <summary>Changes whenever any transform in this world moves, turns or scales, or a collider's shape changes.</summary>
+    internal int placementVersion;
 
     public World(int seed = 0)
     {
@@ -111,6 +117,9 @@ public sealed partial class World
         lateUpdates.Run();
         RunDestruction();
         Scenes.ApplyRequests();
+
+        // After every step that runs coroutines, so no pass over the scheduler's lists is under way.
+        Scheduler.SweepForgotten();
         FrameEnded?.Invoke();
     }
 
@@ -163,6 +172,9 @@ public sealed partial class World
         return result;
     }
 
+    /// <summary>How many components live in the loaded scenes and across loads, active or not.</summary>
+    public int ComponentCount => index.Count;
+
     /// <summary>Every live component of type T, active or not (the renderer walks these).</summary>
     public IReadOnlyList<Component> AllOfType<T>() where T : Component => index.Of(typeof(T));
 
@@ -196,7 +208,7 @@ public sealed partial class World
         {
             Scheduler.DestroyLater(obj, delaySeconds);
         }
-        else if (!pendingDestroy.Contains(obj))
+        else if (pendingDestroySet.Add(obj))
         {
             pendingDestroy.Add(obj);
         }
@@ -282,7 +294,7 @@ public sealed partial class World
         if (shouldLive && !behaviour.awoken)
         {
             behaviour.awoken = true;
-            behaviour.Awake();
+            StepFaults.Awake(behaviour);
             if (behaviour.IsDestroyed || !behaviour.gameObject.activeInHierarchy)
             {
                 return;
@@ -314,12 +326,12 @@ public sealed partial class World
                 pendingStarts.Add(behaviour);
             }
 
-            behaviour.OnEnable();
+            StepFaults.OnEnable(behaviour);
         }
         else
         {
             RemoveFromSteps(behaviour);
-            behaviour.OnDisable();
+            StepFaults.OnDisable(behaviour);
         }
     }
 
@@ -392,7 +404,7 @@ public sealed partial class World
 
             behaviour.pendingStart = false;
             behaviour.started = true;
-            behaviour.Start();
+            StepFaults.Start(behaviour);
             if (behaviour.live && !behaviour.IsDestroyed)
             {
                 AddToSteps(behaviour);
@@ -410,6 +422,28 @@ public sealed partial class World
         }
 
         pendingDestroy.Clear();
+        pendingDestroySet.Clear();
+        SweepDestroyed();
+    }
+
+    internal void NoteDestroyedRoot(Scene scene)
+    {
+        if (scene.NoteDestroyedRoot())
+        {
+            scenesWithDestroyedRoots.Add(scene);
+        }
+    }
+
+    /// <summary>Lets go of everything destroyed so far: lookups and scenes no longer hold it.</summary>
+    private void SweepDestroyed()
+    {
+        index.Sweep();
+        foreach (var scene in scenesWithDestroyedRoots)
+        {
+            scene.SweepDestroyedRoots();
+        }
+
+        scenesWithDestroyedRoots.Clear();
     }
 
     internal void DestroySceneObjects(Scene scene)
@@ -421,6 +455,8 @@ public sealed partial class World
                 DestroyImmediate(scene.roots[i]);
             }
         }
+
+        SweepDestroyed();
     }
 
     /// <summary>Destroys at once: OnDisable and OnDestroy run, lookups forget the object.</summary>
@@ -474,13 +510,13 @@ public sealed partial class World
             {
                 behaviour.live = false;
                 RemoveFromSteps(behaviour);
-                behaviour.OnDisable();
+                StepFaults.OnDisable(behaviour);
             }
 
             Scheduler.Forget(behaviour);
             if (behaviour.awoken)
             {
-                behaviour.OnDestroy();
+                StepFaults.OnDestroy(behaviour);
             }
         }
 

@@ -6,11 +6,30 @@ namespace Wingshot.Engine.Physics;
 /// <summary>A box around a point of its object, turned with the object's rotation and sized by its world scale.</summary>
 public sealed class BoxCollider : Collider
 {
+    private Vector3 centerValue;
+    private Vector3 sizeValue = Vector3.One;
+
     /// <summary>The centre in the object's local space.</summary>
-    public Vector3 center { get; set; }
+    public Vector3 center
+    {
+        get => centerValue;
+        set
+        {
+            centerValue = value;
+            Reshaped();
+        }
+    }
 
     /// <summary>The edge lengths before scaling.</summary>
-    public Vector3 size { get; set; } = Vector3.One;
+    public Vector3 size
+    {
+        get => sizeValue;
+        set
+        {
+            sizeValue = value;
+            Reshaped();
+        }
+    }
 
     internal Vector3 WorldCenter => transform.TransformPoint(center);
 

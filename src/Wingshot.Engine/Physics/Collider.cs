@@ -47,6 +47,15 @@ public abstract class Collider : Component
 
     internal override void OnDetached() => world.Physics.Unregister(this);
 
+    /// <summary>Tells the broad phase that this shape's bounds changed.</summary>
+    private protected void Reshaped()
+    {
+        if (ownerWorld is { } owner)
+        {
+            owner.placementVersion++;
+        }
+    }
+
     /// <summary>A hit on this collider at <paramref name="distance"/> along the ray.</summary>
     private protected RaycastHit HitAt(Vector3 origin, Vector3 direction, float distance, Vector3 normal) => new()
     {

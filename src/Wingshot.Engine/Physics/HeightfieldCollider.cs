@@ -9,8 +9,18 @@ namespace Wingshot.Engine.Physics;
 /// </summary>
 public sealed class HeightfieldCollider : Collider
 {
+    private Heightfield? heightfieldValue;
+
     /// <summary>The heights; the ground mesh is best built from the same instance.</summary>
-    public Heightfield? heightfield { get; set; }
+    public Heightfield? heightfield
+    {
+        get => heightfieldValue;
+        set
+        {
+            heightfieldValue = value;
+            Reshaped();
+        }
+    }
 
     internal override float InertiaRadius => 0.5f;
 

@@ -65,12 +65,19 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Tests every moving collider (as its bounding sphere) against every other live collider.
-    /// Static and kinematic colliders stop bodies; two moving bodies only report their contact,
-    /// once, from the collider created first.
+    /// Tests every moving collider (as its bounding sphere) against the other live colliders, in
+    /// registry order: every one, or those the broad phase finds near it once it is built. Static
+    /// and kinematic colliders stop bodies; two moving bodies only report their contact, once, from
+    /// the collider created first.
     /// </summary>
+    /// <remarks>
+    /// The neighbourhood asked for is one body radius wider than the reach, so the push-outs that
+    /// move the body during its own tests, and bodies pushed earlier in the same step, stay inside
+    /// it; the grid built at the first of them serves the whole step.
+    /// </remarks>
     private void FindContacts(float dt)
     {
+        var useGrid = false;
         for (var i = 0; i < colliderCount; i++)
         {
             var mover = colliders[i];
@@ -80,48 +87,22 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            useGrid = useGrid || broadPhase.Ready(colliders, colliderCount, world.placementVersion);
             mover.GetBoundingSphere(out var center, out var radius);
             var reach = (body.velocity.Length() * dt) + ContactSkin;
             var push = Vector3.Zero;
-            for (var j = 0; j < colliderCount; j++)
+            if (useGrid)
             {
-                var other = colliders[j];
-                var otherBody = other.attachedRigidbody;
-                if (j == i || otherBody == body || !other.IsLive)
+                foreach (var j in broadPhase.Near(center, (2f * radius) + reach))
                 {
-                    continue;
+                    Touch(i, j, body, ref center, radius, reach, dt, ref push);
                 }
-
-                var otherMoves = otherBody is not null && !otherBody.isKinematic;
-                if (otherMoves && other.id < mover.id)
+            }
+            else
+            {
+                for (var j = 0; j < colliderCount; j++)
                 {
-                    continue;
-                }
-
-                if (!other.TouchSphere(center, radius, otherMoves ? ContactSkin : reach, out var contact))
-                {
-                    continue;
-                }
-
-                if (!otherMoves)
-                {
-                    if (contact.depth > 0f)
-                    {
-                        var correction = contact.normal * contact.depth;
-                        push += correction;
-                        center += correction;
-                    }
-
-                    if (!Stop(body, contact.normal, MathF.Max(-contact.depth, 0f), radius, dt))
-                    {
-                        continue;
-                    }
-                }
-
-                var pair = ((long)mover.id << 32) | (uint)other.id;
-                if (touchingNow.Add(pair) && !touchingBefore.Contains(pair))
-                {
-                    newContacts.Add(new NewContact(mover, other, contact.point, contact.normal));
+                    Touch(i, j, body, ref center, radius, reach, dt, ref push);
                 }
             }
 
@@ -129,6 +110,50 @@ public sealed partial class PhysicsWorld
             {
                 body.transform.position += push;
             }
+        }
+    }
+
+    /// <summary>Tests the mover in slot <paramref name="i"/> against the collider in slot <paramref name="j"/>: push-out, stop, and a new contact noted.</summary>
+    private void Touch(int i, int j, Rigidbody body, ref Vector3 center, float radius, float reach, float dt, ref Vector3 push)
+    {
+        var mover = colliders[i];
+        var other = colliders[j];
+        var otherBody = other.attachedRigidbody;
+        if (j == i || otherBody == body || !other.IsLive)
+        {
+            return;
+        }
+
+        var otherMoves = otherBody is not null && !otherBody.isKinematic;
+        if (otherMoves && other.id < mover.id)
+        {
+            return;
+        }
+
+        if (!other.TouchSphere(center, radius, otherMoves ? ContactSkin : reach, out var contact))
+        {
+            return;
+        }
+
+        if (!otherMoves)
+        {
+            if (contact.depth > 0f)
+            {
+                var correction = contact.normal * contact.depth;
+                push += correction;
+                center += correction;
+            }
+
+            if (!Stop(body, contact.normal, MathF.Max(-contact.depth, 0f), radius, dt))
+            {
+                return;
+            }
+        }
+
+        var pair = ((long)mover.id << 32) | (uint)other.id;
+        if (touchingNow.Add(pair) && !touchingBefore.Contains(pair))
+        {
+            newContacts.Add(new NewContact(mover, other, contact.point, contact.normal));
         }
     }
 
@@ -182,7 +207,7 @@ public sealed partial class PhysicsWorld
             if (components[i] is Behaviour { IsDestroyed: false, awoken: true } behaviour)
             {
                 collision ??= new Collision(other, new[] { new ContactPoint(point, normal) });
-                behaviour.OnCollisionEnter(collision);
+                StepFaults.OnCollisionEnter(behaviour, collision);
             }
         }
     }

@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld
     private Rigidbody[] bodies = new Rigidbody[32];
     private int bodyCount;
     private int lastColliderId;
+    private readonly BroadPhase broadPhase = new();
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -45,19 +46,23 @@ public sealed partial class PhysicsWorld
         }
 
         direction /= MathF.Sqrt(lengthSquared);
+        return broadPhase.Ready(colliders, colliderCount, world.placementVersion)
+            ? broadPhase.Raycast(colliders, origin, direction, maxDistance, layerMask, out hit)
+            : Scan(origin, direction, maxDistance, layerMask, out hit);
+    }
+
+    /// <summary>The cast without the broad phase: every collider in registry order, each hit narrowing the rest.</summary>
+    private bool Scan(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
         var nearest = maxDistance;
         var found = false;
         for (var i = 0; i < colliderCount; i++)
         {
             var collider = colliders[i];
             var owner = collider.gameObject;
-            if (!collider.enabled || (layerMask & (1 << owner.layer)) == 0 || !owner.activeInHierarchy)
-            {
-                continue;
-            }
-
-            // Each hit narrows the search for the rest.
-            if (collider.Raycast(origin, direction, nearest, out var candidate))
+            if (collider.enabled && (layerMask & (1 << owner.layer)) != 0 && owner.activeInHierarchy &&
+                collider.Raycast(origin, direction, nearest, out var candidate))
             {
                 hit = candidate;
                 nearest = candidate.distance;
@@ -76,6 +81,7 @@ public sealed partial class PhysicsWorld
     {
         collider.id = ++lastColliderId;
         Add(ref colliders, ref colliderCount, collider, ref collider.slot);
+        world.placementVersion++;
     }
 
     internal void Unregister(Collider collider)
@@ -86,6 +92,7 @@ public sealed partial class PhysicsWorld
         }
 
         collider.slot = -1;
+        world.placementVersion++;
     }
 
     internal void Register(Rigidbody body) => Add(ref bodies, ref bodyCount, body, ref body.slot);

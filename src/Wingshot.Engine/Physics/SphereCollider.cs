@@ -7,11 +7,30 @@ namespace Wingshot.Engine.Physics;
 /// <summary>A sphere around a point of its object; its radius grows with the largest axis of the world scale.</summary>
 public sealed class SphereCollider : Collider
 {
+    private Vector3 centerValue;
+    private float radiusValue = 0.5f;
+
     /// <summary>The centre in the object's local space.</summary>
-    public Vector3 center { get; set; }
+    public Vector3 center
+    {
+        get => centerValue;
+        set
+        {
+            centerValue = value;
+            Reshaped();
+        }
+    }
 
     /// <summary>The radius before scaling.</summary>
-    public float radius { get; set; } = 0.5f;
+    public float radius
+    {
+        get => radiusValue;
+        set
+        {
+            radiusValue = value;
+            Reshaped();
+        }
+    }
 
     // Most spheres sit on their object's origin, which skips the rotation of the offset.
     internal Vector3 WorldCenter => center == Vector3.Zero ? transform.position : transform.TransformPoint(center);

@@ -5,10 +5,13 @@ using Wingshot.Engine.Core;
 
 namespace Wingshot.Engine.UI;
 
-/// <summary>Click listeners called in the order they were added.</summary>
+/// <summary>Click listeners called in the order they were added; one that throws is logged and the rest still run.</summary>
 public sealed class ButtonClickedEvent
 {
     private readonly List<Action> listeners = new();
+    private readonly Button owner;
+
+    internal ButtonClickedEvent(Button owner) => this.owner = owner;
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
@@ -24,7 +27,14 @@ public sealed class ButtonClickedEvent
         var count = listeners.Count;
         for (var i = 0; i < count && i < listeners.Count; i++)
         {
-            listeners[i]();
+            try
+            {
+                listeners[i]();
+            }
+            catch (Exception error)
+            {
+                StepFaults.Report(owner, "onClick", error);
+            }
         }
     }
 }
@@ -36,7 +46,9 @@ public sealed class ButtonClickedEvent
 /// </summary>
 public sealed class Button : Behaviour
 {
-    public ButtonClickedEvent onClick { get; } = new();
+    public Button() => onClick = new ButtonClickedEvent(this);
+
+    public ButtonClickedEvent onClick { get; }
 
     public bool interactable { get; set; } = true;
 

@@ -167,17 +167,21 @@ public class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void EventWithoutAMethodFailsWhenTheClipFirstPlays()
+    public void EventWithoutAMethodIsLoggedWhenTheClipFirstPlaysAndTheFrameGoesOn()
     {
         var world = new World(1);
         var bird = new GameObject("Bird");
         bird.AddComponent<EventCounter>();
+        using var log = Log.Capture();
         Play(bird, new AnimationClip("Flap", 1f, loop: true).AddEvent(0.9f, "OnLanded"));
 
-        var error = Assert.Throws<InvalidOperationException>(() => world.Step(Frame));
-        Assert.Contains("OnLanded", error.Message);
-        Assert.Contains("Flap", error.Message);
-        Assert.Contains("Bird", error.Message);
+        world.Step(Frame);
+        world.Step(Frame);
+
+        var line = Assert.Single(log.Lines, text => text.Contains("OnLanded", StringComparison.Ordinal));
+        Assert.Contains(nameof(InvalidOperationException), line);
+        Assert.Contains("Flap", line);
+        Assert.Contains("Bird", line);
     }
 
     [Fact]

@@ -142,6 +142,41 @@ public class AudioPlayerTests
         Assert.Equal(new[] { (0, true) }, device.Plays);
     }
 
+    [Fact]
+    public void AClipNoSourceHoldsIsUnloadedAfterAWhileAliasesFirstAndAHeldClipStays()
+    {
+        var splash = new AudioClip("Splash", new float[1000], 1000);
+        var held = Source(shot);
+        var first = Source(splash);
+        var second = Source(splash);
+        held.Play();
+        first.Play();
+        second.Play();
+        Step();
+        world.Destroy(first.gameObject);
+        world.Destroy(second.gameObject);
+
+        Steps(AudioPlayer.ReleaseAfterFrames - 60);
+        Assert.Empty(device.Unloaded);
+
+        Steps(120);
+        Assert.Equal(new[] { 2, 1 }, device.Unloaded);
+        Assert.Equal(1, player.LoadedClips);
+
+        // Played again later, the clip is loaded again.
+        Source(splash).Play();
+        Step();
+        Assert.Equal(3, device.LoadedClips);
+    }
+
+    private void Steps(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
     private AudioSource Source(AudioClip clip)
     {
         var source = new GameObject("Source").AddComponent<AudioSource>();
@@ -192,6 +227,10 @@ public class AudioPlayerTests
         public bool IsPlaying(int voice) => playing.Contains(voice);
 
         public void SetVolume(int voice, float volume) => Volume[voice] = volume;
+
+        public List<int> Unloaded { get; } = new();
+
+        public void Unload(int voice) => Unloaded.Add(voice);
 
         public void Update()
         {

@@ -47,6 +47,21 @@ internal static class DesktopProcess
     /// <summary>The folder of the built program with its assets, to copy for a run over altered data.</summary>
     public static string BuiltFolder => Path.GetDirectoryName(FindAssembly())!;
 
+    /// <summary>Copies the built program with its assets into <paramref name="folder"/>, for a run over an altered install.</summary>
+    public static void CopyBuiltFolderTo(string folder)
+    {
+        var from = BuiltFolder;
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(Path.Combine(folder, Path.GetRelativePath(from, directory)));
+        }
+
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetRelativePath(from, file)));
+        }
+    }
+
     public static (int ExitCode, string Output, string Errors) Run(TimeSpan timeout, params string[] args) =>
         Run(timeout, new Dictionary<string, string?>(), null, args);
 

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
@@ -83,6 +84,45 @@ public sealed class TransformTests
         Assert.Null(child.parent);
         Assert.Contains(child.gameObject, rootScene.GetRootGameObjects());
         Near.Equal(worldPositionStays ? worldBefore : localBefore, child.position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Objects_destroyed_together_leave_their_scene_or_parent_and_the_rest_keep_their_order(bool roots)
+    {
+        var parent = new GameObject("parent").transform;
+        var objects = new GameObject[6];
+        for (var i = 0; i < objects.Length; i++)
+        {
+            objects[i] = new GameObject($"object {i}");
+            if (!roots)
+            {
+                objects[i].transform.SetParent(parent, false);
+            }
+        }
+
+        // Out of creation order, all in one frame.
+        foreach (var i in new[] { 4, 0, 2 })
+        {
+            host.World.Destroy(objects[i]);
+        }
+
+        host.Step();
+
+        var survivors = new[] { objects[1], objects[3], objects[5] };
+        if (roots)
+        {
+            Assert.Equal([parent.gameObject, .. survivors], parent.gameObject.scene.GetRootGameObjects());
+        }
+        else
+        {
+            Assert.Equal(survivors, parent.Children.Select(child => child.gameObject));
+            host.World.Destroy(parent.gameObject);
+            host.Step();
+            Assert.DoesNotContain(parent.gameObject, parent.gameObject.scene.GetRootGameObjects());
+            Assert.All(survivors, child => Assert.True(child.IsDestroyed));
+        }
     }
 
     [Fact]

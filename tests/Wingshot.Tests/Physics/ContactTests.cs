@@ -44,6 +44,36 @@ public class ContactTests
         AssertClose(-Rotation.Up, felt.GetContact(0).normal);
     }
 
+    [Theory]
+    [InlineData("box")]
+    [InlineData("heightfield")]
+    public void AFlockFallingPastStillBirdsLandsOnTheGroundOnceEach(string kind)
+    {
+        // Enough falling bodies that the broad phase serves most of them; the still birds sit
+        // between the fall lines, near enough to be neighbours but never touched.
+        var ground = Ground(kind);
+        var falling = new List<(Rigidbody Body, CollisionLog Log)>();
+        for (var x = 0; x < 8; x++)
+        {
+            for (var z = 0; z < 5; z++)
+            {
+                var body = Bird(new Vector3((x * 1.5f) - 5f, 3f + (0.3f * z), (z * 1.5f) - 3f));
+                falling.Add((body, body.gameObject.AddComponent<CollisionLog>()));
+                var still = new GameObject("Still bird");
+                still.transform.position = new Vector3((x * 1.5f) - 4.25f, 1.5f + (0.4f * x), (z * 1.5f) - 2.25f);
+                still.AddComponent<SphereCollider>().radius = BirdRadius;
+            }
+        }
+
+        Run(seconds: 3f);
+
+        foreach (var (body, log) in falling)
+        {
+            Assert.Equal(0.5f + BirdRadius, body.transform.position.Y, 1e-3f);
+            Assert.Same(ground, Assert.Single(log.collisions).collider);
+        }
+    }
+
     [Fact]
     public void FastImpactsBounceInABouncyWorldAndSlowOnesComeToRest()
     {
