@@ -13,6 +13,9 @@ namespace Wingshot.Game.Replays;
 /// </summary>
 public sealed class ReplayPlayback : IDisposable
 {
+    /// <summary>The build index the replay's world builds the launch's ads manager under; no game scene uses it.</summary>
+    public const int ServicesScene = 100;
+
     private readonly FrameDecoder decoder;
     private readonly string scratchFolder;
     private ReplayLabel label = null!;
@@ -92,12 +95,26 @@ public sealed class ReplayPlayback : IDisposable
         context.PlayingReplay = replay;
         prepare?.Invoke(context);
         var playback = new ReplayPlayback(replay, world, context, scratch);
+        StartServices(world, context);
         world.RestoreClock(replay.Header.Clock);
         world.Scenes.LoadNow(replay.Header.BuildIndex);
         playback.Scene = world.Scenes.GetActiveScene();
         playback.label = new ReplayLabel(world, world.Input.IsArabic);
         playback.ShowState();
         return playback;
+    }
+
+    /// <summary>
+    /// The round ran beside the ads manager the launch started (its videos pay for a second chance),
+    /// so the replay's world starts one too, one frame before the recorded clock takes over: the
+    /// work it scheduled then falls due at once, and its ads are ready early in the round.
+    /// </summary>
+    private static void StartServices(World world, GameContext context)
+    {
+        world.Scenes.Register(ServicesScene, "Replay Ads", scene => new Content.BootSceneBuilder(context, scene).BuildAdsOnly());
+        world.Scenes.LoadNow(ServicesScene);
+        world.Step(1f / 60f);
+        world.Input.EndFrame();
     }
 
     /// <summary>Plays the next recorded frame; returns false once there is none left.</summary>

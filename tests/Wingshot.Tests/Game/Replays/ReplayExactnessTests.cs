@@ -56,6 +56,76 @@ public sealed class ReplayExactnessTests
         }
     }
 
+    [Fact]
+    public void A_round_saved_by_a_second_chance_video_replays_to_the_same_end()
+    {
+        var game = new TestGame(seed: 9);
+        var host = game.Host;
+        game.Load(Wingshot.Game.Content.BuildIndex.Boot);
+        game.Step(150);
+        game.Load(Wingshot.Game.Content.BuildIndex.MarshHunt);
+        var live = new List<string>();
+        void Step(int frames = 1)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                host.Step();
+                live.Add(RoundStateHash.Of(host.World));
+            }
+        }
+
+        // Every bullet fired at the empty sky, then the video that buys more of them, watched to its end and closed.
+        var lose = game.Find<Wingshot.Game.Shell.UIGeneralMethods>().LosePanel!;
+        for (var i = 0; i < 5000 && !lose.activeSelf; i++)
+        {
+            if (i % 20 == 0)
+            {
+                host.PressKey(Key.Space);
+            }
+
+            Step();
+        }
+
+        Assert.True(lose.activeSelf, "The bullets never ran out.");
+        Step(40);
+        Click(game, "Second Chance");
+        Step(2);
+        for (var i = 0; i < 60 * 40 && lose.activeSelf; i++)
+        {
+            if (host.World.UI.FindButton("Close") is { } close && i % 30 == 0)
+            {
+                host.Click(close.ScreenCenter);
+            }
+
+            Step();
+        }
+
+        Assert.False(lose.activeSelf, "The second chance did not close the lose panel.");
+        Step(60);
+        host.PressKey(Key.Escape);
+        Step();
+        var replay = game.Context.Rounds.LastReplay!;
+
+        using var playback = ReplayPlayback.Start(replay, assets);
+        var replayed = new List<string>();
+        while (playback.Step())
+        {
+            replayed.Add(RoundStateHash.Of(playback.World));
+        }
+
+        Assert.Equal(live.Count, replayed.Count);
+        for (var i = 0; i < live.Count; i++)
+        {
+            Assert.True(live[i] == replayed[i], $"Frame {i} of the round differs:\nlive     {live[i]}\nreplayed {replayed[i]}");
+        }
+    }
+
+    private static void Click(TestGame game, string name)
+    {
+        var button = game.World.UI.FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" is showing.");
+        game.Host.Click(button.ScreenCenter);
+    }
+
     /// <summary>Boots, browses the menu, starts a hunt from its button and wins it by aiming and firing; the state after every hunt frame.</summary>
     private static (List<string> States, TestGame Game) PlayRecorded(int seed, float[] frameTimes)
     {
