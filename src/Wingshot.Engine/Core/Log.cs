@@ -53,12 +53,16 @@ public static class Log
         {
             if (console)
             {
+#pragma warning disable RS0030 // The log is the one writer of the console.
                 Console.WriteLine(text);
+#pragma warning restore RS0030
             }
 
             if (file is not null)
             {
+#pragma warning disable RS0030 // A log line's stamp records when it happened; nothing in play reads it.
                 file.Write(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff'Z' ", CultureInfo.InvariantCulture));
+#pragma warning restore RS0030
                 file.WriteLine(text);
             }
 

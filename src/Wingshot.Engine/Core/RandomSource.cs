@@ -1,3 +1,5 @@
+// The one wrapper of System.Random that the banned-API list allows: every other random number comes from here.
+#pragma warning disable RS0030
 using System;
 using System.Numerics;
 
@@ -23,6 +25,9 @@ public sealed class RandomSource
         var t = random.Next(0, (1 << 24) + 1) / (float)(1 << 24);
         return min + ((max - min) * t);
     }
+
+    /// <summary>A uniform double in [0, 1): the same sequence as <see cref="Random.NextDouble"/> for the same seed.</summary>
+    public double NextDouble() => random.NextDouble();
 
     /// <summary>A uniform float in [0, 1].</summary>
     public float value => Range(0f, 1f);

@@ -222,7 +222,9 @@ public sealed class PreferenceStore
     private void MoveAside(string reason)
     {
         // Milliseconds keep two bad starts in a row from colliding; the old file is kept for inspection.
+#pragma warning disable RS0030 // The name of a file kept for inspection, not play.
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
         string aside = $"{path}.corrupt-{stamp}";
         try
         {

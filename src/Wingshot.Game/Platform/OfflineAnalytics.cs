@@ -28,7 +28,9 @@ public sealed class OfflineAnalytics : IAnalytics
             return;
         }
 
+#pragma warning disable RS0030 // An analytics record is stamped with when it happened; nothing in play reads it back.
         var line = JsonSerializer.Serialize(new AnalyticsRecord(eventName, DateTimeOffset.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture)));
+#pragma warning restore RS0030
         try
         {
             File.AppendAllText(path, line + "\n");

@@ -1,3 +1,5 @@
+// A platform service: starting an outside process is allowed here and nowhere else in the game.
+#pragma warning disable RS0030
 using System;
 using System.ComponentModel;
 using System.Diagnostics;

@@ -113,7 +113,7 @@ internal static class Landscape
 
     private static void Scatter(TerrainShape shape, bool dusk, Transform environment)
     {
-        var random = new Random(dusk ? 29 : 17);
+        var random = new RandomSource(dusk ? 29 : 17);
         var trunk = Color.FromHex(dusk ? "#3E2C22" : "#6B4A2F");
         var conifer = Props.Conifer(trunk, Color.FromHex(dusk ? "#2F4030" : "#2F6B3A"));
         var broadleaf = Props.Broadleaf(trunk, Color.FromHex(dusk ? "#4A5230" : "#5E9E3E"));

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Game.Content.Meshes;
@@ -36,7 +37,7 @@ internal static class Props
     public static Mesh Reeds(Color stem, Color head)
     {
         var mesh = new FlatMeshBuilder();
-        var random = new Random(3);
+        var random = new RandomSource(3);
         for (var i = 0; i < 9; i++)
         {
             var x = (float)((random.NextDouble() * 1.6) - 0.8);

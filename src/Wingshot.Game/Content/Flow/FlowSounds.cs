@@ -1,5 +1,6 @@
 using System;
 using Wingshot.Engine.Audio;
+using Wingshot.Engine.Core;
 
 namespace Wingshot.Game.Content.Flow;
 
@@ -14,7 +15,7 @@ internal static class FlowSounds
     /// </summary>
     public static AudioClip Ambience(int seconds = 12)
     {
-        var random = new Random(7);
+        var random = new RandomSource(7);
         var samples = new float[Rate * seconds];
         var smooth = 0f;
         for (var i = 0; i < samples.Length; i++)

@@ -1,5 +1,6 @@
 using System;
 using Wingshot.Engine.Audio;
+using Wingshot.Engine.Core;
 
 namespace Wingshot.Game.Content.Sounds;
 
@@ -11,7 +12,7 @@ internal static class SynthSounds
     /// <summary>A splash: a burst of low-passed noise with a quick attack and a bubbling tail.</summary>
     public static AudioClip Splash()
     {
-        var random = new Random(11);
+        var random = new RandomSource(11);
         var samples = new float[Rate * 6 / 10];
         var low = 0f;
         for (var i = 0; i < samples.Length; i++)
@@ -78,7 +79,7 @@ internal static class SynthSounds
     /// <summary>A hit: a short low thump.</summary>
     public static AudioClip Thud()
     {
-        var random = new Random(5);
+        var random = new RandomSource(5);
         var samples = new float[Rate / 8];
         for (var i = 0; i < samples.Length; i++)
         {
