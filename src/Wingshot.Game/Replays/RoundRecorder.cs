@@ -60,6 +60,9 @@ public sealed class RoundRecorder
         EndRound();
         var seed = world.Random.Range(int.MinValue, int.MaxValue);
         world.Random.Reseed(seed);
+#pragma warning disable RS0030 // The start names the replay's file; playback never reads it.
+        var started = DateTime.UtcNow;
+#pragma warning restore RS0030
         header = new ReplayHeader
         {
             FormatVersion = ReplayFile.FormatVersion,
@@ -73,7 +76,7 @@ public sealed class RoundRecorder
             ScreenSize = world.ScreenSize,
             Clock = world.Clock,
             Preferences = context.Prefs.Snapshot(),
-            StartedUtc = DateTime.UtcNow,
+            StartedUtc = started,
             KeyCount = InputKeys.Count,
         };
         scene = huntScene;
