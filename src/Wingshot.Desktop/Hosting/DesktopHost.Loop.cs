@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Input;
+using Wingshot.Engine.Input;
 using Wingshot.Desktop.Rendering;
 using Wingshot.Game;
 
@@ -28,7 +29,7 @@ internal sealed partial class DesktopHost
             var height = Raylib.GetScreenHeight();
             if (playback is not null)
             {
-                if (!PlayReplayFrame())
+                if (!PlayReplayFrame(frame, device))
                 {
                     break;
                 }
@@ -81,11 +82,23 @@ internal sealed partial class DesktopHost
     }
 
     /// <summary>Plays the replay's frames for this shown frame; returns false when leaving it closes the window.</summary>
-    private bool PlayReplayFrame()
+    private bool PlayReplayFrame(int frame, DeviceInput device)
     {
-        // The player's mouse belongs to nobody during a replay: the cursor is free.
+        // The player's mouse belongs to nobody during a replay: the cursor is free, and the keys
+        // reach only the viewer's own snapshot, never the recorded input.
         cursor.Update(playback!.World, focused: false);
-        if (!ReplayKeys.Apply(playback))
+        if (script is null)
+        {
+            device.Apply(viewerKeys, cursorCaptured: false, skipMouseDelta: true);
+        }
+        else
+        {
+            script.Apply(frame, viewerKeys);
+        }
+
+        var leave = playback.ApplyViewerKeys(viewerKeys);
+        viewerKeys.EndFrame();
+        if (!leave)
         {
             playback.Advance();
             return true;
@@ -100,7 +113,7 @@ internal sealed partial class DesktopHost
         playback = null;
 
         // The Escape that left the replay is no press in the game it returns to.
-        world.Input.SetKeyState(Engine.Input.Key.Escape, isHeld: true, wentDown: false, wentUp: false);
+        world.Input.SetKeyState(Key.Escape, isHeld: true, wentDown: false, wentUp: false);
         GameContext.For(world).Rounds.ResumeAfterWatching();
         return true;
     }

@@ -9,6 +9,7 @@ using Wingshot.Desktop.Options;
 using Wingshot.Desktop.Rendering;
 using Wingshot.Desktop.Text;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.Storage;
 using Wingshot.Game;
 using Wingshot.Game.Data;
@@ -33,6 +34,7 @@ internal sealed partial class DesktopHost
     private readonly PreferenceStore preferences;
     private readonly CursorPolicy cursor = new();
     private readonly ScriptPlayer? script;
+    private readonly InputState viewerKeys = new();
     private ReplayPlayback? playback;
 
     private DesktopHost(DesktopOptions options, DesktopSettings settings, World world, PreferenceStore preferences, ScriptPlayer? script)

@@ -52,6 +52,7 @@ public static class ReplayFile
             writer.Write(header.Clock.FixedAccumulator);
             writer.Write(header.StartedUtc.Ticks);
             writer.Write(header.KeyCount);
+            writer.Write(header.WithAds);
             writer.Write((byte)replay.Outcome);
             writer.Write(header.Preferences.Length);
             writer.Write(header.Preferences);
@@ -140,6 +141,7 @@ public static class ReplayFile
         var clock = new ClockState(reader.ReadDouble(), reader.ReadDouble(), reader.ReadInt32(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
         var started = new DateTime(reader.ReadInt64(), DateTimeKind.Utc);
         var keyCount = reader.ReadInt32();
+        var withAds = reader.ReadBoolean();
         var outcome = (RoundOutcome)reader.ReadByte();
         var preferences = ReadCounted(reader);
         var frameCount = reader.ReadInt32();
@@ -159,6 +161,7 @@ public static class ReplayFile
             Preferences = preferences,
             StartedUtc = started,
             KeyCount = keyCount,
+            WithAds = withAds,
         };
         return new Replay(header, outcome, frameCount, frames);
     }

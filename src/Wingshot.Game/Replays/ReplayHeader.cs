@@ -38,6 +38,9 @@ public sealed record ReplayHeader
     /// <summary>Wall-clock start, for the file name and the list only: playback never reads it.</summary>
     public required DateTime StartedUtc { get; init; }
 
+    /// <summary>Whether the round ran beside the launch's ads manager (not so in a hunt opened directly, as by <c>--scene</c>).</summary>
+    public required bool WithAds { get; init; }
+
     /// <summary>The number of keys each frame's key sets hold.</summary>
     public required int KeyCount { get; init; }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.Storage;
 
 namespace Wingshot.Game.Replays;
@@ -68,6 +69,33 @@ public sealed class ReplayPlayback : IDisposable
         ShowState();
     }
 
+    /// <summary>
+    /// The only keys a replay answers, read from the viewer's own snapshot (never the recorded one):
+    /// Space or P pauses and resumes, 1, 2 and 4 set the speed. Returns whether Escape asks to leave.
+    /// </summary>
+    public bool ApplyViewerKeys(InputState keys)
+    {
+        if (keys.GetKeyDown(Key.Space) || keys.GetKeyDown(Key.P))
+        {
+            TogglePause();
+        }
+
+        if (keys.GetKeyDown(Key.Alpha1))
+        {
+            SetSpeed(1);
+        }
+        else if (keys.GetKeyDown(Key.Alpha2))
+        {
+            SetSpeed(2);
+        }
+        else if (keys.GetKeyDown(Key.Alpha4))
+        {
+            SetSpeed(4);
+        }
+
+        return keys.GetKeyDown(Key.Escape);
+    }
+
     /// <summary>Plays the frames one shown frame covers: <see cref="Speed"/> of them, none while paused. Returns how many ran.</summary>
     public int Advance()
     {
@@ -95,7 +123,11 @@ public sealed class ReplayPlayback : IDisposable
         context.PlayingReplay = replay;
         prepare?.Invoke(context);
         var playback = new ReplayPlayback(replay, world, context, scratch);
-        StartServices(world, context);
+        if (replay.Header.WithAds)
+        {
+            StartAds(world, context);
+        }
+
         world.RestoreClock(replay.Header.Clock);
         world.Scenes.LoadNow(replay.Header.BuildIndex);
         playback.Scene = world.Scenes.GetActiveScene();
@@ -109,7 +141,7 @@ public sealed class ReplayPlayback : IDisposable
     /// so the replay's world starts one too, one frame before the recorded clock takes over: the
     /// work it scheduled then falls due at once, and its ads are ready early in the round.
     /// </summary>
-    private static void StartServices(World world, GameContext context)
+    private static void StartAds(World world, GameContext context)
     {
         world.Scenes.Register(ServicesScene, "Replay Ads", scene => new Content.BootSceneBuilder(context, scene).BuildAdsOnly());
         world.Scenes.LoadNow(ServicesScene);

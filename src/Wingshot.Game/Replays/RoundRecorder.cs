@@ -78,6 +78,7 @@ public sealed class RoundRecorder
             Preferences = context.Prefs.Snapshot(),
             StartedUtc = started,
             KeyCount = InputKeys.Count,
+            WithAds = Services.AdsManager.Instance is not null,
         };
         scene = huntScene;
         lastFrame = world.Time.frameCount;

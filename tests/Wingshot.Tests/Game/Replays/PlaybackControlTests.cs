@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Wingshot.Engine.Input;
 using Wingshot.Game.Replays;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
@@ -11,24 +12,32 @@ namespace Wingshot.Tests.Game.Replays;
 public sealed class PlaybackControlTests
 {
     [Theory]
-    [InlineData(1, false, 1, "REPLAY")]
-    [InlineData(2, false, 2, "REPLAY  2×")]
-    [InlineData(4, false, 4, "REPLAY  4×")]
-    [InlineData(3, false, 1, "REPLAY")]
-    [InlineData(4, true, 0, "REPLAY  ❚❚")]
-    public void Each_shown_frame_plays_as_many_recorded_frames_as_the_speed_and_none_when_paused(int speed, bool paused, int played, string caption)
+    [InlineData(new Key[0], 1, "REPLAY")]
+    [InlineData(new[] { Key.Alpha2 }, 2, "REPLAY  2×")]
+    [InlineData(new[] { Key.Alpha4 }, 4, "REPLAY  4×")]
+    [InlineData(new[] { Key.Alpha4, Key.Alpha1 }, 1, "REPLAY")]
+    [InlineData(new[] { Key.Alpha3 }, 1, "REPLAY")]
+    [InlineData(new[] { Key.Alpha4, Key.Space }, 0, "REPLAY  ❚❚")]
+    [InlineData(new[] { Key.P, Key.P, Key.Alpha2 }, 2, "REPLAY  2×")]
+    public void Each_shown_frame_plays_as_many_recorded_frames_as_the_speed_and_none_when_paused(Key[] pressed, int played, string caption)
     {
         var game = new TestGame();
         using var playback = ReplayPlayback.Start(ShortRound.Play(game.Host, game.Context), Path.Combine(AppContext.BaseDirectory, "assets"));
-        playback.SetSpeed(speed);
-        if (paused)
+        var keys = new InputState();
+        foreach (var key in pressed)
         {
-            playback.TogglePause();
+            keys.SetKey(key, true);
+            Assert.False(playback.ApplyViewerKeys(keys));
+            keys.SetKey(key, false);
+            keys.EndFrame();
         }
 
         Assert.Equal(played, playback.Advance());
         Assert.Equal(played, playback.FramesPlayed);
         Assert.Equal(caption, playback.Caption);
+
+        keys.SetKey(Key.Escape, true);
+        Assert.True(playback.ApplyViewerKeys(keys));
     }
 
     [Fact]
