@@ -75,8 +75,10 @@ public sealed partial class Animator
             }
         }
 
-        foreach (var transition in state!.transitions)
+        var own = state!.transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var transition = own[i];
             if (transition.Holds(values, progress))
             {
                 Take(transition);
@@ -147,6 +149,26 @@ public sealed partial class Animator
             if (entry != entries)
             {
                 return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Resolves every state's clip now instead of at its first play, so entering a state later (a
+    /// hit, a death) allocates nothing. Call it once the object's children and behaviours exist.
+    /// </summary>
+    public void BindAllStates()
+    {
+        if (controllerValue is null)
+        {
+            return;
+        }
+
+        foreach (var each in controllerValue.states)
+        {
+            if (each.clip is not null)
+            {
+                BindingFor(each.clip);
             }
         }
     }

@@ -35,9 +35,10 @@ public sealed class AnimatorController
         }
     }
 
-    internal IReadOnlyList<AnimatorParameter> parameters => parameterList;
+    // Lists rather than interfaces: every animator reads them every frame, and a list's Count and indexer inline.
+    internal List<AnimatorParameter> parameters => parameterList;
 
-    internal IReadOnlyList<AnimatorTransition> anyStateTransitions => anyStateList;
+    internal List<AnimatorTransition> anyStateTransitions => anyStateList;
 
     /// <summary>Adds a state that plays <paramref name="clip"/> at <paramref name="speed"/> times its rate.</summary>
     public AnimatorState AddState(string name, AnimationClip? clip, float speed = 1f)

@@ -64,8 +64,9 @@ public sealed class AnimatorTransition
 
     internal bool Holds(bool[] values, float normalizedTime)
     {
-        foreach (var condition in conditions)
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var condition = conditions[i];
             var holds = condition.Kind == ConditionKind.ExitTime
                 ? normalizedTime >= 1f
                 : values[condition.Parameter] == condition.Value;

@@ -29,9 +29,9 @@ internal sealed class ClipBinding
 
     public void Apply(float time)
     {
-        foreach (var curve in curves)
+        for (var i = 0; i < curves.Length; i++)
         {
-            curve.Apply(time);
+            curves[i].Apply(time);
         }
     }
 
@@ -59,7 +59,7 @@ internal sealed class ClipBinding
                 continue;
             }
 
-            curves.Add(bound);
+            curves.Add(bound.Value);
         }
 
         var events = new EventCall[clip.Events.Count];

@@ -6,8 +6,11 @@ using Wingshot.Engine.UI;
 
 namespace Wingshot.Engine.Animation;
 
-/// <summary>One curve of a clip bound to the object and component it drives.</summary>
-internal sealed class CurveTarget
+/// <summary>
+/// One curve of a clip bound to the object and component it drives. A struct, so a binding's curves
+/// sit side by side in one array and a frame of many animators chases fewer objects.
+/// </summary>
+internal readonly struct CurveTarget
 {
     private readonly AnimationCurve curve;
     private readonly AnimatedProperty property;
@@ -36,7 +39,7 @@ internal sealed class CurveTarget
             case AnimatedProperty.PositionX:
             case AnimatedProperty.PositionY:
             case AnimatedProperty.PositionZ:
-                transform.localPosition = WithAxis(transform.localPosition, property - AnimatedProperty.PositionX, value);
+                SetPosition(WithAxis(transform.localPosition, property - AnimatedProperty.PositionX, value));
                 break;
             case AnimatedProperty.RotationX:
             case AnimatedProperty.RotationY:
@@ -46,10 +49,10 @@ internal sealed class CurveTarget
             case AnimatedProperty.ScaleX:
             case AnimatedProperty.ScaleY:
             case AnimatedProperty.ScaleZ:
-                transform.localScale = WithAxis(transform.localScale, property - AnimatedProperty.ScaleX, value);
+                SetScale(WithAxis(transform.localScale, property - AnimatedProperty.ScaleX, value));
                 break;
             case AnimatedProperty.UniformScale:
-                transform.localScale = new Vector3(value);
+                SetScale(new Vector3(value));
                 break;
             case AnimatedProperty.ColorR:
             case AnimatedProperty.ColorG:
@@ -72,6 +75,24 @@ internal sealed class CurveTarget
             default:
                 transform.gameObject.SetActive(value > 0.5f);
                 break;
+        }
+    }
+
+    // A clip that has ended goes on applying its last value; writing it again would only mark the
+    // transform moved, and with it a layout or hit test that depends on it.
+    private void SetPosition(Vector3 position)
+    {
+        if (transform.localPosition != position)
+        {
+            transform.localPosition = position;
+        }
+    }
+
+    private void SetScale(Vector3 scale)
+    {
+        if (transform.localScale != scale)
+        {
+            transform.localScale = scale;
         }
     }
 

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
@@ -12,6 +13,8 @@ namespace Wingshot.Engine.Animation;
 /// </summary>
 internal sealed class RotationTarget
 {
+    private const float HalfRadiansPerDegree = Mathf.Deg2Rad * 0.5f;
+
     private readonly Transform transform;
     private Vector3 angles;
     private Quaternion written;
@@ -24,6 +27,11 @@ internal sealed class RotationTarget
         if (!hasWritten || transform.localRotation != written)
         {
             angles = transform.localEulerAngles;
+        }
+        else if (Angle(axis) == degrees)
+        {
+            // Held by a clip that has ended: the transform already shows it.
+            return;
         }
 
         switch (axis)
@@ -39,8 +47,42 @@ internal sealed class RotationTarget
                 break;
         }
 
-        transform.localRotation = Rotation.Euler(angles);
+        transform.localRotation = Compose(angles);
         written = transform.localRotation;
         hasWritten = true;
+    }
+
+    private float Angle(AnimatedProperty axis) => axis switch
+    {
+        AnimatedProperty.RotationX => angles.X,
+        AnimatedProperty.RotationY => angles.Y,
+        _ => angles.Z,
+    };
+
+    /// <summary>
+    /// The rotation of the angles, as <see cref="Rotation.Euler(Vector3)"/> gives it. A wing beats about
+    /// one axis with the others at zero, and a turn about one axis needs one sine and cosine, not three.
+    /// </summary>
+    private static Quaternion Compose(Vector3 degrees)
+    {
+        if (degrees.X == 0f && degrees.Y == 0f)
+        {
+            var (sin, cos) = MathF.SinCos(degrees.Z * HalfRadiansPerDegree);
+            return new Quaternion(0f, 0f, sin, cos);
+        }
+
+        if (degrees.X == 0f && degrees.Z == 0f)
+        {
+            var (sin, cos) = MathF.SinCos(degrees.Y * HalfRadiansPerDegree);
+            return new Quaternion(0f, sin, 0f, cos);
+        }
+
+        if (degrees.Y == 0f && degrees.Z == 0f)
+        {
+            var (sin, cos) = MathF.SinCos(degrees.X * HalfRadiansPerDegree);
+            return new Quaternion(sin, 0f, 0f, cos);
+        }
+
+        return Rotation.Euler(degrees);
     }
 }

@@ -56,7 +56,7 @@ public class Transform : Component
         set
         {
             localPositionValue = value;
-            Moved();
+            Moved(reparented: false);
         }
     }
 
@@ -66,7 +66,7 @@ public class Transform : Component
         set
         {
             localRotationValue = Quaternion.Normalize(value);
-            Moved();
+            Moved(reparented: false);
         }
     }
 
@@ -76,7 +76,7 @@ public class Transform : Component
         set
         {
             localScaleValue = value;
-            Moved();
+            Moved(reparented: false);
         }
     }
 
@@ -242,17 +242,23 @@ public class Transform : Component
                 parentScale.Z == 0f ? 0f : worldScale.Z / parentScale.Z);
         }
 
-        Moved();
+        Moved(reparented: true);
         gameObject.world.RefreshHierarchy(gameObject);
     }
 
     /// <summary>A new version of this placement, and of every placement in the world (which the physics broad phase watches).</summary>
-    private void Moved()
+    private void Moved(bool reparented)
     {
         version++;
         if (ownerWorld is { } owner)
         {
             owner.placementVersion++;
+        }
+
+        // The UI keeps its pointer target until a rectangle it hit-tests moves.
+        if (this is UI.RectTransform rect)
+        {
+            rect.OnPlacementChanged(reparented);
         }
     }
 

@@ -46,21 +46,23 @@ public enum WrapMode
 }
 
 /// <summary>
-/// A value over time: keys joined by cubic Hermite segments shaped by their tangents. Evaluation
-/// allocates nothing, so curves can be sampled every frame.
+/// A value over time: keys joined by cubic Hermite segments shaped by their tangents. Each segment
+/// is kept as its cubic's coefficients, worked out when the keys change, so sampling one (every
+/// frame, for every bird's wings) is a search and four multiply-adds. Evaluation allocates nothing.
 /// </summary>
 public sealed class AnimationCurve
 {
-    private Keyframe[] sorted;
+    private Keyframe[] sorted = [];
+    private Segment[] segments = [];
 
     /// <summary>A curve through <paramref name="keys"/>, in any order.</summary>
-    public AnimationCurve(params Keyframe[] keys) => sorted = SortByTime(keys);
+    public AnimationCurve(params Keyframe[] keys) => SetKeys(SortByTime(keys));
 
     /// <summary>A copy of the keys in time order; assigning replaces them all.</summary>
     public Keyframe[] keys
     {
         get => (Keyframe[])sorted.Clone();
-        set => sorted = SortByTime(value);
+        set => SetKeys(SortByTime(value));
     }
 
     /// <summary>The number of keys.</summary>
@@ -110,7 +112,7 @@ public sealed class AnimationCurve
         Array.Copy(sorted, grown, index);
         grown[index] = key;
         Array.Copy(sorted, index, grown, index + 1, sorted.Length - index);
-        sorted = grown;
+        SetKeys(grown);
         return index;
     }
 
@@ -158,7 +160,7 @@ public sealed class AnimationCurve
             }
         }
 
-        return Hermite(sorted[lo], sorted[hi], time);
+        return segments[lo].Evaluate(time, sorted[hi].value);
     }
 
     private static float Wrap(float time, WrapMode mode, float start, float span)
@@ -176,29 +178,79 @@ public sealed class AnimationCurve
         };
     }
 
-    private static float Hermite(Keyframe a, Keyframe b, float time)
+    private void SetKeys(Keyframe[] keys)
     {
-        var dt = b.time - a.time;
-        if (dt <= 0f || time >= b.time)
+        sorted = keys;
+        segments = new Segment[Math.Max(0, keys.Length - 1)];
+        for (var i = 0; i < segments.Length; i++)
         {
-            return b.value;
+            segments[i] = Segment.Between(keys[i], keys[i + 1]);
         }
-
-        if (float.IsInfinity(a.outTangent) || float.IsInfinity(b.inTangent))
-        {
-            return a.value;
-        }
-
-        var s = (time - a.time) / dt;
-        var s2 = s * s;
-        var s3 = s2 * s;
-        var h00 = (2f * s3) - (3f * s2) + 1f;
-        var h10 = s3 - (2f * s2) + s;
-        var h01 = (-2f * s3) + (3f * s2);
-        var h11 = s3 - s2;
-        return (h00 * a.value) + (h10 * dt * a.outTangent) + (h01 * b.value) + (h11 * dt * b.inTangent);
     }
 
     // A stable sort, so keys given at the same time keep their order.
     private static Keyframe[] SortByTime(Keyframe[] keys) => keys.OrderBy(static k => k.time).ToArray();
+
+    /// <summary>
+    /// One Hermite segment as v(s) = ((c3·s + c2)·s + c1)·s + c0 over s = (t − start) / span: the
+    /// basis h00·v0 + h10·span·m0 + h01·v1 + h11·span·m1 multiplied out once.
+    /// </summary>
+    private readonly struct Segment
+    {
+        private readonly float start;
+        private readonly float end;
+        private readonly float span;
+        private readonly float c0;
+        private readonly float c1;
+        private readonly float c2;
+        private readonly float c3;
+        private readonly bool stepped;
+
+        private Segment(float start, float end, float c0, float c1, float c2, float c3, bool stepped)
+        {
+            this.start = start;
+            this.end = end;
+            span = end - start;
+            this.c0 = c0;
+            this.c1 = c1;
+            this.c2 = c2;
+            this.c3 = c3;
+            this.stepped = stepped;
+        }
+
+        public static Segment Between(Keyframe a, Keyframe b)
+        {
+            // An infinite tangent holds the start value up to the next key.
+            var stepped = float.IsInfinity(a.outTangent) || float.IsInfinity(b.inTangent);
+            var span = b.time - a.time;
+            var m0 = stepped ? 0f : span * a.outTangent;
+            var m1 = stepped ? 0f : span * b.inTangent;
+            var v0 = a.value;
+            var v1 = b.value;
+            return new Segment(
+                a.time,
+                b.time,
+                v0,
+                m0,
+                (3f * (v1 - v0)) - (2f * m0) - m1,
+                (2f * (v0 - v1)) + m0 + m1,
+                stepped);
+        }
+
+        public float Evaluate(float time, float endValue)
+        {
+            if (span <= 0f || time >= end)
+            {
+                return endValue;
+            }
+
+            if (stepped)
+            {
+                return c0;
+            }
+
+            var s = (time - start) / span;
+            return (((c3 * s) + c2) * s + c1) * s + c0;
+        }
+    }
 }

@@ -19,11 +19,50 @@ public sealed class Canvas : Behaviour
     /// <summary>The resolution screen-space layouts are designed for.</summary>
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
-    public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    public RenderMode renderMode
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkTreesChanged();
+            }
+        }
+    } = RenderMode.ScreenSpaceOverlay;
 
     /// <summary>Screen-space canvases draw (and take the pointer) in ascending order; higher is on top.</summary>
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                if (attached)
+                {
+                    world.UI.MarkChanged();
+                }
+            }
+        }
+    }
 
     /// <summary>Size of one canvas unit in world units, for world-space canvases.</summary>
     public float worldUnitsPerPixel { get; set; } = 0.01f;
+
+    // A canvas that comes or goes turns its tree into a screen-space one or back.
+    protected internal override void OnEnable() => MarkTreesChanged();
+
+    protected internal override void OnDisable() => MarkTreesChanged();
+
+    // Settings made before the canvas is attached reach the UI when it is first enabled.
+    private void MarkTreesChanged()
+    {
+        if (attached)
+        {
+            world.UI.MarkTreesChanged();
+        }
+    }
 }

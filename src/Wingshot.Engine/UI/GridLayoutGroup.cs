@@ -20,15 +20,22 @@ public sealed class RectOffset
 /// Places the active children of its element in cells, left to right from the top left inside
 /// the padding, wrapping into a new row when the next cell would cross the right padding. Each
 /// child is anchored to the top left with its pivot at the cell's centre, so it scales in place.
-/// Applied every LateUpdate; unchanged values are not rewritten.
+/// Applied in LateUpdate when anything it reads changed since it last ran: its settings, the
+/// placement of its element or an ancestor (which sizes the element), or its children (which
+/// ones there are, in what order, whether active, and any rewrite of their placement).
 /// </summary>
 public sealed class GridLayoutGroup : Behaviour
 {
+    private readonly LayoutInputs applied = new();
+
     public Vector2 cellSize { get; set; } = new(100f, 100f);
 
     public Vector2 spacing { get; set; }
 
     public RectOffset padding { get; } = new();
+
+    /// <summary>Times the children were laid out.</summary>
+    internal int LayoutPasses { get; private set; }
 
     /// <summary>Lays the children out now, for code that needs their places before the frame ends.</summary>
     public void ApplyLayout()
@@ -58,9 +65,18 @@ public sealed class GridLayoutGroup : Behaviour
             child.anchoredPosition = start + (cell * step) + (cellSize * 0.5f);
             index++;
         }
+
+        applied.Record(this, element);
+        LayoutPasses++;
     }
 
-    protected internal override void LateUpdate() => ApplyLayout();
+    protected internal override void LateUpdate()
+    {
+        if (transform is RectTransform element && !applied.Matches(this, element))
+        {
+            ApplyLayout();
+        }
+    }
 
     private int ColumnsFor(float innerWidth, float stepWidth)
     {

@@ -13,6 +13,9 @@ namespace Wingshot.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Transform
 {
+    private int treeStamp = -1;
+    private bool inScreenSpaceTree;
+
     /// <summary>The parent-rectangle fractions the element's top-left corner is anchored to.</summary>
     public Vector2 anchorMin
     {
@@ -129,6 +132,34 @@ public sealed class RectTransform : Transform
         {
             storage = value;
             version++;
+            OnPlacementChanged(reparented: false);
         }
+    }
+
+    /// <summary>Tells the world's UI that this rectangle moved, if it lies in a tree the pointer is tested against.</summary>
+    internal void OnPlacementChanged(bool reparented)
+    {
+        var ui = world.UI;
+        if (reparented)
+        {
+            ui.MarkTreesChanged();
+        }
+        else if (InScreenSpaceTree(ui))
+        {
+            ui.MarkChanged();
+        }
+    }
+
+    // Whether the tree's root is a screen-space canvas, looked up again only after the trees change,
+    // so a world-space health bar that rescales every frame costs one comparison.
+    private bool InScreenSpaceTree(UIEventSystem ui)
+    {
+        if (treeStamp != ui.treeVersion)
+        {
+            treeStamp = ui.treeVersion;
+            inScreenSpaceTree = LayoutRoot().gameObject.GetComponent<Canvas>() is { renderMode: RenderMode.ScreenSpaceOverlay };
+        }
+
+        return inScreenSpaceTree;
     }
 }

@@ -8,12 +8,17 @@ namespace Wingshot.Engine.UI;
 /// frame, before Update, so game code can tell whether a press belonged to the UI. A button
 /// clicks when the pointer goes down and comes up over it, with nothing that catches the pointer
 /// on top either time. Canvases draw in ascending sorting order (the later one on top when equal),
-/// later siblings over earlier ones, children over their parents.
+/// later siblings over earlier ones, children over their parents. The element under the pointer is
+/// looked up again only when the pointer moved or something that can catch it changed.
 /// </summary>
 public sealed class UIEventSystem
 {
     private readonly World world;
     private bool pressEnded;
+    private int changes;
+    private int testedChanges = -1;
+    private Vector2 testedPoint;
+    private Graphic? pointerTarget;
 
     internal UIEventSystem(World world)
     {
@@ -33,10 +38,27 @@ public sealed class UIEventSystem
     /// <summary>The button the held pointer went down on, or none.</summary>
     public Button? PressedButton { get; private set; }
 
+    /// <summary>Frames whose pointer target had to be hit-tested afresh.</summary>
+    internal int HitTests { get; private set; }
+
+    /// <summary>Counts changes to the trees themselves (a rectangle reparented, a canvas added, removed or switched), after which cached tree roots are stale.</summary>
+    internal int treeVersion { get; private set; }
+
     /// <summary>The top-most active, enabled raycast-target graphic of a screen-space canvas under a window point, or none.</summary>
-    public Graphic? Raycast(Vector2 screenPoint)
+    public Graphic? Raycast(Vector2 screenPoint) => RaycastCanvasPoint(UILayout.ScreenToCanvas(screenPoint, world.ScreenSize));
+
+    /// <summary>Something that can catch the pointer moved, appeared, disappeared or changed whether it catches it.</summary>
+    internal void MarkChanged() => changes++;
+
+    /// <summary>A tree of elements gained or lost a member or its canvas.</summary>
+    internal void MarkTreesChanged()
     {
-        var point = UILayout.ScreenToCanvas(screenPoint, world.ScreenSize);
+        treeVersion++;
+        changes++;
+    }
+
+    private Graphic? RaycastCanvasPoint(Vector2 point)
+    {
         Graphic? top = null;
         var topOrder = 0;
         var canvases = world.AllOfType<Canvas>();
@@ -82,10 +104,26 @@ public sealed class UIEventSystem
         return null;
     }
 
+    /// <summary>The target under the pointer, hit-tested again only when the pointer or the UI moved since the last test.</summary>
+    private Graphic? PointerTarget(Vector2 screenPoint)
+    {
+        // Compared in canvas units, so a resized window counts as a move.
+        var point = UILayout.ScreenToCanvas(screenPoint, world.ScreenSize);
+        if (changes != testedChanges || point != testedPoint)
+        {
+            testedChanges = changes;
+            testedPoint = point;
+            pointerTarget = RaycastCanvasPoint(point);
+            HitTests++;
+        }
+
+        return pointerTarget;
+    }
+
     private void OnFrameStarted()
     {
         var input = world.Input;
-        var target = Raycast(input.mousePosition);
+        var target = PointerTarget(input.mousePosition);
         IsPointerOverUI = target is not null;
         PointerDownHandledByUI = false;
         if (pressEnded)

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Globalization;
 using Wingshot.Engine.Animation;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
@@ -8,6 +10,9 @@ namespace Wingshot.Game.Hud;
 public sealed class PointsDisplayHandler : Behaviour
 {
     public const string ShowState = "Show Score Point";
+
+    // A hunt pays a handful of distinct amounts, so each "+N" is built once and reused for every later kill.
+    private readonly Dictionary<int, string> pointTexts = new();
 
     public Animator anim { get; private set; } = null!;
 
@@ -23,5 +28,17 @@ public sealed class PointsDisplayHandler : Behaviour
     {
         anim.Play(clipName);
         content.text = _content;
+    }
+
+    /// <summary>Shows "+<paramref name="points"/>" with the show state.</summary>
+    public void DisplayPoints(int points)
+    {
+        if (!pointTexts.TryGetValue(points, out var text))
+        {
+            text = "+" + points.ToString(CultureInfo.InvariantCulture);
+            pointTexts.Add(points, text);
+        }
+
+        Display(text, ShowState);
     }
 }

@@ -1,8 +1,8 @@
-using System.Globalization;
 using Wingshot.Engine.Animation;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Physics;
+using Wingshot.Game.Content.Effects;
 using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Services;
@@ -37,7 +37,7 @@ public sealed class BirdHealth : Behaviour
     internal Animator anim { get; set; } = null!;
 
     /// <summary>The splash made where the falling bird meets water.</summary>
-    internal Template waterSplashes { get; set; } = null!;
+    internal EffectPool waterSplashes { get; set; } = null!;
 
     /// <summary>Health left; may fall below 0.</summary>
     public float health { get; set; }
@@ -114,7 +114,7 @@ public sealed class BirdHealth : Behaviour
         rb.AddTorque(transform.right * 150f);
         ScoreHandler.Instance!.AddScore(data.scoreValue);
         g.collectedScore += data.scoreValue;
-        scorePoint?.Display("+" + data.scoreValue.ToString(CultureInfo.InvariantCulture), "Show Score Point");
+        scorePoint?.DisplayPoints(data.scoreValue);
     }
 
     private void CountKill()
@@ -162,7 +162,7 @@ public sealed class BirdHealth : Behaviour
                 own.enabled = false;
             }
 
-            Instantiate(waterSplashes, contact.point, Rotation.Euler(270f, 0f, 0f));
+            waterSplashes.Spawn(world, contact.point, Rotation.Euler(270f, 0f, 0f));
         }
     }
 }

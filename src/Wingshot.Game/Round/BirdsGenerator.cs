@@ -69,7 +69,8 @@ public sealed partial class BirdsGenerator : Behaviour
 
     protected override void Start()
     {
-        if (SceneManager.GetActiveScene().buildIndex == Content.BuildIndex.Menu)
+        var inMenu = SceneManager.GetActiveScene().buildIndex == Content.BuildIndex.Menu;
+        if (inMenu)
         {
             for (var i = 0; i < MenuBirds; i++)
             {
@@ -80,6 +81,11 @@ public sealed partial class BirdsGenerator : Behaviour
         levelIndex = Mathf.Clamp(LevelsHandler.Instance!.Level - 1, 0, lvlData.Count - 1);
         currentData = lvlData[levelIndex];
         delay = currentData.timeToNextBird;
+        if (!inMenu)
+        {
+            // The menu has just built its birds; a hunt builds its first one a while after loading.
+            PrewarmSpawns(currentData);
+        }
 
         if (UIBarHandler.Instance is not null)
         {

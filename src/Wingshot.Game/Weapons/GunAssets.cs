@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Rendering;
+using Wingshot.Game.Content.Effects;
 using Wingshot.Game.Data;
 
 namespace Wingshot.Game.Weapons;
@@ -13,13 +14,13 @@ namespace Wingshot.Game.Weapons;
 public sealed class GunAssets
 {
     private readonly IReadOnlyDictionary<GunModel, Template> models;
-    private readonly IReadOnlyDictionary<MuzzleEffect, Template> muzzleEffects;
+    private readonly IReadOnlyDictionary<MuzzleEffect, EffectPool> muzzleEffects;
     private readonly IReadOnlyDictionary<ShotSound, AudioClip> shotSounds;
     private readonly IReadOnlyDictionary<Crosshair, Texture> crosshairs;
 
     public GunAssets(
         IReadOnlyDictionary<GunModel, Template> models,
-        IReadOnlyDictionary<MuzzleEffect, Template> muzzleEffects,
+        IReadOnlyDictionary<MuzzleEffect, EffectPool> muzzleEffects,
         IReadOnlyDictionary<ShotSound, AudioClip> shotSounds,
         IReadOnlyDictionary<Crosshair, Texture> crosshairs)
     {
@@ -31,7 +32,7 @@ public sealed class GunAssets
 
     public Template Model(GunModel kind) => models[kind];
 
-    public Template MuzzleEffect(MuzzleEffect kind) => muzzleEffects[kind];
+    public EffectPool MuzzleEffect(MuzzleEffect kind) => muzzleEffects[kind];
 
     public AudioClip ShotSound(ShotSound kind) => shotSounds[kind];
 

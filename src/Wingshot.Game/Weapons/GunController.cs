@@ -42,8 +42,7 @@ public sealed class GunController : Behaviour
         source.Play();
 
         // Left in the world, not under the holder, so the flash stays where it was fired while the view turns.
-        var effect = Instantiate(gs.assets.MuzzleEffect(gun.effectPrefab), vfxSpawnPostion.position, gs.cam.transform.rotation);
+        gs.assets.MuzzleEffect(gun.effectPrefab).Spawn(world, vfxSpawnPostion.position, gs.cam.transform.rotation);
         gs.anim?.SetTrigger(GunSystem.ShootTrigger);
-        Destroy(effect, EffectLifetime);
     }
 }

@@ -109,14 +109,14 @@ public sealed partial class GunSystem
     {
         if (Physics.Raycast(origin, direction, Range, ground, out var groundHit))
         {
-            Instantiate(groundEffect, groundHit.point, Quaternion.Identity);
+            groundEffect.Spawn(world, groundHit.point, Quaternion.Identity);
         }
 
         // The ground does not shelter a bird: the second ray ignores it.
         if (Physics.Raycast(origin, direction, Range, birdsMask, out var birdHit))
         {
             var health = birdHit.collider!.gameObject.GetComponent<BirdHealth>();
-            Destroy(Instantiate(plumeEffect, birdHit.point, Quaternion.Identity), PlumeLifetime);
+            plumeEffect.Spawn(world, birdHit.point, Quaternion.Identity);
             if (health is not null)
             {
                 health.scorePoint = scorePoint;

@@ -4,6 +4,7 @@ using System.Numerics;
 using Wingshot.Engine.Animation;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Rendering;
+using Wingshot.Game.Content.Effects;
 using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
 
@@ -86,11 +87,11 @@ public sealed partial class GunSystem : Behaviour
     /// <summary>The holder's animator, which takes the "Reload" boolean with the model's.</summary>
     public Animator holderAnim { get; set; } = null!;
 
-    /// <summary>Spawned where a pellet meets the ground; it removes itself.</summary>
-    public Template groundEffect { get; set; } = null!;
+    /// <summary>Spawned where a pellet meets the ground; put away when its puff ends.</summary>
+    public EffectPool groundEffect { get; set; } = null!;
 
-    /// <summary>Spawned where a pellet meets a bird; removed 3 seconds later.</summary>
-    public Template plumeEffect { get; set; } = null!;
+    /// <summary>Spawned where a pellet meets a bird; put away 3 seconds later.</summary>
+    public EffectPool plumeEffect { get; set; } = null!;
 
     /// <summary>The animator of the placed gun model.</summary>
     public Animator? anim { get; set; }

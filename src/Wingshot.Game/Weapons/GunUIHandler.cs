@@ -10,10 +10,16 @@ namespace Wingshot.Game.Weapons;
 /// <summary>The gun's part of the HUD: the crosshair picture, the shots label and the reload bar.</summary>
 public sealed class GunUIHandler : Behaviour
 {
+    // Magazines hold tens of shots; a label per count is kept up to this many, and built afresh above it.
+    private const int MostCachedAmmoTexts = 1024;
+
     private GunSystem gunSystem = null!;
     private GunData gunData = null!;
     private BulletBasedGameplay? stock;
     private int shownShotsLeft = -1;
+
+    // One label per count of shots left, built the first time that count shows, so firing builds no text.
+    private string?[] ammoTexts = [];
 
     /// <summary>Reads shots left " / " shots per magazine.</summary>
     public Text ammoUI { get; set; } = null!;
@@ -32,6 +38,7 @@ public sealed class GunUIHandler : Behaviour
         gunSystem = GetComponent<GunSystem>()!;
         gunData = gunSystem.currentGunData!;
         stock = BulletBasedGameplay.Instance;
+        ammoTexts = new string?[Math.Min(ShotsOf(gunData.ammoCapacity, gunData.bulletsPerShot) + 1, MostCachedAmmoTexts)];
         reloadBar.fillAmount = 0f;
         GunSystem.gunReload += UpdateReloadBar;
     }
@@ -63,7 +70,9 @@ public sealed class GunUIHandler : Behaviour
         if (shotsLeft != shownShotsLeft)
         {
             shownShotsLeft = shotsLeft;
-            ammoUI.text = AmmoText(shotsLeft, gunData.ammoCapacity, gunData.bulletsPerShot);
+            ammoUI.text = (uint)shotsLeft < (uint)ammoTexts.Length
+                ? ammoTexts[shotsLeft] ??= AmmoText(shotsLeft, gunData.ammoCapacity, gunData.bulletsPerShot)
+                : AmmoText(shotsLeft, gunData.ammoCapacity, gunData.bulletsPerShot);
         }
     }
 

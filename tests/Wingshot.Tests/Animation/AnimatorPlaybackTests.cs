@@ -49,6 +49,49 @@ public class AnimatorPlaybackTests
     }
 
     [Fact]
+    public void AStateBoundAheadIsEnteredWithoutAllocating()
+    {
+        var world = new World(1);
+        var bird = new GameObject("Bird");
+        Child(Child(bird, "Body"), "Wing");
+        var controller = new AnimatorController();
+        controller.AddState("Flap", Flap());
+        controller.AddState("Fold", new AnimationClip("Fold", 0.5f, loop: false).AddCurve("Body/Wing", AnimatedProperty.RotationZ, AnimationCurve.Linear(0f, 0f, 0.5f, 70f)));
+        var animator = bird.AddComponent<Animator>();
+        animator.controller = controller;
+        animator.BindAllStates();
+        Step(world, 4);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Play("Fold");
+        Step(world, 4);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("Fold", animator.currentStateName);
+        Assert.Equal(0, allocated);
+    }
+
+    [Theory]
+    [InlineData(AnimatedProperty.UniformScale, 1.25f)]
+    [InlineData(AnimatedProperty.PositionY, 3f)]
+    [InlineData(AnimatedProperty.RotationZ, 40f)]
+    public void AnEndedClipHoldsItsLastValueWithoutWritingItAgain(AnimatedProperty property, float end)
+    {
+        var world = new World(1);
+        var panel = new GameObject("Panel");
+        Play(panel, new AnimationClip("Pop", 0.25f, loop: false).AddCurve(string.Empty, property, AnimationCurve.Linear(0f, 0f, 0.25f, end)));
+        Step(world, 20);
+        var version = panel.transform.version;
+        var placed = (panel.transform.localPosition, panel.transform.localScale, panel.transform.localRotation);
+
+        Step(world, 10);
+
+        Assert.Equal(version, panel.transform.version);
+        Assert.Equal(placed, (panel.transform.localPosition, panel.transform.localScale, panel.transform.localRotation));
+        Assert.NotEqual(placed, (Vector3.Zero, Vector3.One, Quaternion.Identity));
+    }
+
+    [Fact]
     public void DefaultStateDrivesOnlyTheAnimatedPropertyOfANestedChild()
     {
         var world = new World(1);

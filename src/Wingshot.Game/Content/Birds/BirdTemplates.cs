@@ -45,7 +45,7 @@ internal static class BirdTemplates
         return templates;
     }
 
-    private static Template Create(BirdData bird, Template splash)
+    private static Template Create(BirdData bird, EffectPool splash)
     {
         var meshes = BirdMeshes.Create(bird.name, Color.FromHex(bird.bodyColor), Color.FromHex(bird.wingColor));
         var controller = BirdAnimations.Controller(WingBeatSeconds(bird));
@@ -85,6 +85,9 @@ internal static class BirdTemplates
             health.myBar = bar;
             health.anim = animator;
             health.waterSplashes = splash;
+
+            // A bird is hit and dies mid-hunt: bind those clips while the spawn allocates anyway.
+            animator.BindAllStates();
             return root;
         });
     }

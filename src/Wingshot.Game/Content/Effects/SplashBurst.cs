@@ -4,7 +4,7 @@ using Wingshot.Engine.Core;
 
 namespace Wingshot.Game.Content.Effects;
 
-/// <summary>Throws its droplets out along its +z, lets them fall and shrink, widens the ripple, and removes itself when done.</summary>
+/// <summary>Throws its droplets out along its +z, lets them fall and shrink, and widens the ripple; started afresh each time its pool reuses it.</summary>
 internal sealed class SplashBurst : Behaviour
 {
     public const float Lifetime = 1.2f;
@@ -18,18 +18,19 @@ internal sealed class SplashBurst : Behaviour
 
     public Transform? ripple { get; set; }
 
-    protected override void Start()
+    protected override void Awake() => velocities = new Vector3[droplets.Count];
+
+    protected override void OnEnable()
     {
+        age = 0f;
         var up = transform.forward;
-        velocities = new Vector3[droplets.Count];
         for (var i = 0; i < droplets.Count; i++)
         {
             var side = Random.insideUnitCircle * 2.2f;
             var lateral = (transform.right * side.X) + (transform.up * side.Y);
             velocities[i] = (up * Random.Range(3.5f, 6.5f)) + lateral;
+            droplets[i].localPosition = Vector3.Zero;
         }
-
-        Destroy(gameObject, Lifetime);
     }
 
     protected override void Update()

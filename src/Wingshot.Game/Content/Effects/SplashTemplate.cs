@@ -14,12 +14,13 @@ internal static class SplashTemplate
 {
     public const int DropletCount = 14;
 
-    public static Template Create()
+    /// <summary>The splash, pooled: a copy is put away once its burst is over.</summary>
+    public static EffectPool Create()
     {
         var droplet = DropletMesh();
         var ripple = RippleMesh();
         var sound = SynthSounds.Splash();
-        return new Template("Water Splash", () =>
+        return new EffectPool("Water Splash", () =>
         {
             var root = new GameObject("Water Splash");
             var burst = root.AddComponent<SplashBurst>();
@@ -42,7 +43,7 @@ internal static class SplashTemplate
             source.volume = 0.8f;
             source.playOnAwake = true;
             return root;
-        });
+        }, SplashBurst.Lifetime);
     }
 
     private static Mesh DropletMesh()

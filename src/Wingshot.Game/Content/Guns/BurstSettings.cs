@@ -24,7 +24,4 @@ internal sealed record BurstSettings
 
     /// <summary>Greatest spin in degrees per second about a random axis.</summary>
     public float Spin { get; init; }
-
-    /// <summary>Whether the effect removes its own object when the pieces are done; otherwise whoever spawned it does.</summary>
-    public bool DestroyWhenDone { get; init; }
 }

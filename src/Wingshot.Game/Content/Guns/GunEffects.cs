@@ -4,14 +4,19 @@ using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
+using Wingshot.Game.Content.Effects;
 using Wingshot.Game.Content.Meshes;
 using Wingshot.Game.Data;
+using Wingshot.Game.Weapons;
 
 namespace Wingshot.Game.Content.Guns;
 
-/// <summary>The effect templates of the gun: a muzzle flash per kind, the dust puff of a ground hit and the feather plume of a bird hit.</summary>
+/// <summary>The effects of the gun, each pooled: a muzzle flash per kind, the dust puff of a ground hit and the feather plume of a bird hit.</summary>
 internal static class GunEffects
 {
+    /// <summary>Seconds a dust puff lasts.</summary>
+    public const float DustLifetime = 0.9f;
+
     private static readonly Color flameCore = Color.FromHex("#FFF2B0");
     private static readonly Color flameEdge = Color.FromHex("#FF9A2E");
     private static readonly Color dust = Color.FromHex("#B49A78");
@@ -19,7 +24,7 @@ internal static class GunEffects
     private static readonly Color feather = Color.FromHex("#F4F1EA");
     private static readonly Color brownFeather = Color.FromHex("#9C7A55");
 
-    public static IReadOnlyDictionary<MuzzleEffect, Template> MuzzleFlashes() => new Dictionary<MuzzleEffect, Template>
+    public static IReadOnlyDictionary<MuzzleEffect, EffectPool> MuzzleFlashes() => new Dictionary<MuzzleEffect, EffectPool>
     {
         [MuzzleEffect.Small] = Flash("Small Flash", radius: 0.05f, length: 0.06f, petals: 5),
         [MuzzleEffect.Wide] = Flash("Wide Flash", radius: 0.12f, length: 0.08f, petals: 8),
@@ -28,14 +33,14 @@ internal static class GunEffects
         [MuzzleEffect.Large] = Flash("Large Flash", radius: 0.1f, length: 0.14f, petals: 7),
     };
 
-    /// <summary>A brown puff that rises, spreads and thins, then removes itself.</summary>
-    public static Template GroundDust()
+    /// <summary>A brown puff that rises, spreads and thins, and is put away when its pieces end.</summary>
+    public static EffectPool GroundDust()
     {
         var mesh = Flake("Dust", 0.12f, dust, darkDust);
         var material = new Material(Color.White, "Dust");
         var settings = new BurstSettings
         {
-            Lifetime = 0.9f,
+            Lifetime = DustLifetime,
             Speed = 1.6f,
             Lift = new Vector3(0f, 1.2f, 0f),
             Gravity = new Vector3(0f, -1.5f, 0f),
@@ -43,13 +48,12 @@ internal static class GunEffects
             StartScale = 0.6f,
             EndScale = 1.8f,
             Spin = 180f,
-            DestroyWhenDone = true,
         };
-        return Burst("Ground Dust", mesh, material, settings, pieces: 8);
+        return Burst("Ground Dust", mesh, material, settings, pieces: 8, DustLifetime);
     }
 
-    /// <summary>Feathers that burst from the bird and drift down, turning; the gun removes the plume after 3 seconds.</summary>
-    public static Template FeatherPlume()
+    /// <summary>Feathers that burst from the bird and drift down, turning; each plume stays 3 seconds.</summary>
+    public static EffectPool FeatherPlume()
     {
         var mesh = Feather();
         var material = new Material(Color.White, "Feather");
@@ -63,10 +67,10 @@ internal static class GunEffects
             EndScale = 0.7f,
             Spin = 360f,
         };
-        return Burst("Feather Plume", mesh, material, settings, pieces: 10);
+        return Burst("Feather Plume", mesh, material, settings, pieces: 10, GunSystem.PlumeLifetime);
     }
 
-    private static Template Flash(string name, float radius, float length, int petals)
+    private static EffectPool Flash(string name, float radius, float length, int petals)
     {
         // Sized to the models as the holder shows them, since the flash is left in the world unscaled.
         radius *= GunRig.HolderScale;
@@ -88,10 +92,10 @@ internal static class GunEffects
         var mesh = builder.Build(name);
         var material = new Material(Color.White, name) { unlit = true, emission = flameEdge };
         var settings = new BurstSettings { Lifetime = 0.07f, Speed = 0f, StartScale = 1.2f, EndScale = 0.2f, Spin = 0f };
-        return Burst(name, mesh, material, settings, pieces: 1);
+        return Burst(name, mesh, material, settings, pieces: 1, GunController.EffectLifetime);
     }
 
-    private static Template Burst(string name, Mesh mesh, Material material, BurstSettings settings, int pieces) =>
+    private static EffectPool Burst(string name, Mesh mesh, Material material, BurstSettings settings, int pieces, float lifetime) =>
         new(name, () =>
         {
             var root = new GameObject(name);
@@ -106,7 +110,7 @@ internal static class GunEffects
 
             root.AddComponent<ParticleBurst>().settings = settings;
             return root;
-        });
+        }, lifetime);
 
     private static Mesh Flake(string name, float size, Color light, Color dark) => new FlatMeshBuilder()
         .Box(Vector3.Zero, new Vector3(size), light)

@@ -53,6 +53,7 @@ public static class GunRig
         gun.plumeEffect = GunEffects.FeatherPlume();
         gun.scorePoint = scorePoint;
         holder.AddComponent<GunController>();
+        holder.AddComponent<ShotEffectPrewarm>();
 
         var hud = GunHud.Build(hudCanvas);
         var display = holder.AddComponent<GunUIHandler>();

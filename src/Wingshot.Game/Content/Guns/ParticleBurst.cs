@@ -27,10 +27,25 @@ internal sealed class ParticleBurst : Behaviour
         for (var i = 0; i < count; i++)
         {
             pieces[i] = transform.GetChild(i);
+        }
+    }
+
+    /// <summary>Throws the pieces out afresh: a pooled burst is enabled again each time it is reused.</summary>
+    protected override void OnEnable()
+    {
+        age = 0f;
+        done = false;
+        var start = new Vector3(settings.StartScale);
+        for (var i = 0; i < pieces.Length; i++)
+        {
             velocities[i] = (Random.insideUnitSphere * settings.Speed) + settings.Lift;
             var axis = Random.insideUnitSphere + new Vector3(0f, 0.01f, 0f);
             spins[i] = Rotation.AngleAxis(Random.Range(-settings.Spin, settings.Spin), axis);
-            pieces[i].localScale = new Vector3(settings.StartScale);
+            var piece = pieces[i];
+            piece.localPosition = Vector3.Zero;
+            piece.localRotation = Quaternion.Identity;
+            piece.localScale = start;
+            piece.gameObject.SetActive(true);
         }
     }
 
@@ -61,15 +76,10 @@ internal sealed class ParticleBurst : Behaviour
         }
     }
 
+    /// <summary>Hides the pieces; the effect's pool puts the object away when its time is up.</summary>
     private void Finish()
     {
         done = true;
-        if (settings.DestroyWhenDone)
-        {
-            Destroy(gameObject);
-            return;
-        }
-
         for (var i = 0; i < pieces.Length; i++)
         {
             pieces[i].gameObject.SetActive(false);

@@ -9,16 +9,21 @@ namespace Wingshot.Tests.Game.Fixtures;
 /// <summary>A loaded hunting scene whose spawner plays the given level records, with helpers to kill its birds.</summary>
 public sealed class HuntScene
 {
-    public HuntScene(IReadOnlyList<LevelData>? levels = null, int storedLevel = 1, int buildIndex = BuildIndex.LakeHunt, string language = "en", int seed = 1)
-        : this(new TestGame(seed, language), levels, storedLevel, buildIndex)
+    public HuntScene(IReadOnlyList<LevelData>? levels = null, int storedLevel = 1, int buildIndex = BuildIndex.LakeHunt, string language = "en", int seed = 1, int? gun = null)
+        : this(new TestGame(seed, language), levels, storedLevel, buildIndex, gun)
     {
     }
 
     /// <summary>Loads the hunt into a game that is already running (one booted with its services, say).</summary>
-    public HuntScene(TestGame game, IReadOnlyList<LevelData>? levels = null, int storedLevel = 1, int buildIndex = BuildIndex.LakeHunt)
+    public HuntScene(TestGame game, IReadOnlyList<LevelData>? levels = null, int storedLevel = 1, int buildIndex = BuildIndex.LakeHunt, int? gun = null)
     {
         Game = game;
         Game.Context.Write(PrefKeys.LevelCount, storedLevel);
+        if (gun is int id)
+        {
+            Game.Context.Write(PrefKeys.SelectedItem, id);
+        }
+
         Game.Load(buildIndex);
         Spawner = Game.Find<BirdsGenerator>();
         if (levels is not null)

@@ -45,6 +45,20 @@ public sealed class SpawnerTests
         Assert.Equal(1.5f, hunt.Spawner.Delay, 3);
     }
 
+    [Fact]
+    public void TheHuntBuildsABirdOfEachTypeAheadWithoutFlyingItAndHasItsSplashesReady()
+    {
+        var hunt = new HuntScene([TestRecords.Level(3, 2, interval: 0.5f, birds: ["pigeon", "duck", "pigeon"])]);
+        hunt.Game.Step(2);
+
+        Assert.Empty(hunt.Game.FindAll<BirdHealth>());
+        Assert.Equal(0, hunt.Spawner.currentBirdsCount);
+
+        Assert.True(hunt.Game.StepUntil(() => hunt.Spawner.currentBirdsCount == 1, 60));
+        var bird = Assert.Single(hunt.Game.FindAll<BirdHealth>());
+        Assert.Equal(BirdsGenerator.PrewarmedSplashes, bird.waterSplashes.Waiting);
+    }
+
     [Theory]
     [InlineData("countdown completed")]
     [InlineData("bullets empty")]
