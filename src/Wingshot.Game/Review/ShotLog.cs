@@ -14,7 +14,10 @@ namespace Wingshot.Game.Review;
 /// </summary>
 public sealed class ShotLog : Behaviour
 {
-    private readonly List<ShotMark> marks = new(64);
+    /// <summary>Room for the shots of a long round of automatic fire, so a shot does not grow the list.</summary>
+    public const int ExpectedShots = 2048;
+
+    private readonly List<ShotMark> marks = new(ExpectedShots);
     private GunSystem? gun;
     private double roundStart;
     private int pending = -1;
@@ -69,9 +72,11 @@ public sealed class ShotLog : Behaviour
         BirdHealth? nearest = null;
         var nearestAngles = default(SkyAngles);
         var best = float.MaxValue;
-        foreach (var component in world.AllOfType<BirdHealth>())
+        // By index: the list's enumerator through its interface would be boxed on every shot.
+        var birds = world.AllOfType<BirdHealth>();
+        for (var i = 0; i < birds.Count; i++)
         {
-            var bird = (BirdHealth)component;
+            var bird = (BirdHealth)birds[i];
             if (bird.IsDestroyed || !bird.gameObject.activeInHierarchy || (bird.IsDead && !hit))
             {
                 continue;
