@@ -71,7 +71,8 @@ internal sealed class FrameDecoder
             frame.ScreenSize = new Vector2(ReadSingle(span), ReadSingle(span));
         }
 
-        if (!float.IsFinite(frame.FrameSeconds) || frame.FrameSeconds <= 0f)
+        // A window's first frame may take no time at all; a negative or endless one is damage.
+        if (!float.IsFinite(frame.FrameSeconds) || frame.FrameSeconds < 0f)
         {
             throw new InvalidDataException($"frame record ending at byte {position} has a frame time of {frame.FrameSeconds} s");
         }

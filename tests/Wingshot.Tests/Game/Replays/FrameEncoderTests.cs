@@ -16,7 +16,8 @@ public sealed class FrameEncoderTests
         encoder.Reset();
         var recorded = new[] { new InputState(), new InputState(), new InputState(), new InputState() };
 
-        // A key pressed and let go within one frame, a key held over frames, a click, aim, gyroscope and a resize.
+        // A key pressed and let go within one frame, a key held over frames, a click, aim, gyroscope and a resize;
+        // the first frame takes no time, as a window's first frame may.
         recorded[0].SetKey(Key.R, true);
         recorded[0].SetKey(Key.R, false);
         recorded[0].SetPointer(new Vector2(10f, 20f), true);
@@ -31,7 +32,7 @@ public sealed class FrameEncoderTests
         recorded[2].SetKey(Key.Space, false);
         recorded[2].mouseY = -1.5f;
         var sizes = new[] { new Vector2(1280f, 720f), new Vector2(1280f, 720f), new Vector2(1920f, 1080f), new Vector2(1920f, 1080f) };
-        var times = new[] { 1f / 60f, 1f / 60f, 0.031f, 0.0069f };
+        var times = new[] { 0f, 1f / 60f, 0.031f, 0.0069f };
         for (var i = 0; i < recorded.Length; i++)
         {
             encoder.Append(recorded[i], times[i], sizes[i]);
