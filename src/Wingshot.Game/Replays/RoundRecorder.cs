@@ -9,8 +9,8 @@ namespace Wingshot.Game.Replays;
 
 /// <summary>
 /// Records every round: when a hunt scene is built it gives the round a fresh seed and notes the
-/// clock, the stored progress and settings; then at the end of each frame it appends the frame's
-/// time and input. The round ends when its scene goes (or when the player saves or watches it),
+/// clock, the stored progress and settings; then as each frame reaches its Update it appends the
+/// frame's time and input (which no step of a frame changes). The round ends when its scene goes (or when the player saves or watches it),
 /// and its file joins the last <see cref="KeptRounds"/> in the replays folder (a game whose stores
 /// live in memory, as in tests and tools, keeps only the last round, in memory). A context that
 /// plays a replay records nothing and starts the round from the replay's seed instead.
