@@ -25,6 +25,7 @@ public sealed partial class GameContext
         SecurePrefs = securePrefs;
         DataFolder = dataFolder;
         contexts.AddOrUpdate(world, this);
+        CreateSettings(world);
 
         // The one end-of-frame save: each frame's change goes to the background writer, so a crash loses at
         // most the frame in progress and no frame waits on the disk.
@@ -36,6 +37,9 @@ public sealed partial class GameContext
         contexts.TryGetValue(world, out var context)
             ? context
             : throw new InvalidOperationException("This world has no game context.");
+
+    /// <summary>The context of a world, or none for a world that does not run the game.</summary>
+    public static GameContext? TryFor(World world) => contexts.TryGetValue(world, out var context) ? context : null;
 
     /// <summary>The context of the world whose frame is running.</summary>
     public static GameContext Current => For(World.Current ?? throw new InvalidOperationException("No world is current."));

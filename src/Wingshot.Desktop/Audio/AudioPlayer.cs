@@ -10,9 +10,10 @@ namespace Wingshot.Desktop.Audio;
 /// its clip from the start; a source that stops playing (stopped, disabled, destroyed) silences its
 /// voice. Each clip has up to <see cref="VoicesPerClip"/> voices, so several sources can sound the
 /// same clip at once; when all are busy the least recently started is taken over. Volume is the
-/// source's times the listener's, and nothing is heard without an enabled listener. A clip no
-/// source has held for <see cref="ReleaseAfterFrames"/> frames (its scene was unloaded) and that is
-/// silent is unloaded, so the device holds only the sounds of the loaded scenes.
+/// source's times the listener's master and channel volumes, and nothing is heard without an
+/// enabled listener. A clip no source has held for <see cref="ReleaseAfterFrames"/> frames (its
+/// scene was unloaded) and that is silent is unloaded, so the device holds only the sounds of the
+/// loaded scenes.
 /// </summary>
 internal sealed class AudioPlayer
 {
@@ -47,7 +48,7 @@ internal sealed class AudioPlayer
             }
 
             state.SeenFrame = frame;
-            Sync(source, state, master);
+            Sync(source, state, master * (listener is null ? 0f : Math.Clamp(listener.ChannelVolume(source.channel), 0f, 1f)));
             if (source.clip is { } held && clips.TryGetValue(held, out var voices))
             {
                 voices.HeldFrame = frame;

@@ -37,7 +37,7 @@ internal static class BenchMode
 
     public static int Run(int seed, string dataFolder)
     {
-        Window.Open(Width, Height, resizable: false, vsync: false, frameRateCap: 0, fullscreen: false);
+        Window.Open(new WindowPlan(Width, Height, Game.Settings.WindowMode.Windowed, VSync: false, FrameRateCap: 0, Resizable: false));
         var renderer = new Renderer(
             FontAtlas.Load(Path.Combine(DesktopHost.AssetsFolder, "fonts", "DejaVuSans.ttf"), DesktopHost.FontPixelSize),
             FontAtlas.Load(Path.Combine(DesktopHost.AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), DesktopHost.FontPixelSize));
@@ -68,7 +68,7 @@ internal static class BenchMode
         world.ScreenSize = new Vector2(Width, Height);
         var lighting = FrameLighting.From(world.FindObjectOfType<Light>(), world.FindObjectOfType<SceneLook>(), BenchScene.CameraPosition);
         var bare = new BareLoop(scene, renderer, lighting, Width, Height);
-        var input = new DeviceInput(1f);
+        var input = new DeviceInput();
         var ignored = new AllocationMeter();
         var bareTime = 0f;
         var oursTimes = new double[Blocks * FramesPerBlock];
@@ -116,7 +116,7 @@ internal static class BenchMode
         ShowcaseScene.Register(launch);
         world.Scenes.LoadNow(ShowcaseScene.BuildIndex);
         var audio = new AudioPlayer(new SilentSoundDevice());
-        var input = new DeviceInput(1f);
+        var input = new DeviceInput();
         var ignored = new AllocationMeter();
         for (var i = 0; i < WarmUpFrames; i++)
         {

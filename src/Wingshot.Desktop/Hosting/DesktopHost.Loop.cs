@@ -3,8 +3,8 @@ using System.Numerics;
 using Raylib_cs;
 using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Input;
-using Wingshot.Engine.Input;
 using Wingshot.Desktop.Rendering;
+using Wingshot.Engine.Input;
 using Wingshot.Game;
 
 namespace Wingshot.Desktop.Hosting;
@@ -20,13 +20,6 @@ internal sealed partial class DesktopHost
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             frame++;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Window.ToggleFullscreen();
-            }
-
-            var width = Raylib.GetScreenWidth();
-            var height = Raylib.GetScreenHeight();
             if (playback is not null)
             {
                 if (!PlayReplayFrame(frame, device))
@@ -36,14 +29,14 @@ internal sealed partial class DesktopHost
             }
             else
             {
-                StepLiveFrame(frame, device, width, height);
+                StepLiveFrame(frame, device);
             }
 
             var shown = playback?.World ?? world;
             audio.Update(shown);
             var last = options.Frames is { } frames && frame >= frames;
             Raylib.BeginDrawing();
-            renderer.Draw(shown, width, height);
+            renderer.Draw(shown, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (last && options.ScreenshotPath is { } path)
             {
                 Screenshot.Save(path);
@@ -57,7 +50,7 @@ internal sealed partial class DesktopHost
         }
     }
 
-    private void StepLiveFrame(int frame, DeviceInput device, int width, int height)
+    private void StepLiveFrame(int frame, DeviceInput device)
     {
         cursor.Update(world, Raylib.IsWindowFocused());
         if (script is null)
@@ -69,7 +62,13 @@ internal sealed partial class DesktopHost
             script.Apply(frame, world.Input);
         }
 
-        world.ScreenSize = new Vector2(width, height);
+        // Read from the snapshot, so a script can switch the window too.
+        if (world.Input.GetKeyDown(Key.F11))
+        {
+            ToggleFullscreenSetting();
+        }
+
+        world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Step(options.FrameStep ?? Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
         world.Input.EndFrame();
 
@@ -94,6 +93,11 @@ internal sealed partial class DesktopHost
         else
         {
             script.Apply(frame, viewerKeys);
+        }
+
+        if (!ReplayOnly && viewerKeys.GetKeyDown(Key.F11))
+        {
+            ToggleFullscreenSetting();
         }
 
         var leave = playback.ApplyViewerKeys(viewerKeys);

@@ -14,6 +14,7 @@ using Wingshot.Engine.Storage;
 using Wingshot.Game;
 using Wingshot.Game.Data;
 using Wingshot.Game.Replays;
+using Wingshot.Game.Settings;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -29,7 +30,8 @@ internal sealed partial class DesktopHost
     public const string LogFileName = RunLog.FileName;
 
     private readonly DesktopOptions options;
-    private readonly DesktopSettings settings;
+    private readonly PlayerSettings loadedSettings;
+    private readonly string dataFolder;
     private readonly World world;
     private readonly PreferenceStore preferences;
     private readonly CursorPolicy cursor = new();
@@ -37,10 +39,11 @@ internal sealed partial class DesktopHost
     private readonly InputState viewerKeys = new();
     private ReplayPlayback? playback;
 
-    private DesktopHost(DesktopOptions options, DesktopSettings settings, World world, PreferenceStore preferences, ScriptPlayer? script)
+    private DesktopHost(DesktopOptions options, PlayerSettings loadedSettings, string dataFolder, World world, PreferenceStore preferences, ScriptPlayer? script)
     {
         this.options = options;
-        this.settings = settings;
+        this.loadedSettings = loadedSettings;
+        this.dataFolder = dataFolder;
         this.world = world;
         this.preferences = preferences;
         this.script = script;
@@ -112,7 +115,7 @@ internal sealed partial class DesktopHost
 
         if (options.ReplayPath is { } replayPath)
         {
-            return StartReplay(options, settings, replayPath);
+            return StartReplay(options, settings, dataFolder, replayPath);
         }
 
         ScriptPlayer? script = null;
@@ -120,7 +123,7 @@ internal sealed partial class DesktopHost
         {
             try
             {
-                script = new ScriptPlayer(InputScript.Load(scriptPath), settings.MouseSensitivity);
+                script = new ScriptPlayer(InputScript.Load(scriptPath));
             }
             catch (FormatException error)
             {
@@ -138,7 +141,7 @@ internal sealed partial class DesktopHost
         var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
         StartupFiles.RefuseFolderAt(preferencesPath, "the preferences");
         var preferences = new PreferenceStore(preferencesPath);
-        var host = new DesktopHost(options, settings, world, preferences, script);
+        var host = new DesktopHost(options, settings, dataFolder, world, preferences, script);
         SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));
         if (!world.Scenes.IsRegistered(options.Scene))
         {
@@ -149,7 +152,7 @@ internal sealed partial class DesktopHost
     }
 
     /// <summary>Plays a replay file alone: a refused file stops the start with the refusal, which names the file.</summary>
-    private static int StartReplay(DesktopOptions options, DesktopSettings settings, string path)
+    private static int StartReplay(DesktopOptions options, PlayerSettings settings, string dataFolder, string path)
     {
         ReplayPlayback playback;
         try
@@ -163,12 +166,12 @@ internal sealed partial class DesktopHost
 
         using (playback)
         {
-            var host = new DesktopHost(options, settings, playback.World, playback.Context.Prefs, script: null) { playback = playback };
+            var host = new DesktopHost(options, settings, dataFolder, playback.World, playback.Context.Prefs, script: null) { playback = playback };
             return host.RunWindow();
         }
     }
 
-    private static DesktopSettings LoadSettings(string dataFolder)
+    private static PlayerSettings LoadSettings(string dataFolder)
     {
         StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, DesktopSettings.FileName), "the desktop settings");
         try
@@ -189,7 +192,15 @@ internal sealed partial class DesktopHost
 
     private int RunWindow()
     {
-        Window.Open(options.Width, options.Height, resizable: true, settings.VSync, settings.FrameRateCap, options.Fullscreen);
+        // A replay plays with the settings it was recorded with; the player's own only shape the window,
+        // and nothing it does is written to them.
+        var settings = ReplayOnly ? null : AttachSettings();
+        Window.Open(WindowPlan.From(options, settings?.Current ?? loadedSettings));
+        if (settings is not null)
+        {
+            var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+            settings.WindowSizes = WindowSizes.Fitting(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        }
         var audio = RaylibSoundDevice.TryOpen();
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
         var renderer = new Renderer(
@@ -202,15 +213,16 @@ internal sealed partial class DesktopHost
                 world.Scenes.LoadNow(options.Scene);
             }
 
-            Loop(renderer, player, new DeviceInput(settings.MouseSensitivity));
+            Loop(renderer, player, new DeviceInput());
             return ExitCodes.Success;
         }
         finally
         {
             // A round still under way when the window closes is kept as a replay that ends there; a replay
             // being watched from the game goes with its scratch folder.
-            if (!ReplayOnly)
+            if (settings is not null)
             {
+                DetachSettings(settings);
                 GameContext.For(world).Rounds.EndRound();
                 playback?.Dispose();
             }

@@ -3,37 +3,31 @@ using System.Globalization;
 using System.IO;
 using System.Text.Json;
 using Wingshot.Engine.Core;
+using Wingshot.Game.Settings;
 
 namespace Wingshot.Desktop.Hosting;
 
 /// <summary>
-/// The player's desktop settings, kept in <c>desktop.json</c> in the data folder (written with the
-/// defaults on first run so it can be edited): vertical sync, a frame-rate cap and mouse sensitivity.
+/// The player's settings as kept in <c>desktop.json</c> in the data folder (written with the
+/// defaults on first run so it can be edited, and again, atomically, after every change).
 /// A broken file never stops the start: it is moved aside and the defaults are used and written
 /// again; a single missing or bad value falls back to its default alone. Each case logs one line.
 /// </summary>
-internal sealed record DesktopSettings
+internal static partial class DesktopSettings
 {
     public const string FileName = "desktop.json";
 
-    private static readonly DesktopSettings defaults = new();
-
-    public bool VSync { get; init; } = true;
-
-    /// <summary>Most frames per second; 0 leaves the rate to vertical sync alone.</summary>
-    public int FrameRateCap { get; init; } = 240;
-
-    /// <summary>Multiplies the mouse axes.</summary>
-    public float MouseSensitivity { get; init; } = 1f;
+    /// <summary>The form written now; a file without a version is the first form.</summary>
+    public const int CurrentVersion = 2;
 
     /// <summary>Reads the settings file, creating it with the defaults when it is missing or broken.</summary>
-    public static DesktopSettings Load(string folder)
+    public static PlayerSettings Load(string folder)
     {
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
         {
-            WriteDefaults(path);
-            return defaults;
+            Save(folder, PlayerSettings.Defaults);
+            return PlayerSettings.Defaults;
         }
 
         DesktopSettingsFile? file;
@@ -43,65 +37,43 @@ internal sealed record DesktopSettings
         }
         catch (JsonException error)
         {
-            MoveAside(path, error.Message);
-            return defaults;
+            MoveAside(folder, path, error.Message);
+            return PlayerSettings.Defaults;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            MoveAside(path, error.Message);
-            return defaults;
+            MoveAside(folder, path, error.Message);
+            return PlayerSettings.Defaults;
         }
 
         if (file is null)
         {
-            MoveAside(path, "the file holds no settings");
-            return defaults;
+            MoveAside(folder, path, "the file holds no settings");
+            return PlayerSettings.Defaults;
         }
 
-        return new DesktopSettings
-        {
-            VSync = Read(path, "vSync", file.VSync, defaults.VSync, "true or false", ReadBoolean),
-            FrameRateCap = Read(path, "frameRateCap", file.FrameRateCap, defaults.FrameRateCap, "a whole number from 0 to 1000", ReadFrameRateCap),
-            MouseSensitivity = Read(path, "mouseSensitivity", file.MouseSensitivity, defaults.MouseSensitivity, "a number above 0 and at most 20", ReadSensitivity),
-        };
+        return FromFile(path, file);
     }
 
-    private static T Read<T>(string path, string name, JsonElement? element, T fallback, string expected, Func<JsonElement, T?> read)
-        where T : struct
+    /// <summary>
+    /// Writes <paramref name="settings"/> to the file atomically: a temporary file beside it, flushed
+    /// to the disk, then renamed over it, so a crash leaves the old file or the new one, never half.
+    /// </summary>
+    public static void Save(string folder, PlayerSettings settings)
     {
-        string fallbackText = Convert.ToString(fallback, CultureInfo.InvariantCulture)!.ToLowerInvariant();
-        if (element is not { } value)
+        var path = Path.Combine(folder, FileName);
+        var temporary = path + ".tmp";
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(ToDocument(settings), DesktopSettingsJson.Default.DesktopSettingsDocument);
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            Log.Line($"{path}: {name} is missing; using {fallbackText}");
-            return fallback;
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
         }
 
-        if (read(value) is { } result)
-        {
-            return result;
-        }
-
-        Log.Line($"{path}: {name} must be {expected}, not {value.GetRawText().ReplaceLineEndings(" ")}; using {fallbackText}");
-        return fallback;
+        File.Move(temporary, path, overwrite: true);
     }
 
-    private static bool? ReadBoolean(JsonElement value) => value.ValueKind switch
-    {
-        JsonValueKind.True => true,
-        JsonValueKind.False => false,
-        _ => null,
-    };
-
-    private static int? ReadFrameRateCap(JsonElement value) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int cap) && cap is >= 0 and <= 1000 ? cap : null;
-
-    private static float? ReadSensitivity(JsonElement value) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float sensitivity)
-            && float.IsFinite(sensitivity) && sensitivity > 0f && sensitivity <= 20f
-            ? sensitivity
-            : null;
-
-    private static void MoveAside(string path, string reason)
+    private static void MoveAside(string folder, string path, string reason)
     {
         // The parser's message can quote the bad text, line breaks and all; the log keeps one line.
         reason = reason.ReplaceLineEndings(" ");
@@ -119,9 +91,6 @@ internal sealed record DesktopSettings
         }
 
         Log.Line($"{path} unreadable ({reason}), moved aside to {aside}; using the defaults");
-        WriteDefaults(path);
+        Save(folder, PlayerSettings.Defaults);
     }
-
-    private static void WriteDefaults(string path) =>
-        File.WriteAllText(path, JsonSerializer.Serialize(defaults, DesktopSettingsJson.Default.DesktopSettings));
 }

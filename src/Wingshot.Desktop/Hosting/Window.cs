@@ -1,38 +1,93 @@
 using Raylib_cs;
+using Wingshot.Game.Settings;
 
 namespace Wingshot.Desktop.Hosting;
 
-/// <summary>Opening and closing the raylib window.</summary>
+/// <summary>Opening the raylib window and following the player's screen settings while it is open.</summary>
 internal static class Window
 {
     public const string Title = "Wingshot";
 
-    /// <summary>Opens the window; vsync and the frame cap come from the settings (the bench turns both off).</summary>
-    public static void Open(int width, int height, bool resizable, bool vsync, int frameRateCap, bool fullscreen)
+    /// <summary>Opens the window with its title and drawn icon, in the planned mode (the bench turns vsync and the cap off).</summary>
+    public static void Open(WindowPlan plan)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint;
-        if (resizable)
+        if (plan.Resizable)
         {
             flags |= ConfigFlags.ResizableWindow;
         }
 
-        if (vsync)
+        if (plan.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, Title);
+        Raylib.InitWindow(plan.Width, plan.Height, Title);
+        WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 200);
-        Raylib.SetTargetFPS(frameRateCap);
-        if (fullscreen)
+        Raylib.SetWindowMinSize(PlayerSettings.MinWindowWidth, PlayerSettings.MinWindowHeight);
+        Raylib.SetTargetFPS(plan.FrameRateCap);
+        EnterMode(plan.Mode);
+    }
+
+    /// <summary>Applies what changed between two settings: vsync, the frame cap, the mode and the windowed size.</summary>
+    public static void Apply(PlayerSettings before, PlayerSettings after)
+    {
+        if (before.VSync != after.VSync)
         {
-            ToggleFullscreen();
+            if (after.VSync)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
+        }
+
+        if (before.FrameRateCap != after.FrameRateCap)
+        {
+            Raylib.SetTargetFPS(after.FrameRateCap);
+        }
+
+        if (before.WindowMode != after.WindowMode)
+        {
+            LeaveMode(before.WindowMode);
+            EnterMode(after.WindowMode);
+        }
+
+        if (after.WindowMode == WindowMode.Windowed && (before.WindowWidth != after.WindowWidth || before.WindowHeight != after.WindowHeight))
+        {
+            Raylib.SetWindowSize(after.WindowWidth, after.WindowHeight);
         }
     }
 
-    /// <summary>Borderless full screen at the desktop's resolution, or back to the window.</summary>
-    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    private static void EnterMode(WindowMode mode)
+    {
+        if (mode == WindowMode.Fullscreen && !Raylib.IsWindowFullscreen())
+        {
+            // Exclusive full screen at the monitor's own resolution.
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+        else if (mode == WindowMode.Borderless && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    private static void LeaveMode(WindowMode mode)
+    {
+        if (mode == WindowMode.Fullscreen && Raylib.IsWindowFullscreen())
+        {
+            Raylib.ToggleFullscreen();
+        }
+        else if (mode == WindowMode.Borderless && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
 }

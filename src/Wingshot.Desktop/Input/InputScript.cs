@@ -11,9 +11,11 @@ namespace Wingshot.Desktop.Input;
 /// <summary>
 /// A script of input events, one per line: <c>FRAME ACTION [VALUES]</c>, where FRAME counts from 1.
 /// Actions: <c>move X Y</c>, <c>press</c>, <c>release</c>, <c>click X Y</c>, <c>keydown KEY</c>,
-/// <c>keyup KEY</c>, <c>key KEY</c> (down, then up on the next frame) and <c>mouse DX DY</c> (pixels,
-/// y down). Blank lines and lines starting with # are ignored; frames must not go backwards.
-/// A key is one name of <see cref="Key"/>, never a number or a comma-joined list of names.
+/// <c>keyup KEY</c>, <c>key KEY</c> (down, then up on the next frame), <c>mouse DX DY</c> (pixels,
+/// y down), and for the gamepad <c>pad BUTTON</c> (down, then up), <c>paddown BUTTON</c>,
+/// <c>padup BUTTON</c> and <c>axis AXIS VALUE</c>. Blank lines and lines starting with # are
+/// ignored; frames must not go backwards. A key, button or axis is one name of <see cref="Key"/>,
+/// <see cref="GamepadButton"/> or <see cref="GamepadAxis"/>, never a number or a comma-joined list of names.
 /// </summary>
 internal static class InputScript
 {
@@ -23,7 +25,9 @@ internal static class InputScript
     /// <summary>The most lines read, so an endless stream stops with a message instead of filling memory.</summary>
     public const int MaxLines = 1_000_000;
 
-    private static readonly Dictionary<string, Key> keys = KeyNames();
+    private static readonly Dictionary<string, Key> keys = Names<Key>(Key.None);
+    private static readonly Dictionary<string, GamepadButton> buttons = Names<GamepadButton>(null);
+    private static readonly Dictionary<string, GamepadAxis> axes = Names<GamepadAxis>(null);
 
     /// <summary>Reads and parses the script file at <paramref name="path"/>, naming the file in every error.</summary>
     public static IReadOnlyList<ScriptEvent> Load(string path)
@@ -118,12 +122,30 @@ internal static class InputScript
             "keyup" => (ScriptAction.KeyUp, 1),
             "key" => (ScriptAction.Key, 1),
             "mouse" => (ScriptAction.Mouse, 2),
+            "pad" => (ScriptAction.Pad, 1),
+            "paddown" => (ScriptAction.PadDown, 1),
+            "padup" => (ScriptAction.PadUp, 1),
+            "axis" => (ScriptAction.Axis, 2),
             _ => throw Error(fileName, number, name.Length == 0 ? "an action is missing after the frame" : $"unknown action \"{parts[1]}\""),
         };
 
         if (parts.Length - 2 != shape.Values)
         {
             throw Error(fileName, number, $"\"{name}\" takes {shape.Values} value(s), not {parts.Length - 2}");
+        }
+
+        if (shape.Action is ScriptAction.Pad or ScriptAction.PadDown or ScriptAction.PadUp)
+        {
+            return buttons.TryGetValue(parts[2], out var button)
+                ? new ScriptEvent(frame, shape.Action, Vector2.Zero, Key.None, number, (int)button)
+                : throw Error(fileName, number, $"unknown gamepad button \"{parts[2]}\"");
+        }
+
+        if (shape.Action == ScriptAction.Axis)
+        {
+            return axes.TryGetValue(parts[2], out var axis)
+                ? new ScriptEvent(frame, shape.Action, new Vector2(Number(parts[3], fileName, number), 0f), Key.None, number, (int)axis)
+                : throw Error(fileName, number, $"unknown gamepad axis \"{parts[2]}\"");
         }
 
         if (shape.Values == 1)
@@ -150,15 +172,16 @@ internal static class InputScript
             ? value
             : throw Error(fileName, number, $"\"{text}\" is not a number");
 
-    private static Dictionary<string, Key> KeyNames()
+    private static Dictionary<string, T> Names<T>(T? none)
+        where T : struct, Enum
     {
-        // Enum parsing alone would also take numbers and comma-joined flag lists ("Z,F11"), which name no key of the table.
-        var names = new Dictionary<string, Key>(StringComparer.OrdinalIgnoreCase);
-        foreach (var key in Enum.GetValues<Key>())
+        // Enum parsing alone would also take numbers and comma-joined flag lists ("Z,F11"), which name nothing in the table.
+        var names = new Dictionary<string, T>(StringComparer.OrdinalIgnoreCase);
+        foreach (var value in Enum.GetValues<T>())
         {
-            if (key != Key.None)
+            if (!value.Equals(none))
             {
-                names[key.ToString()] = key;
+                names[value.ToString()] = value;
             }
         }
 

@@ -21,6 +21,12 @@ internal static class KeyMap
             (Key.RightArrow, KeyboardKey.Right),
             (Key.UpArrow, KeyboardKey.Up),
             (Key.DownArrow, KeyboardKey.Down),
+            (Key.LeftShift, KeyboardKey.LeftShift),
+            (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl),
+            (Key.RightControl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt),
+            (Key.RightAlt, KeyboardKey.RightAlt),
         };
         for (var i = 0; i < 26; i++)
         {

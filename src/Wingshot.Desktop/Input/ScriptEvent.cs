@@ -29,7 +29,22 @@ internal enum ScriptAction
 
     /// <summary>Mouse movement in pixels (x right, y down), as the real mouse would report it.</summary>
     Mouse,
+
+    /// <summary>A gamepad button goes down and up again on the next frame (the pad connects with its first event).</summary>
+    Pad,
+
+    /// <summary>A gamepad button goes down and stays held.</summary>
+    PadDown,
+
+    /// <summary>A held gamepad button goes up.</summary>
+    PadUp,
+
+    /// <summary>A gamepad axis takes a value (sticks -1 to 1 with up positive, triggers 0 to 1) until set again.</summary>
+    Axis,
 }
 
-/// <summary>One timed input event of a script: on a frame (1 is the first), an action with its values.</summary>
-internal readonly record struct ScriptEvent(int Frame, ScriptAction Action, Vector2 Value, Key Key, int Line);
+/// <summary>
+/// One timed input event of a script: on a frame (1 is the first), an action with its values; a
+/// gamepad event names its <see cref="GamepadButton"/> or <see cref="GamepadAxis"/> in <paramref name="Pad"/>.
+/// </summary>
+internal readonly record struct ScriptEvent(int Frame, ScriptAction Action, Vector2 Value, Key Key, int Line, int Pad = -1);

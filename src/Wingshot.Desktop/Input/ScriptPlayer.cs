@@ -4,22 +4,18 @@ using Wingshot.Engine.Input;
 
 namespace Wingshot.Desktop.Input;
 
-/// <summary>Feeds a parsed script into the input snapshot frame by frame, in place of the real devices.</summary>
+/// <summary>Feeds a parsed script into the input snapshot frame by frame, in place of the real mouse, keyboard and gamepad.</summary>
 internal sealed class ScriptPlayer
 {
     private readonly IReadOnlyList<ScriptEvent> events;
-    private readonly float sensitivity;
     private readonly List<Key> keysToRelease = new();
+    private readonly List<GamepadButton> padButtonsToRelease = new();
     private int next;
     private bool releasePointer;
     private Vector2 pointer;
     private bool pointerHeld;
 
-    public ScriptPlayer(IReadOnlyList<ScriptEvent> events, float sensitivity)
-    {
-        this.events = events;
-        this.sensitivity = sensitivity;
-    }
+    public ScriptPlayer(IReadOnlyList<ScriptEvent> events) => this.events = events;
 
     /// <summary>Applies the events of <paramref name="frame"/> (1 for the first) and the releases owed from the frame before.</summary>
     public void Apply(int frame, InputState input)
@@ -30,6 +26,12 @@ internal sealed class ScriptPlayer
         }
 
         keysToRelease.Clear();
+        foreach (var button in padButtonsToRelease)
+        {
+            input.gamepad.SetButton(button, false);
+        }
+
+        padButtonsToRelease.Clear();
         if (releasePointer)
         {
             releasePointer = false;
@@ -66,13 +68,36 @@ internal sealed class ScriptPlayer
                     keysToRelease.Add(e.Key);
                     break;
                 case ScriptAction.Mouse:
-                    var (x, y) = MouseAxes.FromPixels(e.Value, sensitivity);
+                    var (x, y) = MouseAxes.FromPixels(e.Value);
                     input.mouseX += x;
                     input.mouseY += y;
+                    break;
+                case ScriptAction.Pad:
+                    Connect(input).SetButton((GamepadButton)e.Pad, true);
+                    padButtonsToRelease.Add((GamepadButton)e.Pad);
+                    break;
+                case ScriptAction.PadDown:
+                    Connect(input).SetButton((GamepadButton)e.Pad, true);
+                    break;
+                case ScriptAction.PadUp:
+                    Connect(input).SetButton((GamepadButton)e.Pad, false);
+                    break;
+                case ScriptAction.Axis:
+                    Connect(input).SetAxis((GamepadAxis)e.Pad, e.Value.X);
                     break;
             }
         }
 
         input.SetPointer(pointer, pointerHeld);
+    }
+
+    private static GamepadState Connect(InputState input)
+    {
+        if (!input.gamepad.isConnected)
+        {
+            input.gamepad.SetConnected(true);
+        }
+
+        return input.gamepad;
     }
 }

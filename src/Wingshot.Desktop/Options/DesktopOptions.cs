@@ -10,6 +10,9 @@ internal sealed record DesktopOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>--windowed was given: this run's window size and mode override the settings.</summary>
+    public bool Windowed { get; init; }
+
     public bool Fullscreen { get; init; }
 
     /// <summary>"ar" or "en"; none takes the system language.</summary>

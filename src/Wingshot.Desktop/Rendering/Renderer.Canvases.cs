@@ -27,7 +27,7 @@ internal sealed partial class Renderer
             return;
         }
 
-        var space = DrawSpace.Screen(new Vector2(width, height));
+        var space = DrawSpace.Screen(new Vector2(width, height), world.UI.scale);
         Rlgl.DisableBackfaceCulling();
         foreach (var canvas in screenCanvases)
         {

@@ -8,6 +8,9 @@ namespace Wingshot.Desktop.Showcase;
 /// <summary>Looks round with the mouse after a click in the window; Escape gives the pointer back.</summary>
 internal sealed class ShowcaseLook : Behaviour
 {
+    /// <summary>The showcase's own look speed, apart from the game's aim setting.</summary>
+    private const float DegreesPerCount = 0.2f;
+
     private float yaw;
     private float pitch;
 
@@ -39,8 +42,8 @@ internal sealed class ShowcaseLook : Behaviour
             return;
         }
 
-        yaw += Input.GetAxisRaw("Mouse X") * 2f;
-        pitch = Math.Clamp(pitch - (Input.GetAxisRaw("Mouse Y") * 2f), -80f, 80f);
+        yaw += Input.GetAxisRaw("Mouse X") * DegreesPerCount;
+        pitch = Math.Clamp(pitch - (Input.GetAxisRaw("Mouse Y") * DegreesPerCount), -80f, 80f);
         transform.rotation = Rotation.Euler(pitch, yaw, 0f);
     }
 }

@@ -10,8 +10,9 @@ namespace Wingshot.Desktop.UI;
 /// </summary>
 internal readonly record struct DrawSpace(Vector2 Scale, Vector2 Offset, bool SnapToPixels)
 {
-    /// <summary>A screen-space canvas in a window of this size.</summary>
-    public static DrawSpace Screen(Vector2 windowSize) => new(new Vector2(UILayout.ScaleFactor(windowSize)), UILayout.CanvasOrigin(windowSize), true);
+    /// <summary>A screen-space canvas in a window of this size at an interface scale.</summary>
+    public static DrawSpace Screen(Vector2 windowSize, float uiScale) =>
+        new(new Vector2(UILayout.ScaleFactor(windowSize, uiScale)), UILayout.CanvasOrigin(windowSize, uiScale), true);
 
     /// <summary>A world-space canvas: canvas units as they are.</summary>
     public static DrawSpace World => new(Vector2.One, Vector2.Zero, false);

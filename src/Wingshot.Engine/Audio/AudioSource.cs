@@ -15,6 +15,9 @@ public sealed class AudioSource : Behaviour
 
     public float volume { get; set; } = 1f;
 
+    /// <summary>The listener's channel volume this source plays under.</summary>
+    public AudioChannel channel { get; set; }
+
     public bool loop { get; set; }
 
     /// <summary>Starts playing when the object is enabled.</summary>

@@ -4,10 +4,12 @@ using Wingshot.Engine.Input;
 
 namespace Wingshot.Engine.Hosting;
 
-/// <summary>The input a test gives the next frame: pointer 0, keys, raw mouse axes and the language.</summary>
+/// <summary>The input a test gives the next frame: pointer 0, other mouse buttons, keys, raw mouse axes, the gamepad, focus and the language.</summary>
 public sealed partial class GameHost
 {
     private readonly List<Key> keysToRelease = new();
+    private readonly List<GamepadButton> padButtonsToRelease = new();
+    private int mouseButtonToRelease = -1;
     private bool releasePointer;
 
     /// <summary>Moves the pointer to a window position (pixels, origin top left), keeping its button state.</summary>
@@ -61,6 +63,32 @@ public sealed partial class GameHost
         World.Input.SetKey(key, false);
     }
 
+    /// <summary>Holds mouse button <paramref name="button"/> (1 right, 2 middle) for the next frame and lets it go for the one after.</summary>
+    public void ClickMouseButton(int button)
+    {
+        World.Input.SetMouseButton(button, true);
+        mouseButtonToRelease = button;
+    }
+
+    /// <summary>Connects or disconnects the gamepad from the next frame.</summary>
+    public void ConnectGamepad(bool connected = true) => World.Input.gamepad.SetConnected(connected);
+
+    /// <summary>Holds a gamepad button for the next frame and lets it go for the one after.</summary>
+    public void PressPadButton(GamepadButton button)
+    {
+        World.Input.gamepad.SetButton(button, true);
+        if (!padButtonsToRelease.Contains(button))
+        {
+            padButtonsToRelease.Add(button);
+        }
+    }
+
+    /// <summary>Sets a gamepad axis from the next frame until it is set again.</summary>
+    public void SetPadAxis(GamepadAxis axis, float value) => World.Input.gamepad.SetAxis(axis, value);
+
+    /// <summary>Gives or takes the window's focus from the next frame.</summary>
+    public void SetFocus(bool focused) => World.Input.hasFocus = focused;
+
     /// <summary>Sets the system language the game reads, as a culture name such as "en-GB" or "ar-SA".</summary>
     public void SetLanguage(string cultureName) => World.Input.systemLanguage = cultureName;
 
@@ -78,5 +106,16 @@ public sealed partial class GameHost
         }
 
         keysToRelease.Clear();
+        foreach (var button in padButtonsToRelease)
+        {
+            World.Input.gamepad.SetButton(button, false);
+        }
+
+        padButtonsToRelease.Clear();
+        if (mouseButtonToRelease >= 0)
+        {
+            World.Input.SetMouseButton(mouseButtonToRelease, false);
+            mouseButtonToRelease = -1;
+        }
     }
 }

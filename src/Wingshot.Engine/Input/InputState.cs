@@ -13,26 +13,38 @@ public sealed class InputState
     private readonly bool[] held = new bool[keyCount];
     private readonly bool[] down = new bool[keyCount];
     private readonly bool[] up = new bool[keyCount];
+    private readonly bool[] buttonHeld = new bool[MouseButtonCount];
+    private readonly bool[] buttonDown = new bool[MouseButtonCount];
+    private readonly bool[] buttonUp = new bool[MouseButtonCount];
+
+    /// <summary>The mouse buttons the snapshot keeps: 0 left (the pointer), 1 right, 2 middle.</summary>
+    public const int MouseButtonCount = 3;
 
     /// <summary>The gyroscope as the device reports it.</summary>
     public Gyroscope gyro { get; } = new();
+
+    /// <summary>The first gamepad, polled by the host each frame.</summary>
+    public GamepadState gamepad { get; } = new();
+
+    /// <summary>Whether the game's window has the focus; a test or a host without windows leaves it true.</summary>
+    public bool hasFocus { get; set; } = true;
 
     /// <summary>The pointer (mouse or first touch) position in window pixels, origin top left.</summary>
     public Vector2 mousePosition { get; set; }
 
     /// <summary>Pointer button 0 is held this frame.</summary>
-    public bool pointerHeld { get; set; }
+    public bool pointerHeld => buttonHeld[0];
 
     /// <summary>Pointer button 0 went down this frame.</summary>
-    public bool pointerDown { get; set; }
+    public bool pointerDown => buttonDown[0];
 
     /// <summary>Pointer button 0 went up this frame.</summary>
-    public bool pointerUp { get; set; }
+    public bool pointerUp => buttonUp[0];
 
-    /// <summary>Raw horizontal mouse movement this frame, in axis units.</summary>
+    /// <summary>Raw horizontal mouse movement this frame, in mouse counts (positive is right).</summary>
     public float mouseX { get; set; }
 
-    /// <summary>Raw vertical mouse movement this frame (positive is up), in axis units.</summary>
+    /// <summary>Raw vertical mouse movement this frame, in mouse counts (positive is up).</summary>
     public float mouseY { get; set; }
 
     /// <summary>Whether the program runs on a phone or tablet.</summary>
@@ -64,12 +76,28 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => up[(int)key];
 
-    /// <summary>Pointer button 0 (the only one the game reads) held.</summary>
-    public bool GetMouseButton(int button) => button == 0 && pointerHeld;
+    /// <summary>Mouse button <paramref name="button"/> (0 left, 1 right, 2 middle) held; any other button never is.</summary>
+    public bool GetMouseButton(int button) => IsMouseButton(button) && buttonHeld[button];
 
-    public bool GetMouseButtonDown(int button) => button == 0 && pointerDown;
+    public bool GetMouseButtonDown(int button) => IsMouseButton(button) && buttonDown[button];
 
-    public bool GetMouseButtonUp(int button) => button == 0 && pointerUp;
+    public bool GetMouseButtonUp(int button) => IsMouseButton(button) && buttonUp[button];
+
+    /// <summary>The first key that went down this frame, if any (for capturing a new binding).</summary>
+    public bool TryGetKeyDown(out Key key)
+    {
+        for (var i = 1; i < keyCount; i++)
+        {
+            if (down[i])
+            {
+                key = (Key)i;
+                return true;
+            }
+        }
+
+        key = Key.None;
+        return false;
+    }
 
     /// <summary>The raw value of a named axis: "Mouse X" or "Mouse Y".</summary>
     public float GetAxisRaw(string axis) => axis switch
@@ -111,25 +139,39 @@ public sealed class InputState
     public void SetPointer(Vector2 position, bool isHeld)
     {
         mousePosition = position;
-        if (isHeld && !pointerHeld)
-        {
-            pointerDown = true;
-        }
-        else if (!isHeld && pointerHeld)
-        {
-            pointerUp = true;
-        }
-
-        pointerHeld = isHeld;
+        SetMouseButton(0, isHeld);
     }
 
-    /// <summary>Clears the one-frame edges and the mouse movement; held state stays.</summary>
+    /// <summary>Sets mouse button <paramref name="button"/> (0 to 2), deriving its down and up edges from the previous state.</summary>
+    public void SetMouseButton(int button, bool isHeld)
+    {
+        if (!IsMouseButton(button))
+        {
+            throw new ArgumentOutOfRangeException(nameof(button), button, "The snapshot keeps mouse buttons 0 to 2.");
+        }
+
+        if (isHeld && !buttonHeld[button])
+        {
+            buttonDown[button] = true;
+        }
+        else if (!isHeld && buttonHeld[button])
+        {
+            buttonUp[button] = true;
+        }
+
+        buttonHeld[button] = isHeld;
+    }
+
+    private static bool IsMouseButton(int button) => button is >= 0 and < MouseButtonCount;
+
+    /// <summary>Clears the one-frame edges (keys, mouse buttons, gamepad) and the mouse movement; held state stays.</summary>
     public void EndFrame()
     {
         Array.Clear(down);
         Array.Clear(up);
-        pointerDown = false;
-        pointerUp = false;
+        Array.Clear(buttonDown);
+        Array.Clear(buttonUp);
+        gamepad.EndFrame();
         mouseX = 0f;
         mouseY = 0f;
     }

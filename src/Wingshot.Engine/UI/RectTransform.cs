@@ -136,6 +136,13 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>The rectangle's area changed from outside its own values (its canvas's interface scale): a new version.</summary>
+    internal void MarkResized()
+    {
+        version++;
+        OnPlacementChanged(reparented: false);
+    }
+
     /// <summary>Tells the world's UI that this rectangle moved, if it lies in a tree the pointer is tested against.</summary>
     internal void OnPlacementChanged(bool reparented)
     {

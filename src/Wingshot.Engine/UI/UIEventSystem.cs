@@ -26,6 +26,26 @@ public sealed class UIEventSystem
         world.FrameStarted += OnFrameStarted;
     }
 
+    /// <summary>
+    /// The interface scale of the world's screen-space canvases (see <see cref="UILayout"/>): 1 lays
+    /// them out on the reference resolution, 1.5 makes every element half as large again.
+    /// </summary>
+    public float scale
+    {
+        get => scaleValue;
+        set
+        {
+            var kept = float.IsFinite(value) ? System.Math.Clamp(value, UILayout.MinScale, UILayout.MaxScale) : 1f;
+            if (kept != scaleValue)
+            {
+                scaleValue = kept;
+                ResizeScreenCanvases();
+            }
+        }
+    }
+
+    private float scaleValue = 1f;
+
     /// <summary>The pointer is over a raycast target this frame.</summary>
     public bool IsPointerOverUI { get; private set; }
 
@@ -45,7 +65,22 @@ public sealed class UIEventSystem
     internal int treeVersion { get; private set; }
 
     /// <summary>The top-most active, enabled raycast-target graphic of a screen-space canvas under a window point, or none.</summary>
-    public Graphic? Raycast(Vector2 screenPoint) => RaycastCanvasPoint(UILayout.ScreenToCanvas(screenPoint, world.ScreenSize));
+    public Graphic? Raycast(Vector2 screenPoint) => RaycastCanvasPoint(UILayout.ScreenToCanvas(screenPoint, world.ScreenSize, scale));
+
+    // Every screen-space root now spans another area: layouts that read it run again, and the pointer is tested afresh.
+    private void ResizeScreenCanvases()
+    {
+        var canvases = world.AllOfType<Canvas>();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i] is Canvas { renderMode: RenderMode.ScreenSpaceOverlay } canvas && canvas.transform is RectTransform root)
+            {
+                root.MarkResized();
+            }
+        }
+
+        MarkChanged();
+    }
 
     /// <summary>Something that can catch the pointer moved, appeared, disappeared or changed whether it catches it.</summary>
     internal void MarkChanged() => changes++;
@@ -108,7 +143,7 @@ public sealed class UIEventSystem
     private Graphic? PointerTarget(Vector2 screenPoint)
     {
         // Compared in canvas units, so a resized window counts as a move.
-        var point = UILayout.ScreenToCanvas(screenPoint, world.ScreenSize);
+        var point = UILayout.ScreenToCanvas(screenPoint, world.ScreenSize, scale);
         if (changes != testedChanges || point != testedPoint)
         {
             testedChanges = changes;

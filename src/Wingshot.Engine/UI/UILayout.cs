@@ -4,33 +4,42 @@ using System.Numerics;
 namespace Wingshot.Engine.UI;
 
 /// <summary>
-/// Maps screen-space canvases to the window. The reference resolution is scaled uniformly by the
+/// Maps screen-space canvases to the window. The reference area is scaled uniformly by the
 /// largest factor that fits it in the window and centred, so every element laid out inside the
 /// reference area stays on screen whatever the aspect ratio; the spare width or height is left
-/// as bars on either side.
+/// as bars on either side. An interface scale above 1 shrinks the reference area by it, so every
+/// element grows by it while those anchored to an edge stay at that edge.
 /// </summary>
 public static class UILayout
 {
+    /// <summary>The smallest and largest interface scales.</summary>
+    public const float MinScale = 0.5f;
+
+    public const float MaxScale = 2f;
+
+    /// <summary>The area screen-space canvases lay out in: the reference resolution over the interface scale.</summary>
+    public static Vector2 ReferenceArea(float uiScale = 1f) => Canvas.ReferenceResolution / Math.Clamp(uiScale, MinScale, MaxScale);
+
     /// <summary>Window pixels per reference pixel.</summary>
-    public static float ScaleFactor(Vector2 screenSize)
+    public static float ScaleFactor(Vector2 screenSize, float uiScale = 1f)
     {
-        var reference = Canvas.ReferenceResolution;
+        var reference = ReferenceArea(uiScale);
 
         // A minimised window reports zero; one pixel keeps the maths finite.
         return MathF.Min(MathF.Max(screenSize.X, 1f) / reference.X, MathF.Max(screenSize.Y, 1f) / reference.Y);
     }
 
     /// <summary>The window pixel where the canvas's top-left corner lies.</summary>
-    public static Vector2 CanvasOrigin(Vector2 screenSize) =>
-        (screenSize - (Canvas.ReferenceResolution * ScaleFactor(screenSize))) * 0.5f;
+    public static Vector2 CanvasOrigin(Vector2 screenSize, float uiScale = 1f) =>
+        (screenSize - (ReferenceArea(uiScale) * ScaleFactor(screenSize, uiScale))) * 0.5f;
 
     /// <summary>Converts a window pixel position (origin top left) to reference pixels of a screen-space canvas.</summary>
-    public static Vector2 ScreenToCanvas(Vector2 screenPoint, Vector2 screenSize) =>
-        (screenPoint - CanvasOrigin(screenSize)) / ScaleFactor(screenSize);
+    public static Vector2 ScreenToCanvas(Vector2 screenPoint, Vector2 screenSize, float uiScale = 1f) =>
+        (screenPoint - CanvasOrigin(screenSize, uiScale)) / ScaleFactor(screenSize, uiScale);
 
     /// <summary>Converts reference pixels of a screen-space canvas to a window pixel position.</summary>
-    public static Vector2 CanvasToScreen(Vector2 canvasPoint, Vector2 screenSize) =>
-        CanvasOrigin(screenSize) + (canvasPoint * ScaleFactor(screenSize));
+    public static Vector2 CanvasToScreen(Vector2 canvasPoint, Vector2 screenSize, float uiScale = 1f) =>
+        CanvasOrigin(screenSize, uiScale) + (canvasPoint * ScaleFactor(screenSize, uiScale));
 
     /// <summary>An element's rectangle in window pixels for its world's current window size.</summary>
     /// <exception cref="InvalidOperationException">The element is not in a screen-space canvas.</exception>
@@ -42,10 +51,11 @@ public static class UILayout
                 $"\"{element.gameObject.name}\" is not in a screen-space canvas, so it has no place on the screen.");
         }
 
-        var screenSize = element.gameObject.world.ScreenSize;
-        var scale = ScaleFactor(screenSize);
+        var world = element.gameObject.world;
+        var screenSize = world.ScreenSize;
+        var scale = ScaleFactor(screenSize, world.UI.scale);
         var canvasRect = element.rect;
-        var topLeft = CanvasToScreen(canvasRect.position, screenSize);
+        var topLeft = CanvasToScreen(canvasRect.position, screenSize, world.UI.scale);
         return new Rect(topLeft.X, topLeft.Y, canvasRect.width * scale, canvasRect.height * scale);
     }
 

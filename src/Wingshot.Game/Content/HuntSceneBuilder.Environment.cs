@@ -45,5 +45,6 @@ internal sealed partial class HuntSceneBuilder
         MainCamera = eye.AddComponent<Camera>();
         MainCamera.fieldOfView = 60f;
         eye.AddComponent<AudioListener>();
+        eye.AddComponent<Shell.ListenerVolumes>();
     }
 }

@@ -35,6 +35,13 @@ internal sealed partial class MenuSceneBuilder
         level.gameObject.AddComponent<UITextFixer>();
         controller.levelText = level;
         var kills = new UiLabel { Name = "Kill Counter", Text = "X 0", Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(220f, 44f) }.Build(canvas);
+
+        // Under the kill counter: the wallet holds the other top corner and the ad banner the bottom edge.
+        new UiLabel
+        {
+            Name = "Version", Text = GameVersion.Display, FontSize = Theme.SmallSize, Color = Theme.Ink.WithAlpha(0.6f), Alignment = TextAnchor.MiddleLeft,
+            Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin + 44f), Size = new Vector2(320f, 28f),
+        }.Build(canvas);
         var counter = kills.gameObject.AddComponent<Counter>();
         counter.myText = kills;
         controller.highestScore = counter;

@@ -38,6 +38,7 @@ internal sealed partial class MenuSceneBuilder
         eye.transform.SetPositionAndRotation(new Vector3(0f, HuntSceneBuilder.EyeHeight, 0f), Rotation.Euler(-12f, 0f, 0f));
         MainCamera = eye.AddComponent<Camera>();
         eye.AddComponent<AudioListener>();
+        eye.AddComponent<Shell.ListenerVolumes>();
 
         Levels = new GameObject("Levels").AddComponent<LevelsHandler>();
 

@@ -26,6 +26,7 @@ internal sealed partial class SharedSceneBuilder
         var source = music.AddComponent<AudioSource>();
         source.clip = FlowSounds.Ambience();
         source.loop = true;
+        source.channel = AudioChannel.Music;
         source.volume = 0.25f;
         source.playOnAwake = true;
         music.AddComponent<MusicAndSoundChecker>();

@@ -9,6 +9,7 @@ using Wingshot.Game.Content;
 using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
+using Wingshot.Game.Settings;
 
 namespace Wingshot.Game.Shell;
 
@@ -86,22 +87,52 @@ public sealed partial class UIGeneralMethods : Behaviour
     protected override void Update()
     {
         // Only a hunt has a pause panel; a pause anywhere else would freeze the screen with nothing to
-        // resume it. Over the lose or win panel the round is over and P is not the panel's key.
-        if (PausePanel is not null && Input.GetKeyDown(Key.P) && (PausePanel.activeSelf || !RoundState.IsOver()))
+        // resume it. Over the lose or win panel the round is over and pause is not the panel's key.
+        var context = GameContext.For(world);
+        if (IsHunt && context.Controls.IsDown(GameAction.Pause) && (PausePanel!.activeSelf || !RoundState.IsOver()))
         {
             TogglePause();
         }
+        else if (IsHunt && !RoundState.IsOver() && !context.PlayerSettings.Capture.SwallowsActions
+            && (Input.GetKeyDown(Key.Escape) || (PausePanel!.activeSelf && context.Menu.Back)))
+        {
+            // The desktop's back action in a hunt: pause, and again to resume (B resumes too); the
+            // menu is one press away on the panel.
+            TogglePause();
+        }
+        else if (IsHunt && !Input.hasFocus && Time.timeScale > 0f && !RoundState.IsOver())
+        {
+            // Away from the window the round waits; only Resume or Escape starts it again.
+            TogglePause();
+        }
+
+        if (ARCam is not null && environment is not null && context.Controls.IsDown(GameAction.CameraMode))
+        {
+            ActivateAR();
+        }
     }
 
+    /// <summary>Whether this controller runs a hunt: only hunts have the pause panel.</summary>
+    private bool IsHunt => PausePanel is not null;
+
     /// <summary>
-    /// Toggles sound: the listed sources, the listener and both sound-off marks, so sound that was
-    /// off when the scene started comes back with one press.
+    /// Toggles sound ("Audio Off" mutes everything whatever the volumes): the listed sources, the
+    /// listener and both sound-off marks, so sound that was off when the scene started comes back
+    /// with one press, and with a master volume that can be heard.
     /// </summary>
     public void AudioSettings()
     {
         var context = GameContext.For(world);
         var on = context.Read(PrefKeys.AudioOff) != 0;
         context.Write(PrefKeys.AudioOff, on ? 0 : 1);
+
+        // Sound switched on must be heard: a master volume left at zero comes back to its default.
+        var volumes = context.PlayerSettings;
+        if (on && volumes.Current.MasterVolume == 0)
+        {
+            volumes.Apply(volumes.Current with { MasterVolume = PlayerSettings.Defaults.MasterVolume });
+        }
+
         foreach (var source in audioSources)
         {
             source.enabled = on;

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Input;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
@@ -105,7 +104,7 @@ public sealed class ItemsHolder3D : Behaviour
         if (!MenuPanels.AnyOpen)
         {
             TakeSwipe();
-            TakeArrowKeys();
+            TakeCarouselSteps();
         }
 
         pos = cam!.transform.position + defaultOffset;
@@ -167,16 +166,13 @@ public sealed class ItemsHolder3D : Behaviour
         }
     }
 
-    private void TakeArrowKeys()
+    /// <summary>The arrow keys, the D-pad and the bumpers step the carousel one card.</summary>
+    private void TakeCarouselSteps()
     {
-        if (Input.GetKeyDown(Key.RightArrow))
+        var step = GameContext.For(world).Menu.CarouselStep;
+        if (step != 0)
         {
-            ChangeItemsIndex(1);
-        }
-
-        if (Input.GetKeyDown(Key.LeftArrow))
-        {
-            ChangeItemsIndex(-1);
+            ChangeItemsIndex(step);
         }
     }
 }

@@ -10,8 +10,8 @@ namespace Wingshot.Game.Shop;
 /// <summary>
 /// The shop's screen layer: shown while the carousel is open, in place of the menu parts it hides,
 /// and a large action button (or the Enter key) that presses the focused card's own button, since
-/// the cards stand in the 3D scene. Escape steps back one layer of the menu a press: the popup,
-/// then the coin packs, then the shop itself.
+/// the cards stand in the 3D scene. Escape (or the gamepad's B) steps back one layer of the menu a
+/// press: the popup, then the coin packs, then the shop itself.
 /// </summary>
 public sealed class ShopScreen : Behaviour
 {
@@ -34,7 +34,7 @@ public sealed class ShopScreen : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        if (GameContext.For(world).Menu.Back)
         {
             StepBack();
         }

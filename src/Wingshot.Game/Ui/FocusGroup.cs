@@ -1,14 +1,15 @@
 using System.Collections.Generic;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Input;
+using Wingshot.Game.Settings;
 using Wingshot.Engine.UI;
 
 namespace Wingshot.Game.Ui;
 
 /// <summary>
-/// Keyboard focus over the buttons of one screen or card: Tab, Down and Right move to the next
-/// reachable button, Up and Left to the one before (Left and Right set a focused slider instead),
-/// Enter and Space press it. Nothing is focused until a key is used, so pointer players see no ring.
+/// Keyboard and gamepad focus over the buttons of one screen or card, through the menu navigation:
+/// Tab, Down and Right (the D-pad, the left stick) move to the next reachable button, Shift+Tab, Up
+/// and Left to the one before (Left and Right set a focused slider instead), Enter, Space and A
+/// press it. Nothing is focused until a key is used, so pointer players see no ring.
 /// Of the groups that are shown, the one on the highest canvas takes the keys, and on one canvas the
 /// deepest, so an open card keeps them from the screen behind it; a group leaves the buttons of the
 /// groups inside it to them.
@@ -17,6 +18,7 @@ public sealed class FocusGroup : Behaviour
 {
     private readonly List<Button> reachable = new();
     private readonly FocusRing ring = new();
+    private MenuNavigation? ownNavigation;
 
     /// <summary>The focused button, or none.</summary>
     public Button? focused { get; private set; }
@@ -51,23 +53,37 @@ public sealed class FocusGroup : Behaviour
             return;
         }
 
+        var menu = Navigation();
         var slider = focused?.gameObject.GetComponent<Slider>();
-        if (slider is not null && (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.RightArrow)))
+        if (slider is not null && menu.Move is MenuMove.Left or MenuMove.Right)
         {
-            slider.value += Input.GetKeyDown(Key.RightArrow) ? slider.keyStep : -slider.keyStep;
+            slider.value += menu.Move == MenuMove.Right ? slider.keyStep : -slider.keyStep;
         }
-        else if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.DownArrow) || Input.GetKeyDown(Key.RightArrow))
+        else if (menu.Move is MenuMove.Next or MenuMove.Down or MenuMove.Right)
         {
             Move(1);
         }
-        else if (Input.GetKeyDown(Key.UpArrow) || Input.GetKeyDown(Key.LeftArrow))
+        else if (menu.Move is MenuMove.Previous or MenuMove.Up or MenuMove.Left)
         {
             Move(-1);
         }
-        else if (focused is not null && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
+        else if (focused is not null && menu.Press)
         {
             focused.onClick.Invoke();
         }
+    }
+
+    // The game's navigation, read once a frame for every group; a world without the game reads its own.
+    private MenuNavigation Navigation()
+    {
+        if (GameContext.TryFor(world) is { } context)
+        {
+            return context.Menu;
+        }
+
+        ownNavigation ??= new MenuNavigation(Input);
+        ownNavigation.Update(Time.unscaledDeltaTime);
+        return ownNavigation;
     }
 
     protected override void OnDisable() => Focus(null);

@@ -73,7 +73,7 @@ public sealed class Slider : Behaviour
         }
 
         var area = ((RectTransform)knob.parent!).rect;
-        var pointer = UILayout.ScreenToCanvas(Input.mousePosition, world.ScreenSize);
+        var pointer = UILayout.ScreenToCanvas(Input.mousePosition, world.ScreenSize, world.UI.scale);
         var fraction = area.width > 0f ? Mathf.Clamp01((pointer.X - area.x) / area.width) : 0f;
         value = minValue + (fraction * (maxValue - minValue));
     }

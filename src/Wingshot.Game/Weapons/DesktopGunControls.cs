@@ -1,24 +1,27 @@
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Input;
 using Wingshot.Game.Round;
+using Wingshot.Game.Settings;
 
 namespace Wingshot.Game.Weapons;
 
 /// <summary>
-/// Keyboard and mouse for the gun away from a phone: a click on the scene (not on a button) fires a
-/// single-shot gun, Space fires, R reloads, C recentres the view. Automatic guns need nothing here: the
-/// gun system fires them while the pointer is held. The on-screen buttons keep working alongside.
-/// Nothing here answers while the hunt is paused or its round is over.
+/// Keyboard, mouse and gamepad for the gun away from a phone, through the player's bindings: fire
+/// (by default the left button on the scene, not on a button, or Space; the right trigger), reload
+/// (right button or R; X) and recentre (C; Y). An automatic gun fires while fire is held, which the
+/// gun system reads itself. The on-screen buttons keep working alongside. Nothing here answers
+/// while the hunt is paused or its round is over.
 /// </summary>
 public sealed class DesktopGunControls : Behaviour
 {
     private GunSystem gun = null!;
     private GunSoundCues? cues;
+    private GameControls controls = null!;
 
     protected override void Start()
     {
         gun = GetComponent<GunSystem>()!;
         cues = GetComponent<GunSoundCues>();
+        controls = GameContext.For(world).Controls;
     }
 
     protected override void Update()
@@ -29,21 +32,23 @@ public sealed class DesktopGunControls : Behaviour
             return;
         }
 
-        var clickedScene = Input.GetMouseButtonDown(0) && !world.UI.PointerDownHandledByUI && !gun.currentGunData!.isAutoGun;
-        if (clickedScene || Input.GetKeyDown(Key.Space))
+        // A press on a button is the button's, not a shot.
+        if (!gun.currentGunData!.isAutoGun && controls.IsDown(GameAction.Fire) && !PressIsOnInterface())
         {
             cues?.TriggerPulled();
             gun.SingleShoot();
         }
 
-        if (Input.GetKeyDown(Key.R))
+        if (controls.IsDown(GameAction.Reload) && !PressIsOnInterface())
         {
             gun.CallToReload();
         }
 
-        if (Input.GetKeyDown(Key.C) && IsAlive(GyroCamera.instance))
+        if (controls.IsDown(GameAction.Recentre) && IsAlive(GyroCamera.instance))
         {
             GyroCamera.instance!.Recentre();
         }
     }
+
+    private bool PressIsOnInterface() => Input.GetMouseButtonDown(0) && world.UI.PointerDownHandledByUI;
 }

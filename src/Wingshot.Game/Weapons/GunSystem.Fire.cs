@@ -25,13 +25,15 @@ public sealed partial class GunSystem
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
-        {
-            SceneManager.LoadScene(BuildIndex.Menu);
-        }
-
         if (RoundState.IsOver())
         {
+            // Nothing is left to lose once the round is decided, so Escape leaves for the menu;
+            // while it runs, Escape pauses instead (the round's controller owns that).
+            if (Input.GetKeyDown(Key.Escape))
+            {
+                SceneManager.LoadScene(BuildIndex.Menu);
+            }
+
             if (anim is not null && anim.GetBool(ReloadParameter))
             {
                 SetReloadAnimation(false);
@@ -66,12 +68,13 @@ public sealed partial class GunSystem
     }
 
     /// <summary>
-    /// While the pointer is held, one shot every 1 / fireRate seconds of game time; the button gap
-    /// does not apply. A press that went down on the UI belongs to the UI.
+    /// While fire is held (by default the pointer or Space; the right trigger), one shot every
+    /// 1 / fireRate seconds of game time; the button gap does not apply. A press that went down on
+    /// the UI belongs to the UI.
     /// </summary>
     private void AutoShooting()
     {
-        if (MayFire && Input.GetMouseButton(0) && !world.UI.PressStartedOverUI && Time.time >= fireRate)
+        if (MayFire && controls.IsHeld(Settings.GameAction.Fire) && !world.UI.PressStartedOverUI && Time.time >= fireRate)
         {
             fireRate = Time.time + (1f / Gun.fireRate);
             gunAction();

@@ -38,6 +38,7 @@ public sealed partial class GunSystem : Behaviour
     private static readonly Action emptyReloadStep = static () => { };
 
     private float delayToNextShot;
+    private Settings.GameControls controls = null!;
     private bool reload;
 
     /// <summary>
@@ -123,6 +124,7 @@ public sealed partial class GunSystem : Behaviour
         birdsMask = 1 << BirdLayer;
         ground = 1 << GroundLayer;
         cam = world.MainCamera()!;
+        controls = GameContext.For(world).Controls;
 
         var gun = Gun;
         currentAmmoCount = gun.ammoCapacity;

@@ -7,7 +7,10 @@ using Wingshot.Game.Round;
 
 namespace Wingshot.Game.Weapons;
 
-/// <summary>The gun's part of the HUD: the crosshair picture, the shots label and the reload bar.</summary>
+/// <summary>
+/// The gun's part of the HUD: the crosshair picture (the gun's own, or the shape, colour and size
+/// the player chose), the shots label and the reload bar.
+/// </summary>
 public sealed class GunUIHandler : Behaviour
 {
     // Magazines hold tens of shots; a label per count is kept up to this many, and built afresh above it.
@@ -17,6 +20,8 @@ public sealed class GunUIHandler : Behaviour
     private GunData gunData = null!;
     private BulletBasedGameplay? stock;
     private int shownShotsLeft = -1;
+    private Settings.SettingsService? settings;
+    private System.Numerics.Vector2 designedCrosshairSize;
 
     // One label per count of shots left, built the first time that count shows, so firing builds no text.
     private string?[] ammoTexts = [];
@@ -41,17 +46,40 @@ public sealed class GunUIHandler : Behaviour
         ammoTexts = new string?[Math.Min(ShotsOf(gunData.ammoCapacity, gunData.bulletsPerShot) + 1, MostCachedAmmoTexts)];
         reloadBar.fillAmount = 0f;
         GunSystem.gunReload += UpdateReloadBar;
+        settings = GameContext.TryFor(world)?.PlayerSettings;
+        designedCrosshairSize = aimGraphic.rectTransform.sizeDelta;
     }
 
     protected override void Update()
     {
-        var picture = gunSystem.assets.Crosshair(gunData.aimGraphic);
+        UpdateCrosshair(settings?.Current ?? Settings.PlayerSettings.Defaults);
+        UpdateAmmoUI();
+    }
+
+    /// <summary>The crosshair kind a chosen shape draws; the gun's own design when the player keeps it.</summary>
+    public static Crosshair CrosshairOf(Settings.CrosshairShape shape, Crosshair gunsOwn) => shape switch
+    {
+        Settings.CrosshairShape.Cross => Crosshair.Cross,
+        Settings.CrosshairShape.Dot => Crosshair.Dot,
+        Settings.CrosshairShape.Circle => Crosshair.Ring,
+        _ => gunsOwn,
+    };
+
+    private void UpdateCrosshair(Settings.PlayerSettings chosen)
+    {
+        aimGraphic.enabled = chosen.CrosshairShape != Settings.CrosshairShape.None;
+        var picture = gunSystem.assets.Crosshair(CrosshairOf(chosen.CrosshairShape, gunData.aimGraphic));
         if (!ReferenceEquals(aimGraphic.sprite, picture))
         {
             aimGraphic.sprite = picture;
         }
 
-        UpdateAmmoUI();
+        aimGraphic.color = Settings.CrosshairColours.Of(chosen.CrosshairColour);
+        var size = designedCrosshairSize * (chosen.CrosshairSize / 100f);
+        if (aimGraphic.rectTransform.sizeDelta != size)
+        {
+            aimGraphic.rectTransform.sizeDelta = size;
+        }
     }
 
     private static int ShotsOf(float rounds, int bulletsPerShot) => (int)(rounds / bulletsPerShot);

@@ -3,19 +3,17 @@ using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Game.Round;
+using Wingshot.Game.Settings;
 
 namespace Wingshot.Game.Weapons;
 
 /// <summary>
 /// Aims the camera. On a phone the device attitude sets the rotation each frame, turned into the
-/// scene's frame and offset in yaw by a calibration; on the desktop the mouse turns it. One per
-/// world: a second one destroys its own object.
+/// scene's frame and offset in yaw by a calibration; on the desktop the mouse and the gamepad's
+/// right stick turn it, at the player's sensitivities. One per world: a second one destroys its own object.
 /// </summary>
 public sealed class GyroCamera : Behaviour
 {
-    /// <summary>Degrees the camera turns per mouse axis unit.</summary>
-    public const float MouseDegreesPerUnit = 4f;
-
     /// <summary>The mouse never pitches the view further than this above or below the horizon.</summary>
     public const float PitchLimit = 85f;
 
@@ -31,6 +29,9 @@ public sealed class GyroCamera : Behaviour
     private static GyroCamera? registered;
 
     private Quaternion startRotation = Quaternion.Identity;
+    private SettingsService? settings;
+    private GameControls? controls;
+    private Vector2 lastMouse;
 
     /// <summary>The registered camera of the world whose frame runs, or none.</summary>
     public static GyroCamera? instance =>
@@ -85,6 +86,9 @@ public sealed class GyroCamera : Behaviour
 
     protected override void Start()
     {
+        // A camera in a world without the game (a bare test scene) aims at the default settings.
+        settings = GameContext.TryFor(world)?.PlayerSettings;
+        controls = GameContext.TryFor(world)?.Controls;
         EnableGyroscope(true);
         startRotation = transform.rotation;
         initialYAngle = transform.eulerAngles.Y;
@@ -101,10 +105,19 @@ public sealed class GyroCamera : Behaviour
 
         if (!Input.isMobilePlatform)
         {
+            var aim = settings?.Current ?? PlayerSettings.Defaults;
+            var degrees = RoundRuns ? PadDegrees(aim) : Vector2.Zero;
             if (MouseAims)
             {
-                ApplyMouseRotation(Input.GetAxisRaw("Mouse X"), Input.GetAxisRaw("Mouse Y"));
+                degrees += MouseDegrees(aim);
             }
+            else
+            {
+                // A move from before a pause or a panel is not spread into the first frame after it.
+                lastMouse = Vector2.Zero;
+            }
+
+            ApplyRotation(degrees.X, aim.InvertY ? -degrees.Y : degrees.Y);
         }
         else if (Input.gyro.enabled)
         {
@@ -113,26 +126,41 @@ public sealed class GyroCamera : Behaviour
         }
     }
 
+    /// <summary>This frame's mouse turn in degrees: counts times the sensitivity, averaged with the frame before unless raw.</summary>
+    private Vector2 MouseDegrees(PlayerSettings aim)
+    {
+        var counts = new Vector2(Input.GetAxisRaw("Mouse X"), Input.GetAxisRaw("Mouse Y"));
+        var moved = aim.RawMouse ? counts : (counts + lastMouse) * 0.5f;
+        lastMouse = counts;
+        return moved * aim.MouseSensitivity;
+    }
+
+    /// <summary>This frame's right-stick turn in degrees: the curved stick times the pad sensitivity per second of game time.</summary>
+    private Vector2 PadDegrees(PlayerSettings aim) =>
+        controls is null ? Vector2.Zero : controls.PadAim() * (aim.GamepadSensitivity * Time.deltaTime);
+
     /// <summary>
     /// The mouse aims only in a round that runs: not while paused or over, when it travels to a
     /// panel's buttons, and not during a press that went down on the UI.
     /// </summary>
-    private bool MouseAims => Time.timeScale > 0f && !RoundState.IsOver() && !world.UI.PressStartedOverUI;
+    private bool MouseAims => RoundRuns && !world.UI.PressStartedOverUI;
+
+    private bool RoundRuns => Time.timeScale > 0f && !RoundState.IsOver();
 
     /// <summary>
     /// Yaw about the world vertical and pitch about the camera's own X axis, rebuilt from the two
     /// angles so no roll can creep in, with the pitch held short of straight up or down.
     /// </summary>
-    private void ApplyMouseRotation(float mouseX, float mouseY)
+    private void ApplyRotation(float yawDegrees, float upDegrees)
     {
-        if (mouseX == 0f && mouseY == 0f)
+        if (yawDegrees == 0f && upDegrees == 0f)
         {
             return;
         }
 
         var angles = transform.eulerAngles;
-        var pitch = Mathf.Clamp(Signed(angles.X) - (MouseDegreesPerUnit * mouseY), -PitchLimit, PitchLimit);
-        var yaw = angles.Y + (MouseDegreesPerUnit * mouseX);
+        var pitch = Mathf.Clamp(Signed(angles.X) - upDegrees, -PitchLimit, PitchLimit);
+        var yaw = angles.Y + yawDegrees;
         transform.rotation = Rotation.Euler(pitch, yaw, 0f);
     }
 

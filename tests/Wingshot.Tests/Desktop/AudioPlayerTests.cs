@@ -131,6 +131,23 @@ public class AudioPlayerTests
         Assert.Equal(0.8f, device.Volume[0], 5);
     }
 
+    [Theory]
+    [InlineData(AudioChannel.Effects, 0.2f)]
+    [InlineData(AudioChannel.Music, 0.3f)]
+    public void ASourceIsHeardAtItsChannelsVolumeUnderTheMaster(AudioChannel channel, float expected)
+    {
+        var source = Source(shot);
+        source.channel = channel;
+        listener.volume = 0.5f;
+        listener.effectsVolume = 0.4f;
+        listener.musicVolume = 0.6f;
+
+        source.Play();
+        Step();
+
+        Assert.Equal(expected, device.Volume[0], 5);
+    }
+
     [Fact]
     public void LoopingSourcesPlayTheirVoiceLooping()
     {

@@ -24,6 +24,10 @@ public class InputScriptTests
             "6 keyup space",
             "7 key Escape",
             "7 mouse 15 -4",
+            "8 pad a",
+            "8 paddown RightBumper",
+            "9 padup RightBumper",
+            "9 axis RightTrigger 0.75",
         ], "aim.txt");
 
         Assert.Equal(
@@ -37,6 +41,10 @@ public class InputScriptTests
                 new ScriptEvent(6, ScriptAction.KeyUp, Vector2.Zero, Key.Space, 8),
                 new ScriptEvent(7, ScriptAction.Key, Vector2.Zero, Key.Escape, 9),
                 new ScriptEvent(7, ScriptAction.Mouse, new Vector2(15f, -4f), Key.None, 10),
+                new ScriptEvent(8, ScriptAction.Pad, Vector2.Zero, Key.None, 11, (int)GamepadButton.A),
+                new ScriptEvent(8, ScriptAction.PadDown, Vector2.Zero, Key.None, 12, (int)GamepadButton.RightBumper),
+                new ScriptEvent(9, ScriptAction.PadUp, Vector2.Zero, Key.None, 13, (int)GamepadButton.RightBumper),
+                new ScriptEvent(9, ScriptAction.Axis, new Vector2(0.75f, 0f), Key.None, 14, (int)GamepadAxis.RightTrigger),
             },
             events);
     }
@@ -55,6 +63,11 @@ public class InputScriptTests
     [InlineData("5 key None", "aim.txt:2: unknown key \"None\"")]
     [InlineData("5 mouse 1 x", "aim.txt:2: \"x\" is not a number")]
     [InlineData("1 press", "aim.txt:2: frame 1 comes before frame 3")]
+    [InlineData("5 pad Triangle", "aim.txt:2: unknown gamepad button \"Triangle\"")]
+    [InlineData("5 pad 2", "aim.txt:2: unknown gamepad button \"2\"")]
+    [InlineData("5 axis Wheel 1", "aim.txt:2: unknown gamepad axis \"Wheel\"")]
+    [InlineData("5 axis LeftX", "aim.txt:2: \"axis\" takes 2 value(s), not 1")]
+    [InlineData("5 axis LeftX up", "aim.txt:2: \"up\" is not a number")]
     public void AMalformedLineStopsWithAnErrorNamingIt(string badLine, string expected)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(["3 press", badLine], "aim.txt"));
@@ -95,7 +108,7 @@ public class InputScriptTests
     [Fact]
     public void PlaysClicksAndKeysWithTheirEdgesOnTheRightFrames()
     {
-        var player = new ScriptPlayer(InputScript.Parse(["2 click 10 20", "2 key Space", "3 keydown A", "5 keyup A"], "s.txt"), sensitivity: 1f);
+        var player = new ScriptPlayer(InputScript.Parse(["2 click 10 20", "2 key Space", "3 keydown A", "5 keyup A"], "s.txt"));
         var input = new InputState();
 
         Frame(1);
@@ -125,12 +138,41 @@ public class InputScriptTests
         }
     }
 
-    [Theory]
-    [InlineData(1f, 15f, -4f, 1.5f, 0.4f)]
-    [InlineData(2f, -10f, 10f, -2f, -2f)]
-    public void MouseMovementBecomesAxesWithYUp(float sensitivity, float dx, float dy, float expectedX, float expectedY)
+    [Fact]
+    public void PlaysGamepadButtonsAndAxesConnectingThePadWithTheFirstEvent()
     {
-        var player = new ScriptPlayer(InputScript.Parse([$"1 mouse {dx} {dy}"], "s.txt"), sensitivity);
+        var player = new ScriptPlayer(InputScript.Parse(["2 pad A", "2 axis RightX -0.5", "3 axis RightTrigger 1", "4 axis RightTrigger 0"], "s.txt"));
+        var input = new InputState();
+
+        Frame(1);
+        Assert.False(input.gamepad.isConnected);
+
+        Frame(2);
+        Assert.True(input.gamepad.isConnected);
+        Assert.True(input.gamepad.GetButtonDown(GamepadButton.A));
+        Assert.Equal(-0.5f, input.gamepad.GetAxis(GamepadAxis.RightX));
+
+        Frame(3);
+        Assert.True(input.gamepad.GetButtonUp(GamepadButton.A));
+        Assert.True(input.gamepad.GetButtonDown(GamepadButton.RightTrigger));
+        Assert.Equal(-0.5f, input.gamepad.GetAxis(GamepadAxis.RightX));
+
+        Frame(4);
+        Assert.True(input.gamepad.GetButtonUp(GamepadButton.RightTrigger));
+
+        void Frame(int frame)
+        {
+            input.EndFrame();
+            player.Apply(frame, input);
+        }
+    }
+
+    [Theory]
+    [InlineData(15f, -4f, 15f, 4f)]
+    [InlineData(-10f, 10f, -10f, -10f)]
+    public void MouseMovementBecomesCountsWithYUp(float dx, float dy, float expectedX, float expectedY)
+    {
+        var player = new ScriptPlayer(InputScript.Parse([$"1 mouse {dx} {dy}"], "s.txt"));
         var input = new InputState();
 
         player.Apply(1, input);

@@ -121,6 +121,7 @@ internal static class BirdTemplates
         var bar = fillObject.AddComponent<BarHandler>();
         bar.fill = fill;
         bar.colorOverHealth = HealthColours();
+        bar.colourBlindColours = ColourBlindHealthColours();
         bar.isInverted = true;
         bar.defualtValue = 1;
         bar.currentValue = 1;
@@ -133,6 +134,19 @@ internal static class BirdTemplates
         var gradient = new Gradient();
         gradient.SetKeys(
             [new(Color.FromHex("#4CD964"), 0f), new(Color.FromHex("#F5C542"), 0.5f), new(Color.FromHex("#E5484D"), 1f)],
+            [new(1f, 0f), new(1f, 1f)]);
+        return gradient;
+    }
+
+    /// <summary>
+    /// Sky blue when full through yellow to vermillion when empty: a palette that stays apart under
+    /// the common colour-vision deficiencies and darkens as it empties; the bar's length tells the rest.
+    /// </summary>
+    internal static Gradient ColourBlindHealthColours()
+    {
+        var gradient = new Gradient();
+        gradient.SetKeys(
+            [new(Color.FromHex("#56B4E9"), 0f), new(Color.FromHex("#F0E442"), 0.5f), new(Color.FromHex("#D55E00"), 1f)],
             [new(1f, 0f), new(1f, 1f)]);
         return gradient;
     }

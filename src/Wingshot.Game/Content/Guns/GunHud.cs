@@ -16,6 +16,7 @@ internal sealed class GunHud
     public const string FireButtonName = "Fire Button";
     public const string ReloadButtonName = "Reload Button";
     public const string CalibrateButtonName = "Calibrate Button";
+    public const string KeyHintsName = "Key Hints";
 
     private const float Margin = 32f;
 
@@ -25,8 +26,9 @@ internal sealed class GunHud
     private const float ReloadSize = 100f;
     private const float CalibrateSize = 84f;
 
-    private GunHud(Image crosshair, Text ammo, Image reloadBar, Button fire, Button reload, Button calibrate)
+    private GunHud(Image crosshair, Text ammo, Image reloadBar, Button fire, Button reload, Button calibrate, Text keyHints)
     {
+        KeyHints = keyHints;
         Crosshair = crosshair;
         Ammo = ammo;
         ReloadBar = reloadBar;
@@ -47,6 +49,9 @@ internal sealed class GunHud
 
     public Button Calibrate { get; }
 
+    /// <summary>"R reload   P pause" beside the ammunition card, where the touch buttons are hidden.</summary>
+    public Text KeyHints { get; }
+
     public static GunHud Build(Canvas canvas)
     {
         var root = canvas.transform;
@@ -64,7 +69,14 @@ internal sealed class GunHud
         var reload = (round with { Name = ReloadButtonName, Icon = GunPictures.ReloadIcon(), Position = new Vector2(-Margin - ((FireSize - ReloadSize) / 2f), -BottomMargin - FireSize - 20f), Size = new Vector2(ReloadSize, ReloadSize) }).Build(root);
         // One column over the fire button, so the cluster stays clear of the gun model beside it.
         var calibrate = (round with { Name = CalibrateButtonName, Icon = GunPictures.CalibrateIcon(), Position = new Vector2(-Margin - ((FireSize - CalibrateSize) / 2f), -BottomMargin - FireSize - 20f - ReloadSize - 16f), Size = new Vector2(CalibrateSize, CalibrateSize) }).Build(root);
-        return new GunHud(crosshair, ammo, bar, fire, reload, calibrate);
+
+        // Left of the card: the gun model takes the space to its right.
+        var hints = new UiLabel
+        {
+            Name = KeyHintsName, FontSize = Theme.SmallSize, Color = Theme.Ink.WithAlpha(0.8f), Alignment = TextAnchor.MiddleRight,
+            Anchor = Anchors.BottomCentre, Pivot = Anchors.BottomRight, Position = new Vector2(-136f, -BottomMargin + 8f - 24f), Size = new Vector2(300f, 34f),
+        }.Build(root);
+        return new GunHud(crosshair, ammo, bar, fire, reload, calibrate, hints);
     }
 
     /// <summary>Binds the three buttons to the gun.</summary>

@@ -31,6 +31,7 @@ public static class GunRig
     public static GunSystem Build(GameContext context, Camera camera, Canvas hudCanvas, PointsDisplayHandler? scorePoint)
     {
         camera.gameObject.AddComponent<GyroCamera>();
+        camera.gameObject.AddComponent<CameraFieldOfView>();
 
         var assets = new GunAssets(GunModels.Create(), GunEffects.MuzzleFlashes(), GunSounds.Shots(), GunPictures.Crosshairs());
         var holder = new GameObject(HolderName);
@@ -60,6 +61,10 @@ public static class GunRig
         display.ammoUI = hud.Ammo;
         display.reloadBar = hud.ReloadBar;
         display.aimGraphic = hud.Crosshair;
+
+        var touch = hudCanvas.gameObject.AddComponent<TouchButtons>();
+        touch.buttons.AddRange([hud.Fire.gameObject, hud.Reload.gameObject, hud.Calibrate.gameObject]);
+        touch.keyHints = hud.KeyHints;
 
         var cues = holder.AddComponent<GunSoundCues>();
         cues.reloadClip = GunSounds.Reload();

@@ -126,6 +126,21 @@ public class CarouselTests
         Assert.Equal(expected, rig.Carousel.index);
     }
 
+    [Theory]
+    [InlineData(GamepadButton.DPadLeft, 1)]
+    [InlineData(GamepadButton.DPadRight, 3)]
+    [InlineData(GamepadButton.LeftBumper, 1)]
+    [InlineData(GamepadButton.RightBumper, 3)]
+    public void TheDPadAndTheBumpersStepTheFocus(GamepadButton button, int expected)
+    {
+        var rig = MenuEquipped(2);
+        rig.Press("Shop");
+        rig.Host.ConnectGamepad();
+        rig.Host.PressPadButton(button);
+        rig.Host.Step();
+        Assert.Equal(expected, rig.Carousel.index);
+    }
+
     [Fact]
     public void ClosingGlidesHomeAndReopeningFocusesTheEquippedGun()
     {

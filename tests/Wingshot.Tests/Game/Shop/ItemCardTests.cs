@@ -91,12 +91,15 @@ public class ItemCardTests
         Shop,
     }
 
-    // Escape closes the top layer only: each row opens the layers up to its own and presses it once.
+    // Escape (or the gamepad's B) closes the top layer only: each row opens the layers up to its own and presses it once.
     [Theory]
     [InlineData(Layer.Popup, true)]
     [InlineData(Layer.Packs, true)]
     [InlineData(Layer.Shop, false)]
-    public void EscapeClosesTheTopLayerOfTheMenu(Layer top, bool shopAfter)
+    [InlineData(Layer.Popup, true, true)]
+    [InlineData(Layer.Packs, true, true)]
+    [InlineData(Layer.Shop, false, true)]
+    public void EscapeClosesTheTopLayerOfTheMenu(Layer top, bool shopAfter, bool padB = false)
     {
         var rig = Menu(349);
         BuyOrEquip(rig, 1);
@@ -112,7 +115,16 @@ public class ItemCardTests
         }
 
         rig.Host.StepSeconds(0.5f);
-        rig.Host.PressKey(Key.Escape);
+        if (padB)
+        {
+            rig.Host.ConnectGamepad();
+            rig.Host.PressPadButton(GamepadButton.B);
+        }
+        else
+        {
+            rig.Host.PressKey(Key.Escape);
+        }
+
         rig.Host.Step(2);
 
         Assert.Equal(

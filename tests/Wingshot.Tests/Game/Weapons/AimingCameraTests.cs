@@ -114,15 +114,19 @@ public sealed class AimingCameraTests
     }
 
     [Theory]
-    [InlineData(1f, 0f, 0f, 4f)] // right: yaw 4° right
-    [InlineData(0f, 1f, 356f, 0f)] // up: pitch 4° up
-    [InlineData(-2.5f, -3f, 12f, 350f)]
-    public void OneMouseAxisUnitTurnsALevelCameraFourDegrees(float mouseX, float mouseY, float pitch, float yaw)
+    [InlineData(0.1f, 100f, 0f, false, 0f, 10f)] // the default: 100 counts right, 10° right
+    [InlineData(0.01f, 100f, 0f, false, 0f, 1f)]
+    [InlineData(1f, 100f, 0f, false, 0f, 100f)]
+    [InlineData(0.25f, 0f, 100f, false, 335f, 0f)] // up: pitch 25° up
+    [InlineData(0.25f, 0f, 100f, true, 25f, 0f)] // inverted: the same move looks down
+    [InlineData(0.5f, -30f, -40f, false, 20f, 345f)]
+    public void AMouseMoveTurnsTheViewByItsCountsTimesTheSensitivity(float sensitivity, float countsX, float countsY, bool invertY, float pitch, float yaw)
     {
         using var range = new GunRange().Load();
+        range.Context.PlayerSettings.Apply(range.Context.PlayerSettings.Current with { MouseSensitivity = sensitivity, InvertY = invertY });
         range.Step();
 
-        range.Host.MoveMouse(mouseX, mouseY);
+        range.Host.MoveMouse(countsX, countsY);
         range.Step();
 
         var angles = range.Camera.transform.eulerAngles;
@@ -132,8 +136,46 @@ public sealed class AimingCameraTests
     }
 
     [Fact]
+    public void WithoutRawMouseAMoveIsSpreadOverTwoFramesAndAddsUpToTheSameTurn()
+    {
+        using var range = new GunRange().Load();
+        range.Context.PlayerSettings.Apply(range.Context.PlayerSettings.Current with { RawMouse = false, MouseSensitivity = 0.2f });
+        range.Step();
+
+        range.Host.MoveMouse(100f, 0f);
+        range.Step();
+        var first = range.Camera.transform.eulerAngles.Y;
+        range.Step();
+
+        Assert.Equal(10f, first, 3);
+        Assert.Equal(20f, range.Camera.transform.eulerAngles.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 180f, 0f, 3f)] // full right at 180°/s: 3° in a frame of 1/60 s
+    [InlineData(0.1f, 0f, 180f, 0f, 0f)] // inside the dead zone
+    [InlineData(0f, 1f, 120f, 358f, 0f)] // full up at 120°/s: 2° up
+    public void TheRightStickAimsThroughTheSnapshotWithItsDeadZoneAndCurve(float stickX, float stickY, float sensitivity, float pitch, float yaw)
+    {
+        using var range = new GunRange().Load();
+        range.Context.PlayerSettings.Apply(range.Context.PlayerSettings.Current with { GamepadSensitivity = sensitivity, GamepadDeadZone = 0.15f });
+        range.Host.ConnectGamepad();
+        range.Step();
+
+        range.Host.SetPadAxis(GamepadAxis.RightX, stickX);
+        range.Host.SetPadAxis(GamepadAxis.RightY, stickY);
+        range.Step();
+
+        var angles = range.Camera.transform.eulerAngles;
+        Assert.Equal(pitch, angles.X, 3);
+        Assert.Equal(yaw, angles.Y, 3);
+    }
+
+    [Fact]
     public void ALongRandomMousePathNeverRollsTheViewNorTipsItPastTheLimit()
     {
+        // Swings of several degrees a frame at the default sensitivity, so the pitch limit is met often.
+        const float CountsPerSwing = 40f;
         using var range = new GunRange().Load();
         range.Step();
         var random = new Random(5);
@@ -142,8 +184,8 @@ public sealed class AimingCameraTests
             // Circles, swipes and jerks: the kind of path that leaned the horizon.
             var phase = frame * 0.05f;
             range.Host.MoveMouse(
-                (MathF.Cos(phase) * 3f) + (((float)random.NextDouble() - 0.5f) * 4f),
-                (MathF.Sin(phase) * 3f) + (((float)random.NextDouble() - 0.5f) * 4f));
+                ((MathF.Cos(phase) * 3f) + (((float)random.NextDouble() - 0.5f) * 4f)) * CountsPerSwing,
+                ((MathF.Sin(phase) * 3f) + (((float)random.NextDouble() - 0.5f) * 4f)) * CountsPerSwing);
             range.Step();
 
             var camera = range.Camera.transform;

@@ -36,6 +36,9 @@ internal sealed class GunRange : IDisposable
         Host = new GameHost(seed);
         World.MakeCurrent();
         Context = GameBootstrap.Create(World, Path.Combine(AppContext.BaseDirectory, "assets"), null);
+
+        // The range's tests press the phone's hunt buttons, which the desktop hides unless chosen.
+        Context.PlayerSettings.Apply(Context.PlayerSettings.Current with { ShowTouchButtons = true });
         if (selected is int id)
         {
             Context.Write(PrefKeys.SelectedItem, id);

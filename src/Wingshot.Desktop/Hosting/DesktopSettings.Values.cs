@@ -1,0 +1,283 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Text.Json;
+using Wingshot.Engine.Core;
+using Wingshot.Game.Settings;
+
+namespace Wingshot.Desktop.Hosting;
+
+internal static partial class DesktopSettings
+{
+    /// <summary>The first form's mouse sensitivity multiplied 0.4° per count; this keeps an old file's feel.</summary>
+    public const float FirstFormDegreesPerCount = 0.4f;
+
+    private static readonly PlayerSettings defaults = PlayerSettings.Defaults;
+
+    private static PlayerSettings FromFile(string path, DesktopSettingsFile file)
+    {
+        // The first form had three values; the others did not exist then, so their absence is no fault.
+        var firstForm = file.Version is null;
+        var reader = new ValueReader(path, logMissing: !firstForm);
+        var settings = new PlayerSettings
+        {
+            MasterVolume = reader.Read("masterVolume", file.MasterVolume, defaults.MasterVolume, Whole(0, 100)),
+            MusicVolume = reader.Read("musicVolume", file.MusicVolume, defaults.MusicVolume, Whole(0, 100)),
+            EffectsVolume = reader.Read("effectsVolume", file.EffectsVolume, defaults.EffectsVolume, Whole(0, 100)),
+            MouseSensitivity = firstForm
+                ? FirstFormSensitivity(new ValueReader(path, logMissing: true).Read("mouseSensitivity", file.MouseSensitivity, defaults.MouseSensitivity / FirstFormDegreesPerCount, Number(0f, 20f, aboveMinimum: true)))
+                : reader.Read("mouseSensitivity", file.MouseSensitivity, defaults.MouseSensitivity, Number(PlayerSettings.MinMouseSensitivity, PlayerSettings.MaxMouseSensitivity)),
+            InvertY = reader.Read("invertY", file.InvertY, defaults.InvertY, Boolean),
+            RawMouse = reader.Read("rawMouse", file.RawMouse, defaults.RawMouse, Boolean),
+            GamepadSensitivity = reader.Read("gamepadSensitivity", file.GamepadSensitivity, defaults.GamepadSensitivity, Number(PlayerSettings.MinGamepadSensitivity, PlayerSettings.MaxGamepadSensitivity)),
+            GamepadDeadZone = reader.Read("gamepadDeadZone", file.GamepadDeadZone, defaults.GamepadDeadZone, Number(0f, PlayerSettings.MaxGamepadDeadZone)),
+            WindowMode = reader.Read("windowMode", file.WindowMode, defaults.WindowMode, Name<WindowMode>()),
+            WindowWidth = reader.Read("windowWidth", file.WindowWidth, defaults.WindowWidth, Whole(PlayerSettings.MinWindowWidth, PlayerSettings.MaxWindowSide)),
+            WindowHeight = reader.Read("windowHeight", file.WindowHeight, defaults.WindowHeight, Whole(PlayerSettings.MinWindowHeight, PlayerSettings.MaxWindowSide)),
+            VSync = new ValueReader(path, logMissing: true).Read("vSync", file.VSync, defaults.VSync, Boolean),
+            FrameRateCap = new ValueReader(path, logMissing: true).Read("frameRateCap", file.FrameRateCap, defaults.FrameRateCap, Whole(0, 1000)),
+            FieldOfView = reader.Read("fieldOfView", file.FieldOfView, defaults.FieldOfView, Number(PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView)),
+            UiScale = reader.Read("uiScale", file.UiScale, defaults.UiScale, Whole(PlayerSettings.MinUiScale, PlayerSettings.MaxUiScale)),
+            Language = reader.Read("language", file.Language, defaults.Language, LanguageOf),
+            CrosshairShape = reader.Read("crosshairShape", file.CrosshairShape, defaults.CrosshairShape, Name<CrosshairShape>()),
+            CrosshairColour = reader.Read("crosshairColour", file.CrosshairColour, defaults.CrosshairColour, Name<CrosshairColour>()),
+            CrosshairSize = reader.Read("crosshairSize", file.CrosshairSize, defaults.CrosshairSize, Whole(PlayerSettings.MinCrosshairSize, PlayerSettings.MaxCrosshairSize)),
+            ShowTouchButtons = reader.Read("showTouchButtons", file.ShowTouchButtons, defaults.ShowTouchButtons, Boolean),
+            ColourBlindPalette = reader.Read("colourBlindPalette", file.ColourBlindPalette, defaults.ColourBlindPalette, Boolean),
+            ScreenShake = reader.Read("screenShake", file.ScreenShake, defaults.ScreenShake, Boolean),
+        };
+
+        return (settings with { Bindings = ReadBindings(reader, file.Bindings) }).Normalised();
+    }
+
+    private static DesktopSettingsDocument ToDocument(PlayerSettings settings)
+    {
+        var bindings = new Dictionary<string, string[]>();
+        foreach (var action in Enum.GetValues<GameAction>())
+        {
+            bindings[NameOf(action)] = [settings.Bindings.Get(action, 0).ToString(), settings.Bindings.Get(action, 1).ToString()];
+        }
+
+        return new DesktopSettingsDocument
+        {
+            MasterVolume = settings.MasterVolume,
+            MusicVolume = settings.MusicVolume,
+            EffectsVolume = settings.EffectsVolume,
+            MouseSensitivity = settings.MouseSensitivity,
+            InvertY = settings.InvertY,
+            RawMouse = settings.RawMouse,
+            GamepadSensitivity = settings.GamepadSensitivity,
+            GamepadDeadZone = settings.GamepadDeadZone,
+            WindowMode = NameOf(settings.WindowMode),
+            WindowWidth = settings.WindowWidth,
+            WindowHeight = settings.WindowHeight,
+            VSync = settings.VSync,
+            FrameRateCap = settings.FrameRateCap,
+            FieldOfView = settings.FieldOfView,
+            UiScale = settings.UiScale,
+            Language = LanguageName(settings.Language),
+            CrosshairShape = NameOf(settings.CrosshairShape),
+            CrosshairColour = NameOf(settings.CrosshairColour),
+            CrosshairSize = settings.CrosshairSize,
+            ShowTouchButtons = settings.ShowTouchButtons,
+            ColourBlindPalette = settings.ColourBlindPalette,
+            ScreenShake = settings.ScreenShake,
+            Bindings = bindings,
+        };
+    }
+
+    private static float FirstFormSensitivity(float multiplier) =>
+        Math.Clamp(multiplier * FirstFormDegreesPerCount, PlayerSettings.MinMouseSensitivity, PlayerSettings.MaxMouseSensitivity);
+
+    /// <summary>Each action's one or two bindings; an action with a bad list keeps its defaults, and a key bound twice resets them all.</summary>
+    private static ControlBindings ReadBindings(ValueReader reader, JsonElement? element)
+    {
+        if (element is not { } value)
+        {
+            reader.Missing("bindings", "the default controls");
+            return ControlBindings.Defaults;
+        }
+
+        if (value.ValueKind != JsonValueKind.Object)
+        {
+            reader.Bad("bindings", "an object of actions", value, "the default controls");
+            return ControlBindings.Defaults;
+        }
+
+        var actions = Enum.GetValues<GameAction>();
+        var slots = new InputBinding[actions.Length, ControlBindings.SlotsPerAction];
+        foreach (var action in actions)
+        {
+            var name = "bindings." + NameOf(action);
+            var list = value.TryGetProperty(NameOf(action), out var found) ? found : (JsonElement?)null;
+            var read = list is { } present ? ReadSlots(present) : null;
+            if (list is null)
+            {
+                reader.Missing(name, "its default");
+            }
+            else if (read is null)
+            {
+                reader.Bad(name, "a list of one or two key or mouse button names", list.Value, "its default");
+            }
+
+            for (var slot = 0; slot < ControlBindings.SlotsPerAction; slot++)
+            {
+                slots[(int)action, slot] = read?[slot] ?? ControlBindings.Defaults.Get(action, slot);
+            }
+        }
+
+        var seen = new HashSet<InputBinding>();
+        var bindings = ControlBindings.Defaults;
+        foreach (var action in actions)
+        {
+            for (var slot = 0; slot < ControlBindings.SlotsPerAction; slot++)
+            {
+                var binding = slots[(int)action, slot];
+                if (!binding.IsNone && !seen.Add(binding))
+                {
+                    reader.Bad("bindings", "each key or button once", value, "the default controls");
+                    return ControlBindings.Defaults;
+                }
+
+                // Distinct bindings, so no swap of a later slot disturbs an earlier one.
+                bindings = bindings.With(action, slot, binding);
+            }
+        }
+
+        return bindings;
+    }
+
+    private static InputBinding[]? ReadSlots(JsonElement list)
+    {
+        if (list.ValueKind != JsonValueKind.Array || list.GetArrayLength() is < 1 or > ControlBindings.SlotsPerAction)
+        {
+            return null;
+        }
+
+        var slots = new InputBinding[ControlBindings.SlotsPerAction];
+        var i = 0;
+        foreach (var item in list.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.String || !InputBinding.TryParse(item.GetString(), out slots[i]))
+            {
+                return null;
+            }
+
+            i++;
+        }
+
+        return slots;
+    }
+
+    private static Rule<bool> Boolean { get; } = new(
+        value => value.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => null,
+        },
+        "true or false");
+
+    private static Rule<LanguageChoice> LanguageOf { get; } = new(
+        value => value.ValueKind == JsonValueKind.String
+            ? value.GetString() switch
+            {
+                "system" => LanguageChoice.System,
+                "en" => LanguageChoice.English,
+                "ar" => LanguageChoice.Arabic,
+                _ => null,
+            }
+            : null,
+        "\"system\", \"en\" or \"ar\"");
+
+    private static Rule<int> Whole(int min, int max) => new(
+        value => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int whole) && whole >= min && whole <= max ? whole : null,
+        string.Create(CultureInfo.InvariantCulture, $"a whole number from {min} to {max}"));
+
+    private static Rule<float> Number(float min, float max, bool aboveMinimum = false) => new(
+        value => value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float number) && float.IsFinite(number)
+            && (aboveMinimum ? number > min : number >= min) && number <= max
+            ? number
+            : null,
+        aboveMinimum
+            ? string.Create(CultureInfo.InvariantCulture, $"a number above {min} and at most {max}")
+            : string.Create(CultureInfo.InvariantCulture, $"a number from {min} to {max}"));
+
+    private static Rule<T> Name<T>()
+        where T : struct, Enum
+    {
+        var choices = Enum.GetValues<T>();
+        return new(
+            value =>
+            {
+                if (value.ValueKind == JsonValueKind.String)
+                {
+                    var text = value.GetString();
+                    foreach (var choice in choices)
+                    {
+                        if (NameOf(choice).Equals(text, StringComparison.OrdinalIgnoreCase))
+                        {
+                            return choice;
+                        }
+                    }
+                }
+
+                return null;
+            },
+            "one of " + string.Join(", ", Array.ConvertAll(choices, choice => "\"" + NameOf(choice) + "\"")));
+    }
+
+    private static string LanguageName(LanguageChoice language) => language switch
+    {
+        LanguageChoice.English => "en",
+        LanguageChoice.Arabic => "ar",
+        _ => "system",
+    };
+
+    /// <summary>An enumeration value as the file names it: its name with a small first letter ("skyBlue").</summary>
+    private static string NameOf<T>(T value)
+        where T : struct, Enum
+    {
+        var name = value.ToString();
+        return char.ToLowerInvariant(name[0]) + name[1..];
+    }
+
+    /// <summary>Reads values of one file, logging one line for each that falls back.</summary>
+    private readonly struct ValueReader(string path, bool logMissing)
+    {
+        public T Read<T>(string name, JsonElement? element, T fallback, Rule<T> rule)
+            where T : struct
+        {
+            if (element is not { } value)
+            {
+                Missing(name, FallbackText(fallback));
+                return fallback;
+            }
+
+            if (rule.Read(value) is { } result)
+            {
+                return result;
+            }
+
+            Bad(name, rule.Expected, value, FallbackText(fallback));
+            return fallback;
+        }
+
+        public void Missing(string name, string fallback)
+        {
+            if (logMissing)
+            {
+                Log.Line($"{path}: {name} is missing; using {fallback}");
+            }
+        }
+
+        public void Bad(string name, string expected, JsonElement value, string fallback) =>
+            Log.Line($"{path}: {name} must be {expected}, not {value.GetRawText().ReplaceLineEndings(" ")}; using {fallback}");
+
+        private static string FallbackText<T>(T fallback) => Convert.ToString(fallback, CultureInfo.InvariantCulture)!.ToLowerInvariant();
+    }
+
+    /// <summary>How one kind of value is read (null when the JSON does not qualify), and what it must be, for the log.</summary>
+    private readonly record struct Rule<T>(Func<JsonElement, T?> Read, string Expected)
+        where T : struct;
+}
