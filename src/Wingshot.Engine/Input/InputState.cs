@@ -162,6 +162,19 @@ public sealed class InputState
         buttonHeld[button] = isHeld;
     }
 
+    /// <summary>Sets a mouse button's held state and this frame's edges as given, without deriving them (replays restore a recorded frame).</summary>
+    public void SetMouseButtonState(int button, bool isHeld, bool wentDown, bool wentUp)
+    {
+        if (!IsMouseButton(button))
+        {
+            throw new ArgumentOutOfRangeException(nameof(button), button, "The snapshot keeps mouse buttons 0 to 2.");
+        }
+
+        buttonHeld[button] = isHeld;
+        buttonDown[button] = wentDown;
+        buttonUp[button] = wentUp;
+    }
+
     private static bool IsMouseButton(int button) => button is >= 0 and < MouseButtonCount;
 
     /// <summary>Clears the one-frame edges (keys, mouse buttons, gamepad) and the mouse movement; held state stays.</summary>

@@ -26,10 +26,12 @@ internal sealed class FrameDecoder
     public void Next()
     {
         var span = frames.Span;
-        var fields = (FrameFields)ReadByte(span);
+        Need(span, 2);
+        var fields = (FrameFields)BinaryPrimitives.ReadUInt16LittleEndian(span[position..]);
+        position += 2;
         if ((fields & FrameFields.More) != 0)
         {
-            throw new InvalidDataException($"frame record at byte {position - 1} uses fields this version does not know");
+            throw new InvalidDataException($"frame record at byte {position - 2} uses fields this version does not know");
         }
 
         var frame = Frame;
@@ -50,9 +52,11 @@ internal sealed class FrameDecoder
             frame.Pointer = new Vector2(ReadSingle(span), ReadSingle(span));
         }
 
-        if ((fields & FrameFields.PointerButton) != 0)
+        if ((fields & FrameFields.MouseButtons) != 0)
         {
-            frame.PointerButton = ReadByte(span);
+            Need(span, 2);
+            frame.MouseButtons = BinaryPrimitives.ReadUInt16LittleEndian(span[position..]);
+            position += 2;
         }
 
         if ((fields & FrameFields.MouseAxes) != 0)
@@ -69,6 +73,26 @@ internal sealed class FrameDecoder
         if ((fields & FrameFields.ScreenSize) != 0)
         {
             frame.ScreenSize = new Vector2(ReadSingle(span), ReadSingle(span));
+        }
+
+        if ((fields & FrameFields.States) != 0)
+        {
+            frame.States = ReadByte(span);
+        }
+
+        if ((fields & FrameFields.GamepadButtons) != 0)
+        {
+            ReadBytes(span, frame.PadHeld);
+            ReadBytes(span, frame.PadDown);
+            ReadBytes(span, frame.PadUp);
+        }
+
+        if ((fields & FrameFields.GamepadAxes) != 0)
+        {
+            for (var i = 0; i < frame.PadAxes.Length; i++)
+            {
+                frame.PadAxes[i] = ReadSingle(span);
+            }
         }
 
         // A window's first frame may take no time at all; a negative or endless one is damage.

@@ -6,7 +6,7 @@ using Wingshot.Engine.Input;
 namespace Wingshot.Game.Replays;
 
 /// <summary>
-/// Appends frames to a byte buffer as deltas: a flag byte naming what changed since the frame
+/// Appends frames to a byte buffer as deltas: a flag word naming what changed since the frame
 /// before, then only those parts. The buffer is kept between rounds and grows by doubling, so
 /// once it has reached a round's size a frame allocates nothing.
 /// </summary>
@@ -43,8 +43,9 @@ internal sealed class FrameEncoder
     {
         current.Capture(input, frameSeconds, screenSize);
         var fields = current.Changes(previous);
-        Reserve(1 + 4 + (3 * current.Held.Length) + 8 + 1 + 8 + 17 + 8);
-        buffer[Length++] = (byte)fields;
+        Reserve(2 + 4 + (3 * current.Held.Length) + 8 + 2 + 8 + 17 + 8 + 1 + (3 * current.PadHeld.Length) + (4 * current.PadAxes.Length));
+        BinaryPrimitives.WriteUInt16LittleEndian(buffer.AsSpan(Length), (ushort)fields);
+        Length += 2;
         if ((fields & FrameFields.FrameTime) != 0)
         {
             WriteSingle(current.FrameSeconds);
@@ -63,9 +64,10 @@ internal sealed class FrameEncoder
             WriteSingle(current.Pointer.Y);
         }
 
-        if ((fields & FrameFields.PointerButton) != 0)
+        if ((fields & FrameFields.MouseButtons) != 0)
         {
-            buffer[Length++] = current.PointerButton;
+            BinaryPrimitives.WriteUInt16LittleEndian(buffer.AsSpan(Length), current.MouseButtons);
+            Length += 2;
         }
 
         if ((fields & FrameFields.MouseAxes) != 0)
@@ -87,6 +89,26 @@ internal sealed class FrameEncoder
         {
             WriteSingle(current.ScreenSize.X);
             WriteSingle(current.ScreenSize.Y);
+        }
+
+        if ((fields & FrameFields.States) != 0)
+        {
+            buffer[Length++] = current.States;
+        }
+
+        if ((fields & FrameFields.GamepadButtons) != 0)
+        {
+            WriteBytes(current.PadHeld);
+            WriteBytes(current.PadDown);
+            WriteBytes(current.PadUp);
+        }
+
+        if ((fields & FrameFields.GamepadAxes) != 0)
+        {
+            foreach (var axis in current.PadAxes)
+            {
+                WriteSingle(axis);
+            }
         }
 
         current.CopyTo(previous);

@@ -5,8 +5,9 @@ using Wingshot.Engine.Input;
 namespace Wingshot.Game.Replays;
 
 /// <summary>
-/// One frame's input in the packed form the replay compares and stores: the key sets as bit
-/// arrays, the pointer, the mouse axes, the gyroscope, the window size and the frame time.
+/// One frame's input in the packed form the replay compares and stores: the key and gamepad
+/// button sets as bit arrays, the pointer and mouse buttons, the mouse axes, the gamepad's axes,
+/// the gyroscope, the window's focus and size, and the frame time.
 /// </summary>
 internal sealed class FrameSnapshot
 {
@@ -19,7 +20,23 @@ internal sealed class FrameSnapshot
         Up = new byte[bytes];
     }
 
+    public static int PadButtonCount { get; } = Enum.GetValues<GamepadButton>().Length;
+
+    public static int PadAxisCount { get; } = Enum.GetValues<GamepadAxis>().Length;
+
     public int KeyCount { get; }
+
+    /// <summary>Gamepad buttons: held, went down and went up, as bit arrays.</summary>
+    public byte[] PadHeld { get; } = new byte[KeyBytes(PadButtonCount)];
+
+    public byte[] PadDown { get; } = new byte[KeyBytes(PadButtonCount)];
+
+    public byte[] PadUp { get; } = new byte[KeyBytes(PadButtonCount)];
+
+    public float[] PadAxes { get; } = new float[PadAxisCount];
+
+    /// <summary>Bit 0 the window has the focus, bit 1 a gamepad is connected.</summary>
+    public byte States { get; set; }
 
     public byte[] Held { get; }
 
@@ -31,8 +48,8 @@ internal sealed class FrameSnapshot
 
     public Vector2 Pointer { get; set; }
 
-    /// <summary>Pointer button 0: bit 0 held, bit 1 went down, bit 2 went up.</summary>
-    public byte PointerButton { get; set; }
+    /// <summary>Mouse buttons 0 to 2, three bits each: held, went down, went up.</summary>
+    public ushort MouseButtons { get; set; }
 
     public Vector2 MouseAxes { get; set; }
 
@@ -59,9 +76,33 @@ internal sealed class FrameSnapshot
             SetBit(Up, i, input.GetKeyUp(key));
         }
 
+        var pad = input.gamepad;
+        Array.Clear(PadHeld);
+        Array.Clear(PadDown);
+        Array.Clear(PadUp);
+        for (var i = 0; i < PadButtonCount; i++)
+        {
+            var button = (GamepadButton)i;
+            SetBit(PadHeld, i, pad.GetButton(button));
+            SetBit(PadDown, i, pad.GetButtonDown(button));
+            SetBit(PadUp, i, pad.GetButtonUp(button));
+        }
+
+        for (var i = 0; i < PadAxisCount; i++)
+        {
+            PadAxes[i] = pad.GetAxis((GamepadAxis)i);
+        }
+
+        States = (byte)((input.hasFocus ? 1 : 0) | (pad.isConnected ? 2 : 0));
         FrameSeconds = frameSeconds;
         Pointer = input.mousePosition;
-        PointerButton = (byte)((input.pointerHeld ? 1 : 0) | (input.pointerDown ? 2 : 0) | (input.pointerUp ? 4 : 0));
+        var buttons = 0;
+        for (var i = 0; i < InputState.MouseButtonCount; i++)
+        {
+            buttons |= ((input.GetMouseButton(i) ? 1 : 0) | (input.GetMouseButtonDown(i) ? 2 : 0) | (input.GetMouseButtonUp(i) ? 4 : 0)) << (3 * i);
+        }
+
+        MouseButtons = (ushort)buttons;
         MouseAxes = new Vector2(input.mouseX, input.mouseY);
         GyroFlags = (byte)((input.gyro.isPresent ? 1 : 0) | (input.gyro.enabled ? 2 : 0));
         Attitude = input.gyro.attitude;
@@ -77,9 +118,27 @@ internal sealed class FrameSnapshot
         }
 
         input.mousePosition = Pointer;
-        input.pointerHeld = (PointerButton & 1) != 0;
-        input.pointerDown = (PointerButton & 2) != 0;
-        input.pointerUp = (PointerButton & 4) != 0;
+        for (var i = 0; i < InputState.MouseButtonCount; i++)
+        {
+            var bits = MouseButtons >> (3 * i);
+            input.SetMouseButtonState(i, (bits & 1) != 0, (bits & 2) != 0, (bits & 4) != 0);
+        }
+
+        input.hasFocus = (States & 1) != 0;
+
+        // Connection and axes first: each may move buttons, whose recorded state then has the last word.
+        var pad = input.gamepad;
+        pad.SetConnected((States & 2) != 0);
+        for (var i = 0; i < PadAxisCount; i++)
+        {
+            pad.SetAxis((GamepadAxis)i, PadAxes[i]);
+        }
+
+        for (var i = 0; i < PadButtonCount; i++)
+        {
+            pad.SetButtonState((GamepadButton)i, GetBit(PadHeld, i), GetBit(PadDown, i), GetBit(PadUp, i));
+        }
+
         input.mouseX = MouseAxes.X;
         input.mouseY = MouseAxes.Y;
         input.gyro.isPresent = (GyroFlags & 1) != 0;
@@ -106,9 +165,28 @@ internal sealed class FrameSnapshot
             fields |= FrameFields.PointerPosition;
         }
 
-        if (PointerButton != before.PointerButton)
+        if (MouseButtons != before.MouseButtons)
         {
-            fields |= FrameFields.PointerButton;
+            fields |= FrameFields.MouseButtons;
+        }
+
+        if (States != before.States)
+        {
+            fields |= FrameFields.States;
+        }
+
+        if (!PadHeld.AsSpan().SequenceEqual(before.PadHeld) || !PadDown.AsSpan().SequenceEqual(before.PadDown) || !PadUp.AsSpan().SequenceEqual(before.PadUp))
+        {
+            fields |= FrameFields.GamepadButtons;
+        }
+
+        for (var i = 0; i < PadAxisCount; i++)
+        {
+            if (!Same(PadAxes[i], before.PadAxes[i]))
+            {
+                fields |= FrameFields.GamepadAxes;
+                break;
+            }
         }
 
         if (!Same(MouseAxes, before.MouseAxes))
@@ -137,7 +215,12 @@ internal sealed class FrameSnapshot
         Array.Clear(Up);
         FrameSeconds = 0f;
         Pointer = Vector2.Zero;
-        PointerButton = 0;
+        MouseButtons = 0;
+        States = 0;
+        Array.Clear(PadHeld);
+        Array.Clear(PadDown);
+        Array.Clear(PadUp);
+        Array.Clear(PadAxes);
         MouseAxes = Vector2.Zero;
         GyroFlags = 0;
         Attitude = Quaternion.Identity;
@@ -151,7 +234,12 @@ internal sealed class FrameSnapshot
         Up.CopyTo(other.Up, 0);
         other.FrameSeconds = FrameSeconds;
         other.Pointer = Pointer;
-        other.PointerButton = PointerButton;
+        other.MouseButtons = MouseButtons;
+        other.States = States;
+        PadHeld.CopyTo(other.PadHeld, 0);
+        PadDown.CopyTo(other.PadDown, 0);
+        PadUp.CopyTo(other.PadUp, 0);
+        PadAxes.CopyTo(other.PadAxes, 0);
         other.MouseAxes = MouseAxes;
         other.GyroFlags = GyroFlags;
         other.Attitude = Attitude;

@@ -56,6 +56,8 @@ public static class ReplayFile
             writer.Write((byte)replay.Outcome);
             writer.Write(header.Preferences.Length);
             writer.Write(header.Preferences);
+            writer.Write(header.Settings.Length);
+            writer.Write(header.Settings);
             writer.Write(replay.FrameCount);
             writer.Write(replay.Frames.Length);
             var packed = Pack(replay.Frames.Span);
@@ -144,6 +146,7 @@ public static class ReplayFile
         var withAds = reader.ReadBoolean();
         var outcome = (RoundOutcome)reader.ReadByte();
         var preferences = ReadCounted(reader);
+        var settings = ReadCounted(reader);
         var frameCount = reader.ReadInt32();
         var frames = Unpack(reader.ReadInt32(), ReadCounted(reader));
         var header = new ReplayHeader
@@ -159,6 +162,7 @@ public static class ReplayFile
             ScreenSize = screen,
             Clock = clock,
             Preferences = preferences,
+            Settings = settings,
             StartedUtc = started,
             KeyCount = keyCount,
             WithAds = withAds,
@@ -211,6 +215,11 @@ public static class ReplayFile
         if (replay.Header.KeyCount is < 0 or > InputKeys.MaxRecorded || replay.Header.KeyCount > InputKeys.Count)
         {
             throw new InvalidDataException($"{replay.Header.KeyCount} keys per frame, this game knows {InputKeys.Count}");
+        }
+
+        if (ReplaySettings.Read(replay.Header) is null)
+        {
+            throw new InvalidDataException("the player's settings cannot be read");
         }
 
         var decoder = new FrameDecoder(replay.Frames, replay.Header.KeyCount);

@@ -35,6 +35,9 @@ public sealed record ReplayHeader
     /// <summary>The plain store (which holds the encrypted one) in its file form, as it stood when the round began.</summary>
     public required byte[] Preferences { get; init; }
 
+    /// <summary>The player's settings (aim, inversion, bindings, interface scale among them) in force when the round began, as JSON.</summary>
+    public required byte[] Settings { get; init; }
+
     /// <summary>Wall-clock start, for the file name and the list only: playback never reads it.</summary>
     public required DateTime StartedUtc { get; init; }
 

@@ -121,6 +121,7 @@ public sealed class ReplayPlayback : IDisposable
         Directory.CreateDirectory(scratch);
         var context = GameBootstrap.Create(world, assetsFolder, prefs, scratch);
         context.PlayingReplay = replay;
+        context.PlayerSettings.Apply(ReplaySettings.Read(replay.Header) ?? throw new ReplayRefusal("The replay's settings cannot be read."));
         prepare?.Invoke(context);
         var playback = new ReplayPlayback(replay, world, context, scratch);
         if (replay.Header.WithAds)

@@ -76,6 +76,7 @@ public sealed class RoundRecorder
             ScreenSize = world.ScreenSize,
             Clock = world.Clock,
             Preferences = context.Prefs.Snapshot(),
+            Settings = ReplaySettings.Write(context.PlayerSettings.Current),
             StartedUtc = started,
             KeyCount = InputKeys.Count,
             WithAds = Services.AdsManager.Instance is not null,

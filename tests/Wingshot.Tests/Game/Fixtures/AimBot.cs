@@ -4,6 +4,7 @@ using System.Numerics;
 using Wingshot.Engine.Hosting;
 using Wingshot.Engine.Input;
 using Wingshot.Game.Round;
+using Wingshot.Game.Settings;
 using Wingshot.Game.Weapons;
 
 namespace Wingshot.Tests.Game.Fixtures;
@@ -33,7 +34,8 @@ public static class AimBot
         var (yaw, elevation) = Angles(camera.transform.forward);
         var (birdYaw, birdElevation) = Angles(bird.transform.position - camera.transform.position);
         var yawError = Wrap(birdYaw - yaw);
-        host.MoveMouse(Math.Clamp(yawError / GyroCamera.MouseDegreesPerUnit, -2f, 2f), Math.Clamp((birdElevation - elevation) / GyroCamera.MouseDegreesPerUnit, -2f, 2f));
+        var perCount = PlayerSettings.Defaults.MouseSensitivity;
+        host.MoveMouse(Math.Clamp(yawError / perCount, -8f / perCount, 8f / perCount), Math.Clamp((birdElevation - elevation) / perCount, -8f / perCount, 8f / perCount));
         if (frame % 6 == 0 && MathF.Abs(yawError) < FireWithin && MathF.Abs(birdElevation - elevation) < FireWithin)
         {
             host.PressKey(Key.Space);

@@ -16,21 +16,30 @@ public sealed class FrameEncoderTests
         encoder.Reset();
         var recorded = new[] { new InputState(), new InputState(), new InputState(), new InputState() };
 
-        // A key pressed and let go within one frame, a key held over frames, a click, aim, gyroscope and a resize;
+        // A key pressed and let go within one frame, a key held over frames, mouse buttons, aim, a gamepad's
+        // stick, trigger and button, the gyroscope, the focus lost and a resize;
         // the first frame takes no time, as a window's first frame may.
         recorded[0].SetKey(Key.R, true);
         recorded[0].SetKey(Key.R, false);
         recorded[0].SetPointer(new Vector2(10f, 20f), true);
         recorded[0].mouseX = 0.25f;
         recorded[1].SetKey(Key.Space, true);
-        recorded[1].SetPointer(new Vector2(10f, 20f), true);
-        recorded[1].pointerDown = false;
+        recorded[1].mousePosition = new Vector2(10f, 20f);
+        recorded[1].SetMouseButtonState(0, isHeld: true, wentDown: false, wentUp: false);
+        recorded[1].SetMouseButton(1, true);
+        recorded[1].gamepad.SetConnected(true);
+        recorded[1].gamepad.SetAxis(GamepadAxis.RightX, -0.75f);
+        recorded[1].gamepad.SetAxis(GamepadAxis.RightTrigger, 0.9f);
+        recorded[1].gamepad.SetButton(GamepadButton.A, true);
         recorded[1].gyro.isPresent = true;
         recorded[1].gyro.enabled = true;
         recorded[1].gyro.attitude = new Quaternion(0.1f, 0.2f, 0.3f, 0.9f);
         recorded[2].SetKey(Key.Space, true);
         recorded[2].SetKey(Key.Space, false);
         recorded[2].mouseY = -1.5f;
+        recorded[2].hasFocus = false;
+        recorded[3].gamepad.SetConnected(true);
+        recorded[3].gamepad.SetButtonState(GamepadButton.A, isHeld: false, wentDown: false, wentUp: true);
         var sizes = new[] { new Vector2(1280f, 720f), new Vector2(1280f, 720f), new Vector2(1920f, 1080f), new Vector2(1920f, 1080f) };
         var times = new[] { 0f, 1f / 60f, 0.031f, 0.0069f };
         for (var i = 0; i < recorded.Length; i++)
@@ -87,7 +96,24 @@ public sealed class FrameEncoderTests
             }
         }
 
-        return $"{keys}pointer {input.mousePosition} {input.pointerHeld}/{input.pointerDown}/{input.pointerUp} axes {input.mouseX},{input.mouseY} " +
+        for (var i = 0; i < InputState.MouseButtonCount; i++)
+        {
+            keys += $"mouse{i}:{input.GetMouseButton(i)}/{input.GetMouseButtonDown(i)}/{input.GetMouseButtonUp(i)} ";
+        }
+
+        var pad = input.gamepad;
+        keys += $"pad {pad.isConnected} ";
+        foreach (var button in Enum.GetValues<GamepadButton>())
+        {
+            keys += pad.GetButton(button) || pad.GetButtonDown(button) || pad.GetButtonUp(button) ? $"{button}:{pad.GetButton(button)}/{pad.GetButtonDown(button)}/{pad.GetButtonUp(button)} " : string.Empty;
+        }
+
+        foreach (var axis in Enum.GetValues<GamepadAxis>())
+        {
+            keys += $"{axis}={pad.GetAxis(axis)} ";
+        }
+
+        return $"{keys}focus {input.hasFocus} pointer {input.mousePosition} axes {input.mouseX},{input.mouseY} " +
             $"gyro {input.gyro.isPresent}/{input.gyro.enabled} {input.gyro.attitude}";
     }
 }

@@ -4,6 +4,7 @@ using System.IO;
 using Wingshot.Engine.Input;
 using Wingshot.Game.Data;
 using Wingshot.Game.Replays;
+using Wingshot.Game.Settings;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
@@ -102,9 +103,7 @@ public sealed class ReplayExactnessTests
 
         Assert.False(lose.activeSelf, "The second chance did not close the lose panel.");
         Step(60);
-        host.PressKey(Key.Escape);
-        Step();
-        var replay = game.Context.Rounds.LastReplay!;
+        var replay = game.Context.Rounds.EndRound()!;
 
         using var playback = ReplayPlayback.Start(replay, assets);
         var replayed = new List<string>();
@@ -117,6 +116,47 @@ public sealed class ReplayExactnessTests
         for (var i = 0; i < live.Count; i++)
         {
             Assert.True(live[i] == replayed[i], $"Frame {i} of the round differs:\nlive     {live[i]}\nreplayed {replayed[i]}");
+        }
+    }
+
+    [Fact]
+    public void A_round_aimed_with_the_players_own_settings_replays_with_them()
+    {
+        var game = new TestGame();
+        var rebound = PlayerSettings.Defaults.Bindings.With(GameAction.Reload, 0, InputBinding.OfKey(Key.F));
+        game.Context.PlayerSettings.Apply(PlayerSettings.Defaults with { InvertY = true, MouseSensitivity = 0.35f, RawMouse = false, Bindings = rebound });
+        game.Load(Wingshot.Game.Content.BuildIndex.LakeHunt);
+        for (var i = 0; i < 40; i++)
+        {
+            game.Host.MoveMouse(0.5f, (i % 7) * 0.1f);
+            game.Step();
+        }
+
+        var aimed = game.Find<Wingshot.Game.Weapons.GyroCamera>().transform.rotation;
+        var replay = game.Context.Rounds.EndRound()!;
+
+        // The viewer's own settings are the defaults; the replay brings the player's.
+        using var playback = ReplayPlayback.Start(ReplayFile.Parse("round", Bytes(replay), game.Context.DataHash), assets);
+        while (playback.Step())
+        {
+        }
+
+        Assert.Equal(aimed, playback.World.FindObjectOfType<Wingshot.Game.Weapons.GyroCamera>()!.transform.rotation);
+        Assert.Equal(rebound, playback.Context.PlayerSettings.Current.Bindings);
+        Assert.True(playback.Context.PlayerSettings.Current.InvertY);
+    }
+
+    private static byte[] Bytes(Replay replay)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "wingshot-settings-" + Guid.NewGuid().ToString("N") + ReplayFile.Extension);
+        try
+        {
+            ReplayFile.Save(path, replay);
+            return File.ReadAllBytes(path);
+        }
+        finally
+        {
+            File.Delete(path);
         }
     }
 
