@@ -1,27 +1,27 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
-using System.IO;
-using System.Numerics;
 using Raylib_cs;
 using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Hosting;
-using Wingshot.Desktop.Input;
 using Wingshot.Desktop.Options;
 using Wingshot.Desktop.Rendering;
-using Wingshot.Desktop.Showcase;
-using Wingshot.Desktop.Text;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Rendering;
+using Wingshot.Engine.Hosting;
 using Wingshot.Engine.Storage;
+using Wingshot.Game.Content;
+using Wingshot.Game.Data;
+using Wingshot.Game.Round;
 
 namespace Wingshot.Desktop.Bench;
 
 /// <summary>
-/// <c>--bench</c>: a fixed window, vsync and frame cap off, a fixed seed and a fixed time step. For
-/// each bird count the engine with our renderer and the bare raylib loop are warmed up, then run in
-/// alternating blocks so drift in the machine hits both; medians per frame, their ratio and the draw
-/// calls of both are printed, with the managed bytes our frame allocates over 600 steady frames.
-/// Last, the showcase scene (text, images, fills, sound) is measured for allocations the same way.
+/// <c>--bench</c>: the shipped lake hunt, HUD and health bars included, filled with a chosen number
+/// of birds and run frame by frame as the window runs it, against a bare raylib loop drawing the
+/// same meshes. A fixed window, vsync and frame cap off, a fixed seed and time step; both are
+/// warmed up, then run in alternating blocks so drift in the machine hits both. Printed per bird
+/// count: the median frame of each, their ratio, the mesh draws of each and the managed bytes the
+/// hunt's frames allocate over a steady stretch.
 /// </summary>
 internal static class BenchMode
 {
@@ -33,24 +33,22 @@ internal static class BenchMode
     private const int FramesPerBlock = 60;
     private const int AllocationFrames = 600;
     private const float Step = 1f / 60f;
-    private static readonly int[] birdCounts = [10, 100, 1000];
 
-    public static int Run(int seed, string dataFolder)
+    public static int Run(int seed, string dataFolder, IReadOnlyList<int> birdCounts, bool instancing)
     {
         Window.Open(new WindowPlan(Width, Height, Game.Settings.WindowMode.Windowed, VSync: false, FrameRateCap: 0, Resizable: false));
-        var renderer = new Renderer(
-            FontAtlas.Load(Path.Combine(DesktopHost.AssetsFolder, "fonts", "DejaVuSans.ttf"), DesktopHost.FontPixelSize),
-            FontAtlas.Load(Path.Combine(DesktopHost.AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), DesktopHost.FontPixelSize));
+        var renderer = new Renderer(DesktopHost.Fonts(dataFolder))
+        {
+            Instancing = instancing,
+        };
         try
         {
-            Console.WriteLine($"Bench: {Width}x{Height}, vsync and frame cap off, seed {seed}, {WarmUpFrames} warm-up frames, {Blocks} alternating blocks of {FramesPerBlock} frames.");
-            Console.WriteLine($"    N   ours ms   bare ms   ratio   mesh draws ours / bare   managed bytes over {AllocationFrames} steady frames");
+            Console.WriteLine($"Bench: the lake hunt at {Width}x{Height}, instancing {(instancing ? "on" : "off")}, vsync and frame cap off, seed {seed}, {WarmUpFrames} warm-up frames, {Blocks} alternating blocks of {FramesPerBlock} frames.");
+            Console.WriteLine($"    N   hunt ms   bare ms   ratio   mesh draws hunt / bare   managed bytes over {AllocationFrames} steady frames");
             foreach (var birds in birdCounts)
             {
-                Console.WriteLine(Measure(renderer, seed, birds));
+                Console.WriteLine(Measure(renderer, seed, birds, dataFolder));
             }
-
-            Console.WriteLine($"Showcase scene over {AllocationFrames} steady frames: {MeasureShowcase(renderer, seed, dataFolder)}");
         }
         finally
         {
@@ -61,23 +59,24 @@ internal static class BenchMode
         return ExitCodes.Success;
     }
 
-    private static string Measure(Renderer renderer, int seed, int birds)
+    private static string Measure(Renderer renderer, int seed, int birds, string dataFolder)
     {
-        var scene = BenchScene.Describe(seed, birds);
-        var world = scene.CreateWorld(seed);
-        world.ScreenSize = new Vector2(Width, Height);
-        var lighting = FrameLighting.From(world.FindObjectOfType<Light>(), world.FindObjectOfType<SceneLook>(), BenchScene.CameraPosition);
-        var bare = new BareLoop(scene, renderer, lighting, Width, Height);
-        var input = new DeviceInput();
-        var ignored = new AllocationMeter();
-        var bareTime = 0f;
-        var oursTimes = new double[Blocks * FramesPerBlock];
-        var bareTimes = new double[Blocks * FramesPerBlock];
-
+        var engine = Hunt(seed, birds, dataFolder);
+        var audio = new AudioPlayer(new SilentSoundDevice());
         for (var i = 0; i < WarmUpFrames; i++)
         {
-            OursFrame(world, renderer, input, null, ignored);
-            BareFrame(bare, ref bareTime);
+            DesktopHost.RunFrame(engine, renderer, audio, Step);
+        }
+
+        var record = new DrawRecord();
+        renderer.Record = record;
+        DesktopHost.RunFrame(engine, renderer, audio, Step);
+        using var bare = new BareLoop(record);
+        var huntTimes = new double[Blocks * FramesPerBlock];
+        var bareTimes = new double[Blocks * FramesPerBlock];
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            BareFrame(bare);
         }
 
         for (var block = 0; block < Blocks; block++)
@@ -85,76 +84,76 @@ internal static class BenchMode
             for (var i = 0; i < FramesPerBlock; i++)
             {
                 var start = Stopwatch.GetTimestamp();
-                OursFrame(world, renderer, input, null, ignored);
-                oursTimes[(block * FramesPerBlock) + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                DesktopHost.RunFrame(engine, renderer, audio, Step);
+                huntTimes[(block * FramesPerBlock) + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
 
             for (var i = 0; i < FramesPerBlock; i++)
             {
                 var start = Stopwatch.GetTimestamp();
-                BareFrame(bare, ref bareTime);
+                BareFrame(bare);
                 bareTimes[(block * FramesPerBlock) + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
         }
 
-        var allocated = new AllocationMeter();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < AllocationFrames; i++)
         {
-            OursFrame(world, renderer, input, null, allocated);
+            DesktopHost.RunFrame(engine, renderer, audio, Step);
         }
 
-        var ours = Median(oursTimes);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var hunt = Median(huntTimes);
         var baseline = Median(bareTimes);
-        return $"{birds,5} {ours,9:F2} {baseline,9:F2} {ours / baseline,7:F3}   {renderer.MeshDrawCalls,10} / {bare.DrawCalls,-10}   {allocated}";
+        return $"{birds,5} {hunt,9:F2} {baseline,9:F2} {hunt / baseline,7:F3}   {renderer.MeshDrawCalls,10} / {bare.DrawCalls,-10}   {allocated}";
     }
 
-    private static string MeasureShowcase(Renderer renderer, int seed, string dataFolder)
+    /// <summary>
+    /// The shipped lake hunt over an in-memory store, with every level's wave raised to
+    /// <paramref name="birds"/> birds spawned one a frame, stepped until they are all in the sky.
+    /// </summary>
+    private static GameHost Hunt(int seed, int birds, string dataFolder)
     {
         var world = new World(seed);
-        world.ScreenSize = new Vector2(Width, Height);
-        var launch = new LaunchContext(world, PreferenceStore.InMemory(), dataFolder, DesktopHost.AssetsFolder, new DesktopOptions(), new CursorPolicy());
-        ShowcaseScene.Register(launch);
-        world.Scenes.LoadNow(ShowcaseScene.BuildIndex);
-        var audio = new AudioPlayer(new SilentSoundDevice());
-        var input = new DeviceInput();
-        var ignored = new AllocationMeter();
-        for (var i = 0; i < WarmUpFrames; i++)
+        world.Input.systemLanguage = "en";
+        world.Input.isMobilePlatform = false;
+        SceneRegistration.Register(new LaunchContext(world, PreferenceStore.InMemory(), dataFolder, DesktopHost.AssetsFolder, new DesktopOptions(), new CursorPolicy()));
+        world.Scenes.LoadNow(BuildIndex.LakeHunt);
+        var spawner = world.FindObjectOfType<BirdsGenerator>() ?? throw new InvalidOperationException("The lake hunt has no bird spawner.");
+
+        // The spawner reads its levels at Start, in the first frame: raise the waves before it.
+        for (var i = 0; i < spawner.lvlData.Count; i++)
         {
-            OursFrame(world, renderer, input, audio, ignored);
+            spawner.lvlData[i] = Flock(spawner.lvlData[i], birds);
         }
 
-        var allocated = new AllocationMeter();
-        for (var i = 0; i < AllocationFrames; i++)
+        var engine = new GameHost(world) { FrameSeconds = Step };
+        if (!engine.StepUntil(() => spawner.currentBirdsCount >= birds, birds + 600))
         {
-            OursFrame(world, renderer, input, audio, allocated);
+            throw new InvalidOperationException($"The lake hunt did not reach {birds} birds.");
         }
 
-        return allocated.ToString();
+        return engine;
     }
 
-    /// <summary>One frame as the host runs it (input, step, sound, draw, present), counting managed bytes per layer.</summary>
-    private static void OursFrame(World world, Renderer renderer, DeviceInput input, AudioPlayer? audio, AllocationMeter meter)
+    private static LevelData Flock(LevelData level, int birds) => new()
     {
-        meter.Start();
-        input.Apply(world.Input, cursorCaptured: false, skipMouseDelta: false);
-        meter.AfterInput();
-        world.Step(Step);
-        world.Input.EndFrame();
-        meter.AfterStep();
-        audio?.Update(world);
-        meter.AfterAudio();
-        Raylib.BeginDrawing();
-        renderer.Draw(world, Width, Height);
-        meter.AfterRender();
-        Raylib.EndDrawing();
-        meter.AfterPresent();
-    }
+        levelID = level.levelID,
+        birdHoldersCount = level.birdHoldersCount,
+        birdsCountPerWave = birds,
+        wavesCount = level.wavesCount,
+        Time = level.Time,
+        minReward = level.minReward,
+        maxReward = level.maxReward,
+        birdTypes = level.birdTypes,
+        timeToNextBird = 0f,
+        bulletAllowance = level.bulletAllowance,
+    };
 
-    private static void BareFrame(BareLoop bare, ref float time)
+    private static void BareFrame(BareLoop bare)
     {
-        time += Step;
         Raylib.BeginDrawing();
-        bare.Draw(time, Width, Height);
+        bare.Draw();
         Raylib.EndDrawing();
     }
 

@@ -29,6 +29,9 @@ internal sealed partial class DesktopHost
 
     public const string LogFileName = RunLog.FileName;
 
+    /// <summary>The data folder's subfolder of rasterised font atlases.</summary>
+    public const string FontCacheFolder = "font-cache";
+
     private readonly DesktopOptions options;
     private readonly PlayerSettings loadedSettings;
     private readonly string dataFolder;
@@ -53,6 +56,10 @@ internal sealed partial class DesktopHost
     private bool ReplayOnly => options.ReplayPath is not null;
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The game's two fonts at the atlas size, cached in the data folder.</summary>
+    public static FontAtlases Fonts(string dataFolder) =>
+        new(Path.Combine(AssetsFolder, "fonts"), Path.Combine(dataFolder, FontCacheFolder), FontPixelSize);
 
     /// <summary>Runs the game; <paramref name="commandLine"/> is what the first line of the log records.</summary>
     public static int Run(DesktopOptions options, IReadOnlyList<string> commandLine)
@@ -110,7 +117,7 @@ internal sealed partial class DesktopHost
         var settings = LoadSettings(dataFolder);
         if (options.Bench)
         {
-            return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder);
+            return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds, !options.NoInstancing);
         }
 
         if (options.ReplayPath is { } replayPath)
@@ -203,9 +210,10 @@ internal sealed partial class DesktopHost
         }
         var audio = RaylibSoundDevice.TryOpen();
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
-        var renderer = new Renderer(
-            FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans.ttf"), FontPixelSize),
-            FontAtlas.Load(Path.Combine(AssetsFolder, "fonts", "DejaVuSans-Bold.ttf"), FontPixelSize));
+        var renderer = new Renderer(Fonts(dataFolder))
+        {
+            Instancing = !options.NoInstancing,
+        };
         try
         {
             if (!ReplayOnly)

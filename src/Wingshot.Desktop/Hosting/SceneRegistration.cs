@@ -1,5 +1,4 @@
 using System.Linq;
-using Wingshot.Desktop.Showcase;
 using Wingshot.Engine.Core;
 using Wingshot.Game;
 using Wingshot.Game.Data;
@@ -13,8 +12,8 @@ namespace Wingshot.Desktop.Hosting;
 internal static class SceneRegistration
 {
     /// <summary>
-    /// Registers the game's scenes (build indices 0–4) over the host's plain store, the host's own
-    /// showcase scene beside them, the desktop services and the cursor rule, and applies
+    /// Registers the game's scenes (build indices 0–4) over the host's plain store, the desktop
+    /// services and the cursor rule, and applies
     /// <see cref="Options.DesktopOptions.SelectGun"/>. Throws <see cref="GameDataException"/> for bad data and
     /// <see cref="StartupRefusal"/> for a gun the data does not have.
     /// </summary>
@@ -35,8 +34,7 @@ internal static class SceneRegistration
             context.Write(PrefKeys.GunOwned(gunID), 1);
         }
 
-        ShowcaseScene.Register(launch);
-        launch.Cursor.WantsCapture = world => ShowcaseLook.IsAiming(world) || IsAiming(world);
+        launch.Cursor.WantsCapture = IsAiming;
     }
 
     /// <summary>The pointer aims while a gun is live in a round that runs; panels and pauses release it.</summary>

@@ -27,6 +27,7 @@ internal static class KeyMap
             (Key.RightControl, KeyboardKey.RightControl),
             (Key.LeftAlt, KeyboardKey.LeftAlt),
             (Key.RightAlt, KeyboardKey.RightAlt),
+            (Key.Period, KeyboardKey.Period),
         };
         for (var i = 0; i < 26; i++)
         {

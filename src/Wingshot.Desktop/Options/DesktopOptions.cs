@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Wingshot.Desktop.Options;
 
 /// <summary>What the command line asked for.</summary>
@@ -5,6 +7,9 @@ internal sealed record DesktopOptions
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
+
+    /// <summary>One list shared by every default, so default options compare equal.</summary>
+    public static readonly IReadOnlyList<int> DefaultBenchBirds = [5, 50, 200];
 
     public int Width { get; init; } = DefaultWidth;
 
@@ -43,6 +48,12 @@ internal sealed record DesktopOptions
     public float? FrameStep { get; init; }
 
     public bool Bench { get; init; }
+
+    /// <summary>The bird counts the renderer benchmark draws the hunt with, one table row each.</summary>
+    public IReadOnlyList<int> BenchBirds { get; init; } = DefaultBenchBirds;
+
+    /// <summary>Developer: every mesh drawn on its own, as the reference picture for instanced drawing.</summary>
+    public bool NoInstancing { get; init; }
 
     /// <summary>Developer choice of the equipped gun, stored before the first scene loads.</summary>
     public int? SelectGun { get; init; }

@@ -11,6 +11,8 @@ namespace Wingshot.Desktop.Options;
 /// <summary>The command line: definitions, validation and the resulting <see cref="DesktopOptions"/>.</summary>
 internal static class OptionParser
 {
+    public const int MaxBenchBirds = 2000;
+
     /// <summary>What a parse produced: options to run with, help to print, or errors to report.</summary>
     internal sealed record Outcome(DesktopOptions? Options, string? Errors, ParseResult Result)
     {
@@ -51,12 +53,19 @@ internal static class OptionParser
         var replay = ExistingFile(new Option<string?>("--replay") { Description = "Watch a recorded round (Space pauses, 1, 2 and 4 set the speed, Escape leaves).", HelpName = "FILE" });
         var scene = WholeNumber(new Option<int?>("--scene") { Description = "Start in the scene with this build index instead of 0.", HelpName = "INDEX" }, 0);
         var bench = new Option<bool>("--bench") { Description = "Measure the renderer against a bare raylib loop and print the table." };
+        var benchBirds = new Option<int[]?>("--bench-birds")
+        {
+            Description = "Bird counts for --bench, comma-separated (default 5,50,200).",
+            HelpName = "N,N,...",
+            CustomParser = ParseCounts,
+        };
+        var noInstancing = new Option<bool>("--no-instancing") { Description = "Developer: draw every mesh on its own instead of repeated ones in one call (a reference picture)." };
         var step = new Option<float?>("--step") { Description = "Advance every frame by this many seconds instead of the real frame time (reproducible demos).", HelpName = "SECONDS", CustomParser = ParseStep };
         var selectGun = WholeNumber(new Option<int?>("--select-gun") { Description = "Developer: store this gun as the equipped one before starting.", HelpName = "ID" }, 0);
 
         var root = new RootCommand("Wingshot: a first-person bird-shooting game.")
         {
-            windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, replay, scene, step, bench, selectGun,
+            windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, replay, scene, step, bench, benchBirds, noInstancing, selectGun,
         };
         foreach (var command in DesignerCommands.All())
         {
@@ -81,6 +90,11 @@ internal static class OptionParser
             if (result.GetResult(replay) is not null && (result.GetResult(bench) ?? result.GetResult(scene) ?? result.GetResult(script) ?? result.GetResult(step) ?? result.GetResult(selectGun)) is not null)
             {
                 result.AddError("--replay plays the recorded round with its own input, scene and frame times: it cannot be combined with --bench, --scene, --script, --step or --select-gun.");
+            }
+
+            if (!result.GetValue(bench) && result.GetResult(benchBirds) is not null)
+            {
+                result.AddError("--bench-birds only applies to --bench.");
             }
         });
 
@@ -112,7 +126,9 @@ internal static class OptionParser
             Scene = parsed.GetValue(scene) ?? 0,
             FrameStep = parsed.GetValue(step),
             Bench = parsed.GetValue(bench),
+            BenchBirds = parsed.GetResult(benchBirds) is null ? DesktopOptions.DefaultBenchBirds : parsed.GetValue(benchBirds)!,
             SelectGun = parsed.GetValue(selectGun),
+            NoInstancing = parsed.GetValue(noInstancing),
         };
         return new Outcome(options, null, parsed);
     }
@@ -155,6 +171,23 @@ internal static class OptionParser
             return value;
         };
         return option;
+    }
+
+    private static int[]? ParseCounts(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        var parts = text.Split(',');
+        var counts = new int[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out counts[i]) || counts[i] is < 1 or > MaxBenchBirds)
+            {
+                result.AddError($"--bench-birds needs counts from 1 to {MaxBenchBirds} separated by commas, such as 5,50,200, not \"{text}\".");
+                return null;
+            }
+        }
+
+        return counts;
     }
 
     private static float? ParseStep(ArgumentResult result)

@@ -8,97 +8,74 @@ using EngineMaterial = Wingshot.Engine.Rendering.Material;
 namespace Wingshot.Desktop.Rendering;
 
 /// <summary>
-/// The lit mesh shader and the one raylib material that carries it. Per-frame values (sun, fog,
-/// camera) are set once a frame; per-draw values only when they differ from the previous draw.
+/// The lit mesh shaders: one for single draws and one that takes each instance's model matrix from
+/// a vertex attribute, so many copies of a mesh with the same material go out in one draw. Both
+/// compute the same light and fog; per-frame values (sun, fog, camera) are set on both once a frame.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int sunDirection;
-    private readonly int sunColor;
-    private readonly int ambientColor;
-    private readonly int fogColor;
-    private readonly int fogRange;
-    private readonly int cameraPosition;
-    private readonly int emission;
-    private readonly int unlit;
-    private Raylib_cs.Material material;
-    private Vector4 lastEmission = new(float.NaN);
-    private float lastUnlit = float.NaN;
+    private readonly LitProgram single;
+    private readonly LitProgram instanced;
 
     public LitShader()
     {
-        Shader = ShaderCompiler.Compile(ShaderSource.LitVertex, ShaderSource.LitFragment, "lit");
+        single = new LitProgram(ShaderSource.LitVertex, ShaderSource.LitFragment, "lit");
+        instanced = new LitProgram(ShaderSource.LitInstancedVertex, ShaderSource.LitFragment, "instanced lit");
 
-        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
-        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
-        emission = Raylib.GetShaderLocation(Shader, "emission");
-        unlit = Raylib.GetShaderLocation(Shader, "unlit");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = Shader;
-        WhiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        // raylib's instanced draw feeds the per-instance matrices to the model-matrix location as an attribute.
+        var instanceTransform = Raylib.GetShaderLocationAttrib(instanced.Shader, "instanceTransform");
+        if (instanceTransform < 0)
+        {
+            throw new InvalidOperationException("The instanced lit shader has no instanceTransform attribute.");
+        }
+
+        instanced.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanceTransform;
+        WhiteTexture = single.DefaultTexture;
     }
-
-    public Shader Shader { get; }
 
     /// <summary>raylib's 1×1 white texture, bound for untextured materials.</summary>
     public Texture2D WhiteTexture { get; }
 
-    /// <summary>Meshes drawn since the counter was last reset.</summary>
+    /// <summary>Draw calls since the counter was last reset (an instanced draw counts once).</summary>
     public int DrawCalls { get; set; }
 
     public void SetFrame(in FrameLighting lighting)
     {
-        SetVector3(sunDirection, lighting.SunDirection);
-        SetVector3(sunColor, lighting.SunColor);
-        SetVector3(ambientColor, lighting.Ambient);
-        SetVector3(fogColor, lighting.FogColor);
-        var range = new Vector2(lighting.FogStart, lighting.FogEnd);
-        Raylib.SetShaderValue(Shader, fogRange, &range, ShaderUniformDataType.Vec2);
-        SetVector3(cameraPosition, lighting.CameraPosition);
+        single.SetFrame(lighting);
+        instanced.SetFrame(lighting);
     }
 
     /// <summary>Draws a mesh with an engine material at a model matrix given in raylib's layout.</summary>
     public void Draw(in Raylib_cs.Mesh mesh, EngineMaterial source, Texture2D texture, in Matrix4x4 raylibModel)
     {
-        var e = source.emission;
-        Draw(mesh, ColorBytes.ToRaylib(source.color), texture, new Vector4(e.r, e.g, e.b, e.a), source.unlit ? 1f : 0f, raylibModel);
+        var material = single.Prepare(ColorBytes.ToRaylib(source.color), texture, EmissionOf(source), source.unlit ? 1f : 0f);
+        Raylib.DrawMesh(mesh, material, raylibModel);
+        DrawCalls++;
     }
 
-    /// <summary>Draws a mesh with plain values (the bench's bare loop uses this too).</summary>
-    public void Draw(in Raylib_cs.Mesh mesh, Raylib_cs.Color color, Texture2D texture, Vector4 emissionColor, float unlitAmount, in Matrix4x4 raylibModel)
+    /// <summary>Draws copies of a mesh with one engine material, one per raylib-layout model matrix, in one call.</summary>
+    public void DrawInstanced(in Raylib_cs.Mesh mesh, EngineMaterial source, Texture2D texture, ReadOnlySpan<Matrix4x4> raylibModels)
     {
-        if (emissionColor != lastEmission)
+        var material = instanced.Prepare(ColorBytes.ToRaylib(source.color), texture, EmissionOf(source), source.unlit ? 1f : 0f);
+        fixed (Matrix4x4* models = raylibModels)
         {
-            lastEmission = emissionColor;
-            Raylib.SetShaderValue(Shader, emission, &emissionColor, ShaderUniformDataType.Vec4);
+            Raylib.DrawMeshInstanced(mesh, material, models, raylibModels.Length);
         }
 
-        if (unlitAmount != lastUnlit)
-        {
-            lastUnlit = unlitAmount;
-            Raylib.SetShaderValue(Shader, unlit, &unlitAmount, ShaderUniformDataType.Float);
-        }
-
-        var albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
-        albedo->Color = color;
-        albedo->Texture = texture;
-        Raylib.DrawMesh(mesh, material, raylibModel);
         DrawCalls++;
     }
 
     public void Dispose()
     {
-        // The material's maps are raylib's; the shader is unloaded on its own.
-        Raylib.UnloadShader(Shader);
-        Raylib.MemFree(material.Maps);
-        material.Maps = null;
+        single.Dispose();
+        instanced.Dispose();
     }
 
-    private void SetVector3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+    private static Vector4 EmissionOf(EngineMaterial source)
+    {
+        var e = source.emission;
+        return new Vector4(e.r, e.g, e.b, e.a);
+    }
 }
 
 /// <summary>The light, fog and camera values shared by every draw of a frame.</summary>

@@ -14,6 +14,11 @@ namespace Wingshot.Desktop.Rendering;
 internal sealed unsafe partial class Renderer
 {
     private readonly List<TransparentItem> transparent = new();
+    private readonly DrawBatches batches = new();
+    private Vector3 viewPosition;
+    private Vector3 viewForward;
+    private float pixelsPerUnitAtUnitDepth;
+    private float nearPlane;
 
     private void DrawScene(World world, Camera camera, int width, int height)
     {
@@ -22,15 +27,28 @@ internal sealed unsafe partial class Renderer
         var cameraPosition = camera.transform.position;
         var cameraRotation = camera.transform.rotation;
         var lighting = FrameLighting.From(light, look, cameraPosition);
+        viewPosition = cameraPosition;
+        viewForward = Vector3.Transform(Wingshot.Engine.Mathematics.Rotation.Forward, cameraRotation);
+        pixelsPerUnitAtUnitDepth = height / (2f * MathF.Tan(camera.fieldOfView * 0.5f * Wingshot.Engine.Mathematics.Mathf.Deg2Rad));
+        nearPlane = camera.nearClipPlane;
 
         Raylib.ClearBackground(ColorBytes.ToRaylib(look?.fogColor ?? Wingshot.Engine.Mathematics.Color.Black));
-        sky.Draw(look, cameraRotation, camera.fieldOfView, width, height);
-
         var view = ViewProjection.View(cameraPosition, cameraRotation);
         var projection = ViewProjection.Projection(camera.fieldOfView, width / (float)Math.Max(height, 1), camera.nearClipPlane, camera.farClipPlane);
         var saved = Begin3D(view, projection);
+        if (Record is { } record)
+        {
+            record.Meshes.Clear();
+            (record.View, record.Projection) = (view, projection);
+        }
+
         lit.SetFrame(lighting);
         DrawOpaque(world, cameraPosition);
+        End3D(saved);
+
+        // The sky fills what the opaque meshes left; transparent meshes and world canvases blend over both.
+        sky.Draw(look, cameraRotation, camera.fieldOfView, width, height);
+        saved = Begin3D(view, projection);
         CollectWorldCanvases(world, cameraPosition);
         DrawTransparent();
         End3D(saved);
@@ -59,6 +77,7 @@ internal sealed unsafe partial class Renderer
     private void DrawOpaque(World world, Vector3 cameraPosition)
     {
         transparent.Clear();
+        batches.Clear();
         var renderers = world.AllOfType<MeshRenderer>();
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -72,19 +91,57 @@ internal sealed unsafe partial class Renderer
             if (material.transparent)
             {
                 transparent.Add(new TransparentItem(Vector3.DistanceSquared(model.Translation, cameraPosition), renderer, null, model));
-                continue;
             }
+            else if (Instancing)
+            {
+                batches.Add(meshes.Get(mesh, frame), material, TextureOf(material), ViewProjection.ToRaylib(model));
+            }
+            else
+            {
+                DrawMesh(mesh, material, model);
+            }
+        }
 
-            DrawMesh(mesh, material, model);
+        batches.Seal();
+        for (var i = 0; i < batches.Count; i++)
+        {
+            DrawBatch(batches[i]);
+        }
+    }
+
+    /// <summary>A batch of one is a plain draw; more go out as one instanced draw.</summary>
+    private void DrawBatch(in DrawBatches.Batch batch)
+    {
+        var models = batches.ModelsOf(batch);
+        if (models.Length == 1)
+        {
+            lit.Draw(batch.Mesh, batch.Material, batch.Texture, models[0]);
+        }
+        else
+        {
+            lit.DrawInstanced(batch.Mesh, batch.Material, batch.Texture, models);
+        }
+
+        if (Record is { } record)
+        {
+            var color = ColorBytes.ToRaylib(batch.Material.color);
+            foreach (var model in models)
+            {
+                record.Meshes.Add((batch.Mesh, color, model));
+            }
         }
     }
 
     private void DrawMesh(Wingshot.Engine.Rendering.Mesh mesh, Wingshot.Engine.Rendering.Material material, in Matrix4x4 model)
     {
         var gpu = meshes.Get(mesh, frame);
-        var texture = material.texture is null ? lit.WhiteTexture : textures.Get(material.texture, frame);
-        lit.Draw(gpu, material, texture, ViewProjection.ToRaylib(model));
+        var raylibModel = ViewProjection.ToRaylib(model);
+        lit.Draw(gpu, material, TextureOf(material), raylibModel);
+        Record?.Meshes.Add((gpu, ColorBytes.ToRaylib(material.color), raylibModel));
     }
+
+    private Texture2D TextureOf(Wingshot.Engine.Rendering.Material material) =>
+        material.texture is null ? lit.WhiteTexture : textures.Get(material.texture, frame);
 
     private void CollectWorldCanvases(World world, Vector3 cameraPosition)
     {
@@ -109,19 +166,46 @@ internal sealed unsafe partial class Renderer
 
         CollectionsMarshal.AsSpan(transparent).Sort();
         Rlgl.DisableDepthMask();
+
+        // Consecutive canvases share raylib's batch (it transforms their vertices on the CPU); it is
+        // flushed only before a mesh, which draws at once, so the far-to-near order holds.
+        var batching = false;
         foreach (var item in CollectionsMarshal.AsSpan(transparent))
         {
             if (item.Renderer is { } renderer)
             {
+                if (batching)
+                {
+                    EndCanvasRun();
+                    batching = false;
+                }
+
                 DrawMesh(renderer.mesh!, renderer.material!, item.Model);
             }
             else if (item.Canvas is { } canvas)
             {
+                if (!batching)
+                {
+                    Rlgl.DisableBackfaceCulling();
+                    batching = true;
+                }
+
                 DrawWorldCanvas(canvas);
             }
         }
 
+        if (batching)
+        {
+            EndCanvasRun();
+        }
+
         Rlgl.EnableDepthMask();
+    }
+
+    private static void EndCanvasRun()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>
@@ -134,17 +218,20 @@ internal sealed unsafe partial class Renderer
         var root = (RectTransform)canvas.transform;
         var size = root.sizeDelta;
         var units = canvas.worldUnitsPerPixel;
+        var world = root.localToWorldMatrix;
+        var scale = new Vector3(world.M11, world.M12, world.M13).Length();
         var placement = Matrix4x4.CreateTranslation(-root.pivot.X * size.X, -root.pivot.Y * size.Y, 0f) *
                         Matrix4x4.CreateScale(units, -units, 0f) *
-                        root.localToWorldMatrix;
-        Rlgl.DisableBackfaceCulling();
+                        world;
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&placement);
-        canvases.Draw(canvas, DrawSpace.World, frame);
+        canvases.Draw(canvas, DrawSpace.World(units * scale * PixelsPerWorldUnit(root.position)), frame);
         Rlgl.PopMatrix();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
+
+    /// <summary>Window pixels a world unit covers at a point's depth in this frame's view.</summary>
+    private float PixelsPerWorldUnit(Vector3 point) =>
+        pixelsPerUnitAtUnitDepth / MathF.Max(Vector3.Dot(point - viewPosition, viewForward), nearPlane);
 
     /// <summary>A transparent mesh or a world-space canvas, sorted far to near.</summary>
     private readonly record struct TransparentItem(float DistanceSquared, MeshRenderer? Renderer, Canvas? Canvas, Matrix4x4 Model)

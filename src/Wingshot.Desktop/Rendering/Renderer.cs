@@ -31,31 +31,29 @@ internal sealed partial class Renderer : IDisposable
     private int seenLoads;
     private int loadFrame;
 
-    public Renderer(FontAtlas regular, FontAtlas bold)
+    public Renderer(FontAtlases fonts)
     {
         lit = new LitShader();
         sky = new SkyPass();
-        texts = new TextPainter(regular, bold);
+        texts = new TextPainter(fonts);
         canvases = new CanvasPainter(new ImagePainter(textures, lit.WhiteTexture.Id), texts);
     }
 
     /// <summary>Meshes drawn in the last frame.</summary>
     public int MeshDrawCalls { get; private set; }
 
-    /// <summary>The lit shader, for a loop that draws the same meshes without the engine (the bench).</summary>
-    public LitShader Lit => lit;
+    /// <summary>Whether repeated opaque meshes are drawn instanced (off draws each on its own, as a reference picture).</summary>
+    public bool Instancing { get; init; } = true;
 
-    /// <summary>The GPU mesh cache, for the same purpose.</summary>
-    public GpuMeshCache Meshes => meshes;
-
-    /// <summary>The sky pass, for the same purpose.</summary>
-    public SkyPass Sky => sky;
+    /// <summary>When set, the next frame's mesh draws are written into it, then it is cleared (the benchmark's baseline draws them).</summary>
+    public DrawRecord? Record { get; set; }
 
     /// <summary>Draws the world into the current frame (between BeginDrawing and EndDrawing).</summary>
     public void Draw(World world, int width, int height)
     {
         frame++;
         lit.DrawCalls = 0;
+        texts.UseLanguage(world.Input.IsArabic);
         var camera = world.MainCamera();
         if (camera is null)
         {
@@ -68,6 +66,7 @@ internal sealed partial class Renderer : IDisposable
 
         DrawScreenCanvases(world, width, height);
         MeshDrawCalls = lit.DrawCalls;
+        Record = null;
         if (world.Scenes.LoadCount != seenLoads)
         {
             seenLoads = world.Scenes.LoadCount;

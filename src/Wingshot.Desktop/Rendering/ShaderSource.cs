@@ -3,7 +3,10 @@ namespace Wingshot.Desktop.Rendering;
 /// <summary>The GLSL 330 programs of the renderer. Attribute and matrix names are raylib's, so DrawMesh feeds them.</summary>
 internal static class ShaderSource
 {
-    /// <summary>Lit meshes: world-space position and normal for the sun, fog by distance to the camera.</summary>
+    /// <summary>
+    /// Lit meshes: sun (diffuse) plus ambient per vertex, which is exact for our flat-shaded meshes
+    /// (the three vertices of a face share its normal); world-space position for the fog.
+    /// </summary>
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -13,32 +16,68 @@ internal static class ShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
         out vec3 worldPosition;
-        out vec3 worldNormal;
+        out vec3 light;
         out vec2 texCoord;
         out vec4 vertexTint;
         void main()
         {
             worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
             texCoord = vertexTexCoord;
             vertexTint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    /// <summary>Sun (diffuse) plus ambient, times vertex and material colour, emission added, then fog.</summary>
-    public const string LitFragment = """
+    /// <summary>
+    /// The same for instanced draws: each instance's model matrix comes as a vertex attribute and
+    /// <c>mvp</c> holds only view and projection; the normal matrix is the inverse transpose of the model's.
+    /// </summary>
+    public const string LitInstancedVertex = """
         #version 330
-        in vec3 worldPosition;
-        in vec3 worldNormal;
-        in vec2 texCoord;
-        in vec4 vertexTint;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
+        out vec3 worldPosition;
+        out vec3 light;
+        out vec2 texCoord;
+        out vec4 vertexTint;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            worldPosition = world.xyz;
+            vec3 normal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
+            texCoord = vertexTexCoord;
+            vertexTint = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>
+    /// Vertex and material colour (times the texture, when the material has one) in the vertex's
+    /// light, emission added, then fog by distance to the camera.
+    /// </summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 light;
+        in vec2 texCoord;
+        in vec4 vertexTint;
+        uniform sampler2D texture0;
+        uniform float textured;
+        uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 cameraPosition;
@@ -47,48 +86,57 @@ internal static class ShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = texture(texture0, texCoord) * colDiffuse * vertexTint;
-            vec3 normal = normalize(worldNormal);
-            float diffuse = max(dot(normal, -sunDirection), 0.0);
-            vec3 lit = albedo.rgb * (ambientColor + sunColor * diffuse);
-            vec3 color = mix(lit, albedo.rgb, unlit) + emission.rgb * emission.a;
+            vec4 albedo = colDiffuse * vertexTint;
+            if (textured > 0.5)
+            {
+                albedo *= texture(texture0, texCoord);
+            }
+
+            vec3 color = mix(albedo.rgb * light, albedo.rgb, unlit) + emission.rgb * emission.a;
             float fog = clamp((distance(worldPosition, cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             // Unlit surfaces (the camera feed, flashes) are not in the scene's air: no fog on them.
             finalColor = vec4(mix(color, fogColor, fog * (1.0 - unlit)), albedo.a);
         }
         """;
 
-    /// <summary>A full-screen rectangle drawn through raylib's 2D batch.</summary>
+    /// <summary>
+    /// A full-screen rectangle drawn through raylib's 2D batch, pushed to just before the far plane:
+    /// drawn after the opaque meshes with the depth test on, only the pixels they left empty are shaded.
+    /// Each corner's view ray (engine world frame) is made here; it is linear across the screen, so
+    /// the interpolated ray of every pixel is exactly its own.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        void main()
-        {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    /// <summary>The sky gradient by the elevation of each pixel's view ray (engine world frame).</summary>
-    public const string SkyFragment = """
-        #version 330
-        uniform vec2 screenSize;
         uniform vec3 cameraRight;
         uniform vec3 cameraUp;
         uniform vec3 cameraForward;
         uniform vec2 viewTangents;
+        out vec3 ray;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec2 ndc = gl_Position.xy / gl_Position.w;
+            ray = cameraForward + cameraRight * ndc.x * viewTangents.x + cameraUp * ndc.y * viewTangents.y;
+            gl_Position.z = 0.999999 * gl_Position.w;
+        }
+        """;
+
+    /// <summary>The sky gradient by the elevation of each pixel's view ray: one curve, above or below the horizon.</summary>
+    public const string SkyFragment = """
+        #version 330
+        in vec3 ray;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / screenSize * 2.0 - 1.0;
-            vec3 ray = normalize(cameraForward + cameraRight * ndc.x * viewTangents.x + cameraUp * ndc.y * viewTangents.y);
-            float elevation = ray.y;
-            vec3 above = mix(skyHorizon, skyTop, pow(clamp(elevation, 0.0, 1.0), 0.6));
-            vec3 below = mix(skyHorizon, skyBottom, pow(clamp(-elevation, 0.0, 1.0), 0.5));
-            finalColor = vec4(elevation >= 0.0 ? above : below, 1.0);
+            float elevation = ray.y * inversesqrt(dot(ray, ray));
+            bool above = elevation >= 0.0;
+            float t = pow(min(abs(elevation), 1.0), above ? 0.6 : 0.5);
+            finalColor = vec4(mix(skyHorizon, above ? skyTop : skyBottom, t), 1.0);
         }
         """;
 }

@@ -12,7 +12,6 @@ internal sealed unsafe class SkyPass : IDisposable
     // A scene without a look gets the engine's default one.
     private static readonly SceneLook defaultLook = new();
     private readonly Shader shader;
-    private readonly int screenSize;
     private readonly int cameraRight;
     private readonly int cameraUp;
     private readonly int cameraForward;
@@ -25,7 +24,6 @@ internal sealed unsafe class SkyPass : IDisposable
     {
         shader = ShaderCompiler.Compile(ShaderSource.SkyVertex, ShaderSource.SkyFragment, "sky");
 
-        screenSize = Raylib.GetShaderLocation(shader, "screenSize");
         cameraRight = Raylib.GetShaderLocation(shader, "cameraRight");
         cameraUp = Raylib.GetShaderLocation(shader, "cameraUp");
         cameraForward = Raylib.GetShaderLocation(shader, "cameraForward");
@@ -35,13 +33,14 @@ internal sealed unsafe class SkyPass : IDisposable
         skyBottom = Raylib.GetShaderLocation(shader, "skyBottom");
     }
 
-    /// <summary>Draws the gradient over the whole window; it writes no depth, so everything draws over it.</summary>
+    /// <summary>
+    /// Draws the gradient wherever the depth buffer is still clear, under the 2D matrices. Drawn after
+    /// the opaque meshes, it shades only the sky the scene leaves visible; it writes no depth.
+    /// </summary>
     public void Draw(SceneLook? look, Quaternion cameraRotation, float fieldOfViewDegrees, int width, int height)
     {
         var tanY = MathF.Tan(fieldOfViewDegrees * 0.5f * Mathf.Deg2Rad);
-        var size = new Vector2(width, height);
         var tangents = new Vector2(tanY * width / Math.Max(height, 1), tanY);
-        Set(screenSize, size);
         Set(viewTangents, tangents);
         Set(cameraRight, Vector3.Transform(Rotation.Right, cameraRotation));
         Set(cameraUp, Vector3.Transform(Rotation.Up, cameraRotation));
@@ -50,9 +49,14 @@ internal sealed unsafe class SkyPass : IDisposable
         Set(skyTop, FrameLighting.Rgb(look.skyTop));
         Set(skyHorizon, FrameLighting.Rgb(look.skyHorizon));
         Set(skyBottom, FrameLighting.Rgb(look.skyBottom));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(shader);
         Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);

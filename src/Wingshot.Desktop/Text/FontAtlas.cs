@@ -1,73 +1,42 @@
 using System;
-using System.IO;
 using Raylib_cs;
 
 namespace Wingshot.Desktop.Text;
 
 /// <summary>
-/// A font rasterised once into a texture with mipmaps and trilinear filtering, so one atlas stays
-/// sharp from small labels up to titles at 1080p, and its glyph table for lookups without raylib.
+/// A font's atlas on the GPU with mipmaps and trilinear filtering, so one atlas stays sharp from
+/// small labels up to titles at 1080p, and its glyph table for lookups without raylib.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
-    private Font font;
-
-    private FontAtlas(Font font, GlyphTable glyphs)
+    private FontAtlas(Texture2D texture, GlyphTable glyphs)
     {
-        this.font = font;
+        Texture = texture;
         Glyphs = glyphs;
     }
 
-    public Texture2D Texture => font.Texture;
+    public Texture2D Texture { get; }
 
     public GlyphTable Glyphs { get; }
 
-    public static FontAtlas Load(string path, int pixelSize)
+    /// <summary>Uploads a rasterised atlas (from the cache or just made).</summary>
+    public static FontAtlas Upload(AtlasData data)
     {
-        if (!File.Exists(path))
+        Texture2D texture;
+        fixed (byte* pixels = data.Pixels)
         {
-            throw new FileNotFoundException($"The font {path} is missing.", path);
+            var image = new Image { Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = data.Mipmaps, Format = data.Format };
+            texture = Raylib.LoadTextureFromImage(image);
         }
 
-        var codepoints = FontCharset.Codepoints();
-
-        // A few tall Arabic letters overhang the line box; raylib warns about each, which helps nobody.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.GlyphCount != codepoints.Length || font.Texture.Id == 0)
+        if (data.Mipmaps == 1)
         {
-            throw new InvalidDataException($"The font {path} could not be loaded.");
+            Raylib.GenTextureMipmaps(ref texture);
         }
 
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontAtlas(font, ReadGlyphs(font));
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new FontAtlas(texture, data.Table());
     }
 
-    public void Dispose() => Raylib.UnloadFont(font);
-
-    private static GlyphTable ReadGlyphs(Font font)
-    {
-        var count = font.GlyphCount;
-        var glyphs = new Glyph[count];
-        var codepoints = new int[count];
-        var present = new bool[count];
-        var padding = font.GlyphPadding;
-        for (var i = 0; i < count; i++)
-        {
-            var info = font.Glyphs[i];
-            var rec = font.Recs[i];
-            codepoints[i] = info.Value;
-
-            // raylib keeps a slot with no picture and no advance for codepoints the font lacks.
-            present[i] = info.AdvanceX > 0 || rec.Width > 0;
-            var visible = rec.Width > 0 && rec.Height > 0;
-            glyphs[i] = visible
-                ? new Glyph(info.AdvanceX, info.OffsetX - padding, info.OffsetY - padding, rec.X - padding, rec.Y - padding, rec.Width + (2 * padding), rec.Height + (2 * padding))
-                : new Glyph(info.AdvanceX, 0f, 0f, 0f, 0f, 0f, 0f);
-        }
-
-        return new GlyphTable(font.BaseSize, glyphs, codepoints, present);
-    }
+    public void Dispose() => Raylib.UnloadTexture(Texture);
 }

@@ -2,7 +2,10 @@ using System.Collections.Generic;
 
 namespace Wingshot.Desktop.Text;
 
-/// <summary>The codepoints rasterised into the atlas: Latin, Arabic with its presentation forms, a few symbols.</summary>
+/// <summary>
+/// The codepoints rasterised into the atlas: Latin, Arabic, a few symbols, and the Arabic
+/// presentation forms (the shaped letters Arabic text is drawn with) only when the game is in Arabic.
+/// </summary>
 internal static class FontCharset
 {
     private static readonly (int First, int Last)[] ranges =
@@ -19,22 +22,36 @@ internal static class FontCharset
         (0x25A0, 0x25FF), // geometric shapes (play, triangles, circles)
         (0x2605, 0x2606), // stars
         (0x2660, 0x266F), // card suits and notes (sound)
+        (0x2699, 0x2699), // gear (settings)
         (0x2713, 0x2715), // check and cross marks
+    ];
+
+    private static readonly (int First, int Last)[] presentationForms =
+    [
         (0xFB50, 0xFDFF), // Arabic presentation forms A
         (0xFE70, 0xFEFF), // Arabic presentation forms B
     ];
 
-    public static int[] Codepoints()
+    public static int[] Codepoints(bool arabicForms)
     {
         var result = new List<int>();
-        foreach (var (first, last) in ranges)
+        Add(result, ranges);
+        if (arabicForms)
+        {
+            Add(result, presentationForms);
+        }
+
+        return result.ToArray();
+    }
+
+    private static void Add(List<int> result, (int First, int Last)[] blocks)
+    {
+        foreach (var (first, last) in blocks)
         {
             for (var codepoint = first; codepoint <= last; codepoint++)
             {
                 result.Add(codepoint);
             }
         }
-
-        return result.ToArray();
     }
 }

@@ -19,15 +19,19 @@ internal sealed class TextPainter : IDisposable
 
     // Room for a scene's worth of released entries, so a sweep does not grow the list.
     private const int StaleCapacity = 64;
-    private readonly FontAtlas regular;
-    private readonly FontAtlas bold;
+    private readonly FontAtlases fonts;
     private readonly Dictionary<EngineText, CachedLayout> layouts = new();
     private readonly List<EngineText> stale = new(StaleCapacity);
 
-    public TextPainter(FontAtlas regular, FontAtlas bold)
+    public TextPainter(FontAtlases fonts) => this.fonts = fonts;
+
+    /// <summary>Loads the atlases the language draws with; a change of atlas lays every label out again.</summary>
+    public void UseLanguage(bool arabic)
     {
-        this.regular = regular;
-        this.bold = bold;
+        if (fonts.Use(arabic))
+        {
+            layouts.Clear();
+        }
     }
 
     /// <summary>Draws a label laid out in a box of <paramref name="layoutSize"/> canvas units whose top left is at <paramref name="origin"/> (drawing units).</summary>
@@ -38,7 +42,7 @@ internal sealed class TextPainter : IDisposable
             return;
         }
 
-        var atlas = text.bold ? bold : regular;
+        var atlas = text.bold ? fonts.Bold : fonts.Regular;
         var layout = LayoutFor(text, layoutSize, frame);
         if (snapToPixels)
         {
@@ -80,11 +84,7 @@ internal sealed class TextPainter : IDisposable
         stale.Clear();
     }
 
-    public void Dispose()
-    {
-        regular.Dispose();
-        bold.Dispose();
-    }
+    public void Dispose() => fonts.Dispose();
 
     private TextLayout LayoutFor(EngineText text, Vector2 size, int frame)
     {
@@ -98,7 +98,7 @@ internal sealed class TextPainter : IDisposable
         if (!cached.Matches(text, size))
         {
             cached.Remember(text, size);
-            cached.Layout.Build(text.text, (text.bold ? bold : regular).Glyphs, text.fontSize, text.alignment, text.lineSpacing, size.X, size.Y);
+            cached.Layout.Build(text.text, (text.bold ? fonts.Bold : fonts.Regular).Glyphs, text.fontSize, text.alignment, text.lineSpacing, size.X, size.Y);
         }
 
         return cached.Layout;

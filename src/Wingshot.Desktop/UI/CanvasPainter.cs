@@ -40,7 +40,7 @@ internal sealed class CanvasPainter
             var scale = space.Scale * element.canvasScale;
             if (image is not null)
             {
-                images.Draw(image, target, scale.X, frame);
+                images.Draw(image, target, scale.X, space.PixelsPerUnit, frame);
             }
 
             if (text is not null)

@@ -16,6 +16,12 @@ internal sealed class ImagePainter
 {
     private const int CircleSegments = 64;
     private const int RoundedSegments = 8;
+
+    // raylib picks its own count below 4 segments a corner; 4 is the fewest it takes as given.
+    private const int FewestRoundedSegments = 4;
+
+    // Window pixels of corner radius each segment may cover: a polygon this fine stays within a tenth of a pixel of the arc.
+    private const float PixelsPerSegment = 2f;
     private readonly GpuTextureCache textures;
     private readonly uint whiteTexture;
 
@@ -25,7 +31,7 @@ internal sealed class ImagePainter
         this.whiteTexture = whiteTexture;
     }
 
-    public void Draw(Image image, Rect target, float unitsToDrawing, int frame)
+    public void Draw(Image image, Rect target, float unitsToDrawing, float pixelsPerDrawingUnit, int frame)
     {
         var tint = ColorBytes.ToRaylib(image.color);
         if (tint.A == 0 || target.width <= 0f || target.height <= 0f)
@@ -60,10 +66,10 @@ internal sealed class ImagePainter
             return;
         }
 
-        DrawShape(image, target with { width = target.width * amount }, unitsToDrawing, tint);
+        DrawShape(image, target with { width = target.width * amount }, unitsToDrawing, pixelsPerDrawingUnit, tint);
     }
 
-    private void DrawShape(Image image, Rect rect, float unitsToDrawing, Raylib_cs.Color tint)
+    private void DrawShape(Image image, Rect rect, float unitsToDrawing, float pixelsPerDrawingUnit, Raylib_cs.Color tint)
     {
         var area = new Rectangle(rect.x, rect.y, rect.width, rect.height);
         switch (image.shape)
@@ -75,13 +81,17 @@ internal sealed class ImagePainter
             case ImageShape.RoundedRectangle:
                 var shortSide = MathF.Min(rect.width, rect.height);
                 var roundness = shortSide <= 0f ? 0f : Math.Clamp(2f * image.cornerRadius * unitsToDrawing / shortSide, 0f, 1f);
-                Raylib.DrawRectangleRounded(area, roundness, RoundedSegments, tint);
+                Raylib.DrawRectangleRounded(area, roundness, CornerSegments(roundness * shortSide * 0.5f * pixelsPerDrawingUnit), tint);
                 break;
             default:
                 Raylib.DrawRectangleRec(area, tint);
                 break;
         }
     }
+
+    /// <summary>Segments a corner of this many window pixels of radius needs: small far-away corners take fewer.</summary>
+    internal static int CornerSegments(float radiusPixels) =>
+        Math.Clamp((int)MathF.Ceiling(radiusPixels / PixelsPerSegment), FewestRoundedSegments, RoundedSegments);
 
     private void DrawRadialShape(ImageShape shape, Rect rect, float amount, Raylib_cs.Color tint)
     {

@@ -5,7 +5,9 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Text;
 using Wingshot.Game.Content.Flow;
+using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Content.Shop;
+using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
 using Wingshot.Game.Ui;
@@ -15,6 +17,9 @@ namespace Wingshot.Game.Content;
 /// <summary>The hunt's round flow: its limit, the intro, pause, camera mode and the lose screen.</summary>
 internal sealed partial class HuntSceneBuilder
 {
+    /// <summary>The pause card's button that opens the settings screen.</summary>
+    public const string PauseSettingsButtonName = "Pause Settings";
+
     /// <summary>The camera-mode object; the device-camera picture fills it.</summary>
     public GameObject? ARCam { get; private set; }
 
@@ -32,8 +37,11 @@ internal sealed partial class HuntSceneBuilder
         CameraModeBuilder.Build(ARCam);
         controller.ARCam = ARCam;
         var corner = new UiButton { Name = "Corner", Anchor = Anchors.TopRight, Size = new Vector2(64f, 64f) };
-        (corner with { Name = "Pause", Text = "II", Position = new Vector2(-Theme.Margin, 96f), Action = controller.TogglePause }).Build(canvas);
-        (corner with { Name = "Camera Mode", Text = "◉", Position = new Vector2(-Theme.Margin, 176f), Action = controller.ActivateAR }).Build(canvas);
+        var pause = (corner with { Name = "Pause", Text = "II", Position = new Vector2(-Theme.Margin, 96f), Action = controller.TogglePause }).Build(canvas);
+        var cameraMode = (corner with { Name = "Camera Mode", Text = "◉", Position = new Vector2(-Theme.Margin, 176f), Action = controller.ActivateAR }).Build(canvas);
+
+        // Under the wallet, and like the gun's big buttons only on a phone or when the player shows them.
+        HudCanvas.GetComponent<TouchButtons>()?.buttons.AddRange([pause.gameObject, cameraMode.gameObject]);
 
         // The panels come after the hunt's buttons on the canvas, so their backdrops cover those
         // buttons and catch the presses meant for them: while a panel is up only the panel answers.
@@ -89,12 +97,13 @@ internal sealed partial class HuntSceneBuilder
 
     private void BuildPause(Transform canvas, UIGeneralMethods controller)
     {
-        var (panel, card) = new UiDialog { Name = "Pause Panel", Size = new Vector2(520f, 400f) }.Build(canvas);
+        var (panel, card) = new UiDialog { Name = "Pause Panel", Size = new Vector2(520f, 480f) }.Build(canvas);
         new UiLabel { Name = "Title", Text = Say("Paused", "إيقاف مؤقت"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 32f), Size = new Vector2(460f, 64f) }.Build(card);
         var row = new UiButton { Name = "Row", Anchor = Anchors.TopCentre, Size = new Vector2(360f, 64f) };
         (row with { Name = "Resume", Text = Say("Resume", "متابعة"), Position = new Vector2(0f, 120f), Size = new Vector2(360f, 72f), Style = ButtonStyle.Primary, Action = controller.TogglePause }).Build(card);
         (row with { Name = "Sound", Text = Say("Sound", "الصوت"), Position = new Vector2(0f, 208f), Action = controller.AudioSettings }).Build(card);
-        (row with { Name = "Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(0f, 288f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(card);
+        (row with { Name = PauseSettingsButtonName, Text = Say("Settings", "الإعدادات"), Position = new Vector2(0f, 288f), Action = () => SettingsScreen.Open(Context.World) }).Build(card);
+        (row with { Name = "Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(0f, 368f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(card);
         PanelAnimation.Add(card.gameObject, startShown: true);
         panel.SetActive(false);
         controller.PausePanel = panel;

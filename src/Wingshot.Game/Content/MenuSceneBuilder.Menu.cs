@@ -3,6 +3,7 @@ using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Flow;
+using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Services;
 using Wingshot.Game.Shell;
@@ -18,6 +19,9 @@ internal sealed partial class MenuSceneBuilder
 
     /// <summary>The coin-pack panel; the shop fills its buttons. Its animator plays "Show Packs".</summary>
     public GameObject? PacksPanel { get; private set; }
+
+    /// <summary>The gear that opens the settings screen.</summary>
+    public const string SettingsButtonName = "Settings";
 
     /// <summary>The shop button; the shop hooks its click.</summary>
     public Button? ShopButton { get; private set; }
@@ -58,6 +62,7 @@ internal sealed partial class MenuSceneBuilder
         (corner with { Name = "Privacy", Text = "i", Position = new Vector2(112f, BottomRowY), Action = controller.PrivacyPolicyButtonPressed }).Build(canvas);
         var outreach = new GameObject("Outreach").AddComponent<OutreachManager>();
         (corner with { Name = "Share", Text = "⇪", Position = new Vector2(200f, BottomRowY), Action = outreach.Share }).Build(canvas);
+        (corner with { Name = SettingsButtonName, Text = "⚙", Position = new Vector2(288f, BottomRowY), Action = () => SettingsScreen.Open(Context.World) }).Build(canvas);
         new UiButton
         {
             Name = "Quit",

@@ -7,7 +7,7 @@ using Wingshot.Game.Settings;
 namespace Wingshot.Game.Hud;
 
 /// <summary>
-/// Shows the phone's big hunt buttons (fire, reload, calibrate) on a phone, or on the desktop when
+/// Shows the phone's hunt buttons (fire, reload, calibrate, pause, camera mode) on a phone, or on the desktop when
 /// the player turns them on; otherwise the desktop shows small key hints beside the ammunition
 /// label instead, naming the keys the player bound for reload and pause.
 /// </summary>

@@ -33,6 +33,7 @@ internal static class OfflinePurchaseDialog
         var choice = new UiButton { Name = "Choice", FontSize = Theme.LabelSize, Anchor = Anchors.BottomCentre, Size = new Vector2(240f, 72f) };
         (choice with { Name = BuyButtonName, Text = arabic ? ArabicShaper.Shape("شراء") : "Buy", Style = ButtonStyle.Buy, Position = new Vector2(150f, -28f), Action = () => Close(world, root, onBuy) }).Build(card);
         (choice with { Name = CancelButtonName, Text = arabic ? ArabicShaper.Shape("إلغاء") : "Cancel", Style = ButtonStyle.Cancel, Position = new Vector2(-150f, -28f), Action = () => Close(world, root, onCancel) }).Build(card);
+        root.AddComponent<BackAction>().action = () => Close(world, root, onCancel);
     }
 
     private static void Close(World world, GameObject root, Action then)

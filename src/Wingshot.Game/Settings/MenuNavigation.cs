@@ -33,6 +33,17 @@ public sealed class MenuNavigation
     /// <summary>Back (leave the screen, close the panel) this frame.</summary>
     public bool Back { get; private set; }
 
+    /// <summary>
+    /// Takes this frame's back action for the caller: true once, then false for everyone else this
+    /// frame, so the panel on top (a dialog's Update) closes and the screen under it (a LateUpdate) stays.
+    /// </summary>
+    public bool TakeBack()
+    {
+        var back = Back;
+        Back = false;
+        return back;
+    }
+
     /// <summary>-1 or 1 when a carousel steps this frame, else 0.</summary>
     public int CarouselStep { get; private set; }
 

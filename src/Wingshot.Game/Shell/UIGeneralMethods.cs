@@ -6,6 +6,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content;
+using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
@@ -89,12 +90,13 @@ public sealed partial class UIGeneralMethods : Behaviour
         // Only a hunt has a pause panel; a pause anywhere else would freeze the screen with nothing to
         // resume it. Over the lose or win panel the round is over and pause is not the panel's key.
         var context = GameContext.For(world);
-        if (IsHunt && context.Controls.IsDown(GameAction.Pause) && (PausePanel!.activeSelf || !RoundState.IsOver()))
+        if (IsHunt && context.Controls.IsDown(GameAction.Pause) && (PausePanel!.activeSelf || !RoundState.IsOver()) && !SettingsScreen.HasBack(world))
         {
             TogglePause();
         }
         else if (IsHunt && !RoundState.IsOver() && !context.PlayerSettings.Capture.SwallowsActions
-            && (Input.GetKeyDown(Key.Escape) || (PausePanel!.activeSelf && context.Menu.Back)))
+            && (Input.GetKeyDown(Key.Escape) || (PausePanel!.activeSelf && context.Menu.Back))
+            && !SettingsScreen.HasBack(world))
         {
             // The desktop's back action in a hunt: pause, and again to resume (B resumes too); the
             // menu is one press away on the panel.

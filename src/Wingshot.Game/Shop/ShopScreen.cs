@@ -1,17 +1,19 @@
 using System.Collections.Generic;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Data;
+using Wingshot.Game.Settings;
 using Wingshot.Game.Shell;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Shop;
 
 /// <summary>
 /// The shop's screen layer: shown while the carousel is open, in place of the menu parts it hides,
-/// and a large action button (or the Enter key) that presses the focused card's own button, since
-/// the cards stand in the 3D scene. Escape (or the gamepad's B) steps back one layer of the menu a
-/// press: the popup, then the coin packs, then the shop itself.
+/// and a large action button (or Enter, Space or the pad's A) that presses the focused card's own button, since
+/// the cards stand in the 3D scene. Escape or B steps back one layer of the menu a press: the popup,
+/// then the coin packs, then the shop itself.
 /// </summary>
 public sealed class ShopScreen : Behaviour
 {
@@ -30,11 +32,18 @@ public sealed class ShopScreen : Behaviour
 
     private readonly List<GameObject> putAway = new();
 
+    // The shop's one focused control is its action button, which presses the centred card: ringed
+    // once a key or the pad is used, as the kit's focus groups do.
+    private readonly FocusRing ring = new();
+    private bool ringShown;
+
     protected override void Start() => actionButton?.onClick.AddListener(PressFocusedCard);
 
     protected override void LateUpdate()
     {
-        if (GameContext.For(world).Menu.Back)
+        // Escape or the pad's B, unless the settings screen over the menu takes it.
+        var menu = GameContext.For(world).Menu;
+        if (menu.Back && !SettingsScreen.HasBack(world) && menu.TakeBack())
         {
             StepBack();
         }
@@ -44,6 +53,11 @@ public sealed class ShopScreen : Behaviour
         {
             overlay.SetActive(open);
             ShowMenuParts(!open);
+            if (!open && ringShown)
+            {
+                ringShown = false;
+                ring.Surround(null);
+            }
         }
 
         if (!open)
@@ -51,7 +65,13 @@ public sealed class ShopScreen : Behaviour
             return;
         }
 
-        if (Input.GetKeyDown(Key.Enter) && !MenuPanels.AnyOpen)
+        if (!ringShown && actionButton is not null && (menu.Press || menu.CarouselStep != 0 || menu.Move != MenuMove.None))
+        {
+            ringShown = true;
+            ring.Surround(actionButton.rectTransform);
+        }
+
+        if (menu.Press && !MenuPanels.AnyOpen)
         {
             PressFocusedCard();
         }

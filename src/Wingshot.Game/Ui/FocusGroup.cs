@@ -8,8 +8,8 @@ namespace Wingshot.Game.Ui;
 /// <summary>
 /// Keyboard and gamepad focus over the buttons of one screen or card, through the menu navigation:
 /// Tab, Down and Right (the D-pad, the left stick) move to the next reachable button, Shift+Tab, Up
-/// and Left to the one before (Left and Right set a focused slider instead), Enter, Space and A
-/// press it. Nothing is focused until a key is used, so pointer players see no ring.
+/// and Left to the one before (Left and Right set a focused slider or step a focused choice
+/// instead), Enter, Space and A press it. Nothing is focused until a key is used, so pointer players see no ring.
 /// Of the groups that are shown, the one on the highest canvas takes the keys, and on one canvas the
 /// deepest, so an open card keeps them from the screen behind it; a group leaves the buttons of the
 /// groups inside it to them.
@@ -53,11 +53,22 @@ public sealed class FocusGroup : Behaviour
             return;
         }
 
-        var menu = Navigation();
-        var slider = focused?.gameObject.GetComponent<Slider>();
-        if (slider is not null && menu.Move is MenuMove.Left or MenuMove.Right)
+        if (NumberBeingTyped())
         {
-            slider.value += menu.Move == MenuMove.Right ? slider.keyStep : -slider.keyStep;
+            return;
+        }
+
+        var menu = Navigation();
+        var sideways = menu.Move is MenuMove.Left or MenuMove.Right ? (menu.Move == MenuMove.Right ? 1 : -1) : 0;
+        var slider = sideways != 0 ? focused?.gameObject.GetComponent<Slider>() : null;
+        var stepper = sideways != 0 && slider is null ? focused?.gameObject.GetComponent<OptionStepper>() : null;
+        if (slider is not null)
+        {
+            slider.value += sideways * slider.keyStep;
+        }
+        else if (stepper is not null)
+        {
+            stepper.step?.Invoke(sideways);
         }
         else if (menu.Move is MenuMove.Next or MenuMove.Down or MenuMove.Right)
         {
@@ -87,6 +98,22 @@ public sealed class FocusGroup : Behaviour
     }
 
     protected override void OnDisable() => Focus(null);
+
+    // A typed number reads the keys itself: the Enter that ends it must not also press a button.
+    // (A binding being captured quiets the menu navigation itself.)
+    private bool NumberBeingTyped()
+    {
+        var fields = world.AllOfType<NumberField>();
+        for (var i = 0; i < fields.Count; i++)
+        {
+            if (fields[i] is NumberField { TakesKeys: true } field && field.isActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Focus(Button? button)
     {

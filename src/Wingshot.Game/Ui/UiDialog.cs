@@ -35,6 +35,11 @@ public sealed record UiDialog : UiElement
             var follow = backdrop.gameObject.AddComponent<DimWithCard>();
             follow.card = card;
             follow.backdrop = backdrop;
+
+            // Until it has read its card (its first late update) it neither dims nor catches: a
+            // hidden panel built under an open screen must not swallow that screen's next press.
+            backdrop.raycastTarget = false;
+            backdrop.color = Color.Clear;
         }
 
         return new Dialog(backdrop.gameObject, card);

@@ -20,6 +20,9 @@ public sealed record UiToggle : UiElement
 
     public Action<bool>? Changed { get; init; }
 
+    /// <summary>Right-to-left text: the caption on the right, the switch on the left.</summary>
+    public bool RightToLeft { get; init; }
+
     public Toggle Build(Transform parent)
     {
         var row = Place(parent);
@@ -28,8 +31,9 @@ public sealed record UiToggle : UiElement
         var toggle = row.gameObject.AddComponent<Toggle>();
         Pressable.Add(row, toggle.Flip);
 
-        new UiLabel { Name = "Caption", Text = Text, Alignment = TextAnchor.MiddleLeft, Anchor = Anchors.MiddleLeft, Size = new Vector2(Size.X - SwitchSize.X - Theme.Gap, Size.Y) }.Build(row);
-        toggle.track = new UiPanel { Name = "Switch", Radius = SwitchSize.Y / 2f, Anchor = Anchors.MiddleRight, Size = SwitchSize }.Build(row);
+        var (start, end) = RightToLeft ? (Anchors.MiddleRight, Anchors.MiddleLeft) : (Anchors.MiddleLeft, Anchors.MiddleRight);
+        new UiLabel { Name = "Caption", Text = Text, Alignment = RightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, Anchor = start, Size = new Vector2(Size.X - SwitchSize.X - Theme.Gap, Size.Y) }.Build(row);
+        toggle.track = new UiPanel { Name = "Switch", Radius = SwitchSize.Y / 2f, Anchor = end, Size = SwitchSize }.Build(row);
         var knobSize = SwitchSize.Y - 8f;
         var knobArea = new UiGroup { Name = "Knob Area", FillInset = 4f }.Build(toggle.track.transform);
         toggle.knob = new UiImage { Name = "Knob", Color = Theme.Ink, Shape = ImageShape.Circle, Size = new Vector2(knobSize, knobSize) }.Build(knobArea).rectTransform;

@@ -3,7 +3,7 @@ using Wingshot.Engine.Core;
 
 namespace Wingshot.Game.Weapons;
 
-/// <summary>Makes each shot seen and heard: the shot sound, the muzzle effect and the model's recoil.</summary>
+/// <summary>Makes each shot seen and heard: the shot sound, the muzzle effect and the model's recoil (unless screen shake is off).</summary>
 public sealed class GunController : Behaviour
 {
     /// <summary>Time a muzzle effect stays in the scene.</summary>
@@ -43,6 +43,11 @@ public sealed class GunController : Behaviour
 
         // Left in the world, not under the holder, so the flash stays where it was fired while the view turns.
         gs.assets.MuzzleEffect(gun.effectPrefab).Spawn(world, vfxSpawnPostion.position, gs.cam.transform.rotation);
-        gs.anim?.SetTrigger(GunSystem.ShootTrigger);
+
+        // The kick is the screen's one jolt; a player who turned shake off keeps a steady view.
+        if (GameContext.TryFor(world)?.PlayerSettings.Current.ScreenShake != false)
+        {
+            gs.anim?.SetTrigger(GunSystem.ShootTrigger);
+        }
     }
 }

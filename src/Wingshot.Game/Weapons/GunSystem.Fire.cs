@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wingshot.Engine.Input;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Game.Content;
 using Wingshot.Game.Round;
@@ -27,9 +26,9 @@ public sealed partial class GunSystem
     {
         if (RoundState.IsOver())
         {
-            // Nothing is left to lose once the round is decided, so Escape leaves for the menu;
-            // while it runs, Escape pauses instead (the round's controller owns that).
-            if (Input.GetKeyDown(Key.Escape))
+            // Nothing is left to lose once the round is decided, so Escape (or the pad's B) leaves
+            // for the menu; while it runs, Escape pauses instead (the round's controller owns that).
+            if (GameContext.For(world).Menu.Back)
             {
                 SceneManager.LoadScene(BuildIndex.Menu);
             }

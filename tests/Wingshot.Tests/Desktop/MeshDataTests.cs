@@ -2,7 +2,8 @@ using System;
 using System.Linq;
 using System.Numerics;
 using Wingshot.Desktop.Rendering;
-using Wingshot.Desktop.Showcase;
+using Wingshot.Game.Content.Environment;
+using Wingshot.Game.Content.Meshes;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Xunit;
@@ -93,10 +94,12 @@ public class MeshDataTests
     }
 
     [Fact]
-    public void ShowcaseMeshesFaceOutwardWithTheirStoredNormals()
+    public void ShippedMeshesFaceOutwardWithTheirStoredNormals()
     {
         // Each triangle's normal (clockwise from the front) must match the stored one, and a box's must point away from its centre.
-        foreach (var mesh in new[] { ShowcaseMeshes.Crate(Color.White), ShowcaseMeshes.Tree(), ShowcaseMeshes.Terrain(40f, 4) })
+        var box = new FlatMeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build("Box");
+        var bird = BirdMeshes.Create("Bird", Color.White, Color.Black);
+        foreach (var mesh in new[] { box, Props.Conifer(Color.White, Color.Black), Props.Broadleaf(Color.White, Color.Black), bird.Body, bird.LeftWing })
         {
             for (var t = 0; t < mesh.triangles.Length; t += 3)
             {
@@ -106,11 +109,10 @@ public class MeshDataTests
             }
         }
 
-        var crate = ShowcaseMeshes.Crate(Color.White);
-        for (var t = 0; t < crate.triangles.Length; t += 3)
+        for (var t = 0; t < box.triangles.Length; t += 3)
         {
-            var center = (crate.vertices[crate.triangles[t]] + crate.vertices[crate.triangles[t + 1]] + crate.vertices[crate.triangles[t + 2]]) / 3f;
-            Assert.True(Vector3.Dot(crate.normals[crate.triangles[t]], center) > 0f);
+            var center = (box.vertices[box.triangles[t]] + box.vertices[box.triangles[t + 1]] + box.vertices[box.triangles[t + 2]]) / 3f;
+            Assert.True(Vector3.Dot(box.normals[box.triangles[t]], center) > 0f);
         }
     }
 }

@@ -24,13 +24,14 @@ public class OptionParserTests
             [
                 "--windowed", "1600x900", "--lang", "ar", "--data-dir", "/tmp/x", "--seed", "42", "--frames", "90",
                 "--screenshot", "shot.png", "--script", script, "--scene", "2", "--select-gun", "3", "--step", "0.05",
+                "--no-instancing",
             ]).Options!;
 
             Assert.Equal(
                 new DesktopOptions
                 {
                     Width = 1600, Height = 900, Windowed = true, Language = "ar", DataDirectory = "/tmp/x", Seed = 42, Frames = 90,
-                    ScreenshotPath = "shot.png", ScriptPath = script, Scene = 2, SelectGun = 3, FrameStep = 0.05f,
+                    ScreenshotPath = "shot.png", ScriptPath = script, Scene = 2, SelectGun = 3, FrameStep = 0.05f, NoInstancing = true,
                 },
                 options);
         }
@@ -38,6 +39,14 @@ public class OptionParserTests
         {
             System.IO.File.Delete(script);
         }
+    }
+
+    [Fact]
+    public void ReadsTheBenchBirdCountsInOrder()
+    {
+        var options = OptionParser.Parse(["--bench", "--bench-birds", "200,5,50"]).Options!;
+
+        Assert.Equal([200, 5, 50], options.BenchBirds);
     }
 
     [Theory]
@@ -66,6 +75,9 @@ public class OptionParserTests
     [InlineData("--replay round.wsreplay --script input.txt", "cannot be combined with --bench, --scene, --script")]
     [InlineData("--windowed 800x600 --fullscreen", "cannot be used together")]
     [InlineData("--bench --frames 10", "--bench runs its own scene")]
+    [InlineData("--bench --bench-birds 5,,50", "--bench-birds needs counts")]
+    [InlineData("--bench --bench-birds 0", "--bench-birds needs counts")]
+    [InlineData("--bench-birds 5", "only applies to --bench")]
     [InlineData("--step 0", "--step must be above 0")]
     [InlineData("--step 0.5", "at most 0.1")]
     [InlineData("--jump", "--jump")]

@@ -30,7 +30,8 @@ public static class AdPanels
 
     private static GameObject Build(World world, string name, string adUnitId, float seconds, bool closeFromStart, Action? finished, Action closed)
     {
-        var canvas = new UiCanvas { Name = name, SortingOrder = AdSortingOrder }.Build();
+        // Focus, so its close button is reached with the keyboard or the pad like any other panel's.
+        var canvas = new UiCanvas { Name = name, SortingOrder = AdSortingOrder, Focus = true }.Build();
         var root = canvas.transform;
         new UiImage { Name = "Backdrop", FillInset = 0f, Color = Theme.Night, CatchesPointer = true }.Build(root);
         var title = GameContext.For(world).IsArabic ? Engine.Text.ArabicShaper.Shape("إعلان") : "Advertisement";

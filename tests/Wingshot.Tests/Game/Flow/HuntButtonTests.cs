@@ -17,6 +17,8 @@ public sealed class HuntButtonTests
     private static TestGame Hunt(bool automatic)
     {
         var game = new TestGame();
+        // The desktop shows its on-screen hunt buttons only when the player chooses them.
+        game.Context.PlayerSettings.Apply(game.Context.PlayerSettings.Current with { ShowTouchButtons = true });
         var gun = game.Context.Data.Guns.First(g => g.isAutoGun == automatic);
         game.Context.Write(PrefKeys.SelectedItem, gun.gunID);
         game.Load(BuildIndex.LakeHunt);

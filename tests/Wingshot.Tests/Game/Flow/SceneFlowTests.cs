@@ -36,6 +36,11 @@ public sealed class SceneFlowTests
         Assert.Equal(countdown, CountDownTimer.Instance is not null);
         Assert.Equal(!countdown, BulletBasedGameplay.Instance is not null);
         Assert.Same(UIGeneralMethods.instcane, game.World.FindObjectOfType<UIGeneralMethods>());
+
+        // The pause button is a touch button: hidden on the desktop until the player shows them.
+        Assert.DoesNotContain(game.World.FindObjectsOfType<Button>(), b => b.name == "Pause");
+        game.Context.PlayerSettings.Apply(game.Context.PlayerSettings.Current with { ShowTouchButtons = true });
+        game.Step(1);
         Assert.Contains(game.World.FindObjectsOfType<Button>(), b => b.name == "Pause");
     }
 }

@@ -27,6 +27,8 @@ public sealed class TouchButtonsTests
         Assert.Equal(buttons, ui.FindButton(GunHud.FireButtonName) is not null);
         Assert.Equal(buttons, ui.FindButton(GunHud.ReloadButtonName) is not null);
         Assert.Equal(buttons, ui.FindButton(GunHud.CalibrateButtonName) is not null);
+        Assert.Equal(buttons, ui.FindButton("Pause") is not null);
+        Assert.Equal(buttons, ui.FindButton("Camera Mode") is not null);
         Assert.Equal(!buttons, KeyHints(hunt).gameObject.activeInHierarchy);
     }
 

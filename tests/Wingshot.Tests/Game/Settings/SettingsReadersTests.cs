@@ -35,6 +35,8 @@ public sealed class SettingsReadersTests
     [Fact]
     public void TheInterfaceScaleReachesTheWorldsCanvases()
     {
+        // The pause button is a touch button, shown on the desktop when chosen.
+        Settings.Apply(Settings.Current with { ShowTouchButtons = true });
         Game.Step(2);
         var pause = Game.World.UI.FindButton("Pause")!.rectTransform;
         var before = UILayout.ScreenRect(pause).width;

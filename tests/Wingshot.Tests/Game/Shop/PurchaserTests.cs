@@ -47,6 +47,32 @@ public class PurchaserTests
     private static List<Button> StoreButtons(MenuRig rig, string name) =>
         rig.World.FindObjectsOfType<Button>().Where(button => button.gameObject.name == name).ToList();
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EscapeOrThePadsBCancelsTheStoreDialogAndLeavesThePacksOpen(bool pad)
+    {
+        var rig = PacksOpen(120);
+        rig.Press("Pack Buy 1");
+        Assert.Single(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
+
+        if (pad)
+        {
+            rig.Host.ConnectGamepad();
+            rig.Host.PressPadButton(Wingshot.Engine.Input.GamepadButton.B);
+        }
+        else
+        {
+            rig.Host.PressKey(Wingshot.Engine.Input.Key.Escape);
+        }
+
+        rig.Host.Step(2);
+
+        Assert.Empty(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
+        Assert.Equal(120, rig.Read(PrefKeys.Score));
+        Assert.True(UIGeneralMethods.instcane!.PacksShown, "one back press closes only the dialog on top");
+    }
+
     [Fact]
     public void APackOf500OnAWalletOf120CreditsOnceAndLogsBothLines()
     {

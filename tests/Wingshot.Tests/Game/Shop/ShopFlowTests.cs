@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.Rendering;
 using Wingshot.Game.Content;
 using Wingshot.Game.Data;
@@ -31,7 +32,8 @@ public sealed class ShopFlowTests
         }
 
         var earned = game.Context.Read(PrefKeys.Score) - start;
-        Press(game, "Pause");
+        game.Host.PressKey(Key.P);
+        game.Step(2);
         Press(game, "Menu");
         Assert.True(game.StepUntil(() => game.World.Scenes.GetActiveScene().buildIndex == BuildIndex.Menu, 120), "the pause panel's Menu button leads to the menu");
         game.Step(3);

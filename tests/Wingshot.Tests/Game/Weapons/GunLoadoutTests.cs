@@ -74,15 +74,26 @@ public sealed class GunLoadoutTests
         Assert.Single(range.Effects("Small Flash"));
     }
 
-    [Fact]
-    public void EscapeLeavesForTheMenuAlsoWhenTheRoundIsOver()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EscapeOrThePadsBLeavesForTheMenuAlsoWhenTheRoundIsOver(bool pad)
     {
         using var range = new GunRange(countdown: true).Load();
         range.Step();
         range.Timer!.timeIsOut = true;
         range.Step();
 
-        range.PressKey(Key.Escape);
+        if (pad)
+        {
+            range.Host.ConnectGamepad();
+            range.Host.PressPadButton(GamepadButton.B);
+            range.Step();
+        }
+        else
+        {
+            range.PressKey(Key.Escape);
+        }
 
         Assert.Equal(BuildIndex.Menu, range.World.Scenes.GetActiveScene().buildIndex);
     }

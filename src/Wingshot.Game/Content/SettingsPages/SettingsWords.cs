@@ -1,0 +1,88 @@
+using System.Globalization;
+using Wingshot.Engine.Text;
+using Wingshot.Game.Settings;
+
+namespace Wingshot.Game.Content.SettingsPages;
+
+/// <summary>The settings screen's words in the player's language; Arabic comes shaped for display.</summary>
+internal readonly struct SettingsWords
+{
+    public SettingsWords(bool arabic) => Arabic = arabic;
+
+    public bool Arabic { get; }
+
+    public string Say(string english, string arabic) => Arabic ? ArabicShaper.Shape(arabic) : english;
+
+    public string Section(SettingsSection section) => section switch
+    {
+        SettingsSection.Sound => Say("Sound", "الصوت"),
+        SettingsSection.Aim => Say("Aim", "التصويب"),
+        SettingsSection.Screen => Say("Screen", "الشاشة"),
+        SettingsSection.Game => Say("Game", "اللعبة"),
+        SettingsSection.Accessibility => Say("Accessibility", "سهولة الوصول"),
+        _ => Say("Controls", "التحكم"),
+    };
+
+    public string Mode(WindowMode mode) => mode switch
+    {
+        WindowMode.Fullscreen => Say("Fullscreen", "ملء الشاشة"),
+        WindowMode.Borderless => Say("Borderless", "بلا إطار"),
+        _ => Say("Windowed", "نافذة"),
+    };
+
+    public string Cap(int cap) => cap == 0 ? Say("Off", "بلا حد") : cap.ToString(CultureInfo.InvariantCulture) + " fps";
+
+    // Each language names itself, so a player who cannot read the current one still finds theirs.
+    public string Language(LanguageChoice language) => language switch
+    {
+        LanguageChoice.English => "English",
+        LanguageChoice.Arabic => ArabicShaper.Shape("العربية"),
+        _ => Say("System", "لغة النظام"),
+    };
+
+    public string Shape(CrosshairShape shape) => shape switch
+    {
+        CrosshairShape.Cross => Say("Cross", "صليب"),
+        CrosshairShape.Dot => Say("Dot", "نقطة"),
+        CrosshairShape.Circle => Say("Circle", "دائرة"),
+        CrosshairShape.None => Say("None", "بلا"),
+        _ => Say("Gun's own", "حسب السلاح"),
+    };
+
+    public string Colour(CrosshairColour colour) => colour switch
+    {
+        CrosshairColour.Yellow => Say("Yellow", "أصفر"),
+        CrosshairColour.SkyBlue => Say("Sky blue", "أزرق سماوي"),
+        CrosshairColour.Orange => Say("Orange", "برتقالي"),
+        CrosshairColour.Purple => Say("Purple", "بنفسجي"),
+        CrosshairColour.Green => Say("Green", "أخضر"),
+        _ => Say("White", "أبيض"),
+    };
+
+    public string Action(GameAction action) => action switch
+    {
+        GameAction.Fire => Say("Fire", "إطلاق"),
+        GameAction.Reload => Say("Reload", "إعادة التعبئة"),
+        GameAction.Recentre => Say("Recentre view", "توسيط الرؤية"),
+        GameAction.Pause => Say("Pause", "إيقاف مؤقت"),
+        _ => Say("Camera mode", "وضع الكاميرا"),
+    };
+
+    /// <summary>A key by the name on its cap, a mouse button by its side.</summary>
+    public string Binding(InputBinding binding) => binding switch
+    {
+        { IsNone: true } => "—",
+        { MouseButton: 0 } => Say("Left click", "زر الفأرة الأيسر"),
+        { MouseButton: 1 } => Say("Right click", "زر الفأرة الأيمن"),
+        { MouseButton: 2 } => Say("Middle click", "زر الفأرة الأوسط"),
+        { Key: >= Engine.Input.Key.Alpha0 and <= Engine.Input.Key.Alpha9 } => ((char)('0' + (binding.Key - Engine.Input.Key.Alpha0))).ToString(),
+        _ => binding.Key.ToString(),
+    };
+
+    // Shaped whole, so the button's Latin name keeps its place after the Arabic word.
+    public string Pad(Engine.Input.GamepadButton button)
+    {
+        var name = button == Engine.Input.GamepadButton.RightTrigger ? "RT" : button.ToString();
+        return Say("Pad " + name, "اليد " + name);
+    }
+}

@@ -1,0 +1,94 @@
+using System;
+using System.Linq;
+using Wingshot.Engine.Input;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Content;
+using Wingshot.Game.Content.SettingsPages;
+using Wingshot.Game.Settings;
+using Wingshot.Game.Ui;
+using Wingshot.Tests.Game.Fixtures;
+
+namespace Wingshot.Tests.Game.Content.SettingsPages;
+
+/// <summary>Plays the settings screen as a player does: pointer clicks on its buttons and sliders, keys typed.</summary>
+internal sealed class SettingsDriver
+{
+    public SettingsDriver(TestGame game) => Game = game;
+
+    public TestGame Game { get; }
+
+    public SettingsService Settings => Game.Context.PlayerSettings;
+
+    public SettingsScreen? Screen => Game.World.FindObjectOfType<SettingsScreen>();
+
+    public void Click(string name)
+    {
+        var button = Game.World.UI.FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" is showing.");
+        Game.Host.Click(button.ScreenCenter);
+        Game.Step(2);
+    }
+
+    public void Tap(Key key)
+    {
+        Game.Host.PressKey(key);
+        Game.Step(2);
+    }
+
+    public void Type(string text)
+    {
+        foreach (var c in text)
+        {
+            Tap(c == '.' ? Key.Period : Key.Alpha0 + (c - '0'));
+        }
+    }
+
+    /// <summary>Opens the screen from the menu's gear, or from the pause panel in a hunt (pausing first).</summary>
+    public SettingsDriver OpenFromMenu()
+    {
+        Game.Step(3);
+        Click(MenuSceneBuilder.SettingsButtonName);
+        AwaitCard();
+        return this;
+    }
+
+    public SettingsDriver OpenFromPause()
+    {
+        Game.Step(3);
+        Tap(Key.P);
+        Click(HuntSceneBuilder.PauseSettingsButtonName);
+        AwaitCard();
+        return this;
+    }
+
+    /// <summary>Waits out the card's growing in, so presses land where its controls rest.</summary>
+    public void AwaitCard() => Game.Step((int)(Wingshot.Game.Ui.PanelAnimation.Seconds * 60f) + 2);
+
+    public void Page(SettingsSection section) => Click(SettingsScreen.TabName(section));
+
+    public Slider Slider(string name) => Game.World.FindObjectsOfType<Slider>().Single(s => s.name == name);
+
+    /// <summary>Clicks a slider's track at <paramref name="fraction"/> of its length.</summary>
+    public void ClickSlider(string name, float fraction)
+    {
+        var area = UILayout.ScreenRect((RectTransform)Slider(name).knob.parent!);
+        Game.Host.Click(new System.Numerics.Vector2(area.x + (fraction * area.width), area.center.Y));
+        Game.Step(2);
+    }
+
+    /// <summary>Tabs until the control named <paramref name="name"/> has the focus.</summary>
+    public void FocusOn(string name)
+    {
+        for (var i = 0; i < 40; i++)
+        {
+            Tap(Key.Tab);
+            if (Game.World.FindObjectsOfType<FocusGroup>().Any(g => g.focused?.name == name))
+            {
+                return;
+            }
+        }
+
+        throw new InvalidOperationException($"Tab never reached \"{name}\".");
+    }
+
+    public string Caption(string button) => UiButton.CaptionOf(Game.World.UI.FindButton(button)!)!.text;
+}

@@ -1,0 +1,69 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Wingshot.Engine.Input;
+using Wingshot.Game.Ui;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Ui;
+
+public class NumberFieldTests
+{
+    private static Key KeyOf(char c) => c switch
+    {
+        '.' => Key.Period,
+        '<' => Key.Backspace,
+        '!' => Key.Escape,
+        _ => Key.Alpha0 + (c - '0'),
+    };
+
+    // Typed keys ('<' is Backspace, '!' Escape), then Enter; what the field holds and what the listener heard.
+    [Theory]
+    [InlineData("0.25", 0.25f, 1)]
+    [InlineData("5", 1f, 1)] // above the range: the top
+    [InlineData("0.001", 0.01f, 1)] // below it: the bottom
+    [InlineData("0.35<", 0.3f, 1)]
+    [InlineData("0..4", 0.4f, 1)] // a second point is not taken
+    [InlineData("", 0.1f, 0)] // nothing typed keeps the value
+    [InlineData("0.5!", 0.1f, 0)] // Escape drops the entry
+    public void TypedKeysSetTheValueInsideItsRangeOnEnter(string keys, float expected, int heard)
+    {
+        var kit = new KitScene();
+        var values = new List<float>();
+        var field = new UiNumberField { Name = "Sensitivity", Size = new Vector2(120f, 52f), Min = 0.01f, Max = 1f, Value = 0.1f, Changed = values.Add }.Build(kit.Canvas);
+
+        kit.Scene.Click("Sensitivity");
+        Assert.True(field.isEditing);
+        foreach (var c in keys)
+        {
+            kit.Key(KeyOf(c));
+        }
+
+        kit.Key(Key.Enter);
+
+        Assert.False(field.isEditing);
+        Assert.Equal(expected, field.value, 4);
+        Assert.Equal(heard, values.Count);
+        Assert.Equal(expected.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), field.caption.text);
+    }
+
+    [Fact]
+    public void WhileItTakesKeysTheFocusGroupLeavesEnterAndTheArrowsAlone()
+    {
+        var kit = new KitScene(focus: true);
+        var pressed = 0;
+        var field = new UiNumberField { Name = "Field", Size = new Vector2(120f, 52f), Min = 0f, Max = 10f, Value = 1f }.Build(kit.Canvas);
+        new UiButton { Name = "Other", Position = new Vector2(0f, 100f), Size = new Vector2(200f, 64f), Action = () => pressed++ }.Build(kit.Canvas);
+
+        kit.Key(Key.Tab);
+        kit.Key(Key.Enter); // the focused field starts its entry
+        Assert.True(field.isEditing);
+        kit.Key(Key.Alpha7);
+        kit.Key(Key.DownArrow);
+        kit.Key(Key.Enter); // ends the entry and presses nothing else
+
+        Assert.False(field.isEditing);
+        Assert.Equal(7f, field.value);
+        Assert.Equal(0, pressed);
+        Assert.Equal("Field", kit.Canvas.gameObject.GetComponent<FocusGroup>()!.focused!.name);
+    }
+}
