@@ -80,6 +80,10 @@ public sealed partial class GameContext
         }
     }
 
-    /// <summary>Writes both stores to disk now (on quit, and before a purchase is reported complete).</summary>
-    public void SaveNow() => Prefs.Save();
+    /// <summary>Writes both stores, and the records if they were opened, to disk now (on quit, and before a purchase is reported complete).</summary>
+    public void SaveNow()
+    {
+        Prefs.Save();
+        records?.Save();
+    }
 }

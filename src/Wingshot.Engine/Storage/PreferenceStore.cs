@@ -92,13 +92,52 @@ public sealed class PreferenceStore
 
     /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or not a string.</summary>
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String ? value.Text! : defaultValue;
+        values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String ? value.Text ?? value.Buffer!.Snapshot() : defaultValue;
 
     /// <summary>Stores a string under <paramref name="key"/>, replacing any value of any type.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         Set(key, PreferenceValue.Of(value));
+    }
+
+    /// <summary>The characters of the string under <paramref name="key"/>, read without building a string; false when absent or not a string.</summary>
+    internal bool TryGetText(string key, out ReadOnlySpan<char> text)
+    {
+        if (values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String)
+        {
+            text = value.TextSpan;
+            return true;
+        }
+
+        text = default;
+        return false;
+    }
+
+    /// <summary>
+    /// Stores <paramref name="text"/> as the string under <paramref name="key"/>. A text of the same length as the one
+    /// already held this way overwrites it in place, so a value rewritten every frame allocates nothing.
+    /// </summary>
+    internal void SetText(string key, ReadOnlySpan<char> text)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var current) && current.Kind == PreferenceKind.String)
+        {
+            if (current.TextSpan.SequenceEqual(text))
+            {
+                return;
+            }
+
+            if (current.Buffer is { } buffer && buffer.Characters.Length == text.Length)
+            {
+                buffer.Overwrite(text);
+                IsDirty = true;
+                return;
+            }
+        }
+
+        values[key] = PreferenceValue.Of(new PreferenceText(text.ToArray()));
+        IsDirty = true;
     }
 
     /// <summary>Whether a value of any type is stored under <paramref name="key"/>.</summary>
@@ -135,6 +174,15 @@ public sealed class PreferenceStore
 
         var snapshot = new KeyValuePair<string, PreferenceValue>[values.Count];
         ((ICollection<KeyValuePair<string, PreferenceValue>>)values).CopyTo(snapshot, 0);
+
+        // The writer reads the snapshot on its own thread while buffered texts are overwritten here.
+        for (var i = 0; i < snapshot.Length; i++)
+        {
+            if (snapshot[i].Value.Buffer is not null)
+            {
+                snapshot[i] = new(snapshot[i].Key, snapshot[i].Value.Detached());
+            }
+        }
         writer.Write(snapshot);
     }
 

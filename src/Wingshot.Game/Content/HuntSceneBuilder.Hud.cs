@@ -44,12 +44,18 @@ internal sealed partial class HuntSceneBuilder
     /// <summary>The win panel (inactive until the banner has shown); its card takes the round-flow buttons.</summary>
     public GameObject WinPanel { get; private set; } = null!;
 
-    /// <summary>The win panel's card; its lower part (below y 260 of 400) is free for buttons.</summary>
+    /// <summary>The win panel's card; below its counters it takes the report grid and the round-flow buttons.</summary>
     public RectTransform WinCard { get; private set; } = null!;
 
     public Counter KilledBirdsCounter { get; private set; } = null!;
 
     public Counter CollectedCoinsCounter { get; private set; } = null!;
+
+    /// <summary>The "New best!" of the win card's bird counter, for the most kills.</summary>
+    public GameObject KillsBestMark { get; private set; } = null!;
+
+    /// <summary>Where the win card's counters sit; the report grid and the buttons follow below.</summary>
+    private const float WinCountersTop = 100f;
 
     partial void BuildHud()
     {
@@ -112,13 +118,17 @@ internal sealed partial class HuntSceneBuilder
 
     private void BuildWinPanel(Transform root)
     {
-        var (panel, card) = new UiDialog { Name = "Win Panel", CardName = "Win Card", Size = new Vector2(520f, 400f) }.Build(root);
+        var (panel, card) = new UiDialog { Name = "Win Panel", CardName = "Win Card", Size = new Vector2(ReportCardWidth, 440f) }.Build(root);
         WinCard = card;
-        var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 28f), Size = new Vector2(480f, 64f) }.Build(card);
+        var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 24f), Size = new Vector2(480f, 64f) }.Build(card);
         title.gameObject.AddComponent<UITextFixer>().text = "أحسنت!";
 
-        KilledBirdsCounter = CounterRow(card, "Birds", 112f, Theme.Neutral);
-        CollectedCoinsCounter = CounterRow(card, "Coins", 184f, Theme.Gold);
+        // Arabic reads the two counters, like the report under them, from the right.
+        var side = Context.IsArabic ? -1f : 1f;
+        var birds = CounterRow(card, "Birds", -182f * side, Theme.Neutral);
+        KilledBirdsCounter = birds.Counter;
+        KillsBestMark = NewBestMark(birds.Row, TextAnchor.MiddleLeft, Anchors.TopLeft, new Vector2(64f, 15f), new Vector2(140f, 30f));
+        CollectedCoinsCounter = CounterRow(card, "Coins", 182f * side, Theme.Gold).Counter;
 
         var animator = card.gameObject.AddComponent<Animator>();
         animator.useUnscaledTime = true;
@@ -132,15 +142,16 @@ internal sealed partial class HuntSceneBuilder
         WinPanel.SetActive(false);
     }
 
-    private static Counter CounterRow(Transform card, string name, float y, Color icon)
+    /// <summary>One of the win card's two counters, side by side under its title.</summary>
+    private static (Counter Counter, Transform Row) CounterRow(Transform card, string name, float x, Color icon)
     {
-        var row = new UiPanel { Name = name + " Row", Color = Theme.Tile, Anchor = Anchors.TopCentre, Position = new Vector2(0f, y), Size = new Vector2(400f, 60f) }.Build(card).transform;
+        var row = new UiPanel { Name = name + " Row", Color = Theme.Tile, Anchor = Anchors.TopCentre, Position = new Vector2(x, WinCountersTop), Size = new Vector2(340f, 60f) }.Build(card).transform;
         new UiImage { Name = name + " Icon", Color = icon, Shape = ImageShape.Circle, Anchor = Anchors.TopLeft, Position = new Vector2(16f, 10f), Size = new Vector2(40f, 40f) }.Build(row);
-        var label = new UiLabel { Name = name + " Counter", Text = "X 0", FontSize = Theme.FigureSize, Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-20f, 4f), Size = new Vector2(300f, 52f) }.Build(row);
+        var label = new UiLabel { Name = name + " Counter", Text = "X 0", FontSize = Theme.FigureSize, Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-20f, 4f), Size = new Vector2(200f, 52f) }.Build(row);
         var counter = label.gameObject.AddComponent<Counter>();
         counter.myText = label;
         counter.counterSpeed = 2f;
-        return counter;
+        return (counter, row);
     }
 
     private void BuildScorePoint(Transform root)

@@ -9,6 +9,7 @@ using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Content.Shop;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
+using Wingshot.Game.Round.Report;
 using Wingshot.Game.Shell;
 using Wingshot.Game.Ui;
 
@@ -51,6 +52,7 @@ internal sealed partial class HuntSceneBuilder
 
         var manager = new GameObject("Gameplay UI Manager").AddComponent<GameplayUIManager>();
         manager.loseUI = controller.LosePanel;
+        manager.statistics = Spawner.statistics;
         new GameObject("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
     }
 
@@ -112,30 +114,38 @@ internal sealed partial class HuntSceneBuilder
     /// <summary>A caption in the player's language; Arabic comes shaped for display.</summary>
     private string Say(string english, string arabic) => Context.IsArabic ? ArabicShaper.Shape(arabic) : english;
 
-    /// <summary>The win card's two ways on, side by side in the free band below its counters.</summary>
+    /// <summary>The win card's report under its counters, and its three ways on side by side below it.</summary>
     private void BuildWinButtons(UIGeneralMethods controller)
     {
+        var grid = BuildReport(WinPanel, WinCard, WinCountersTop + 76f, columns: 3, WinFigures);
+        WinPanel.GetComponent<ReportCard>()!.killsMark = KillsBestMark;
+        var top = grid.anchoredPosition.Y + grid.sizeDelta.Y + 24f;
+        WinCard.sizeDelta = WinCard.sizeDelta with { Y = top + 72f + 32f };
+        controller.WinPanel = WinPanel;
+
+        var side = Context.IsArabic ? -1f : 1f;
         var way = new UiButton { Name = "Way", Anchor = Anchors.TopCentre, Size = new Vector2(220f, 72f) };
-        (way with { Name = "Next Level", Text = Say("Next level", "المرحلة التالية"), Position = new Vector2(-122f, 292f), Style = ButtonStyle.Primary, Action = () => UIGeneralMethods.instcane!.LoadRandomScene() }).Build(WinCard);
-        (way with { Name = "Win Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(122f, 292f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(WinCard);
+        (way with { Name = "Next Level", Text = Say("Next level", "المرحلة التالية"), Position = new Vector2(-236f * side, top), Style = ButtonStyle.Primary, Action = () => UIGeneralMethods.instcane!.LoadRandomScene() }).Build(WinCard);
+        (way with { Name = "Win Retry", Text = Say("Retry (R)", "إعادة (R)"), Position = new Vector2(0f, top), Action = controller.Retry }).Build(WinCard);
+        (way with { Name = "Win Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(236f * side, top), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(WinCard);
     }
 
     private GameObject BuildLosePanel(Transform canvas, UIGeneralMethods controller)
     {
-        var (panel, card) = new UiDialog { Name = "Lose Panel", Size = new Vector2(560f, 440f) }.Build(canvas);
+        var (panel, card) = new UiDialog { Name = "Lose Panel", Size = new Vector2(ReportCardWidth, 440f) }.Build(canvas);
         new UiLabel { Name = "Title", Text = Variant == HuntVariant.Countdown ? Say("Out of time", "انتهى الوقت") : Say("Out of bullets", "نفدت الذخيرة"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 32f), Size = new Vector2(500f, 64f) }.Build(card);
         var row = new UiButton { Name = "Row", Anchor = Anchors.TopCentre, Size = new Vector2(400f, 64f) };
         var second = (row with { Name = "Second Chance", Text = Say("Second chance ▶", "فرصة ثانية"), Position = new Vector2(0f, 128f), Size = new Vector2(400f, 80f), Style = ButtonStyle.Primary, Action = controller.SecondChanceWatchVideo }).Build(card);
         controller.SecondChanceButton = second.gameObject;
-        var scene = Variant == HuntVariant.Countdown ? BuildIndex.LakeHunt : BuildIndex.MarshHunt;
-        var retry = (row with { Name = "Retry", Text = Say("Retry", "إعادة المحاولة"), Position = new Vector2(0f, 232f), Action = () => controller.LoadScene(scene) }).Build(card);
+        var retry = (row with { Name = "Retry", Text = Say("Retry (R)", "إعادة المحاولة (R)"), Position = new Vector2(0f, 232f), Action = controller.Retry }).Build(card);
         var menu = (row with { Name = "Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(0f, 320f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(card);
 
         // The second chance is offered once; when the panel comes back without it the card closes up.
         var column = panel.AddComponent<CardColumn>();
         column.card = card;
-        column.rows.AddRange([second.rectTransform, retry.rectTransform, menu.rectTransform]);
-        column.top = 128f;
+        var report = BuildReport(panel, card, 112f, columns: 3, LoseFigures);
+        column.rows.AddRange([report, second.rectTransform, retry.rectTransform, menu.rectTransform]);
+        column.top = 112f;
         column.gap = 24f;
         column.bottom = 56f;
 

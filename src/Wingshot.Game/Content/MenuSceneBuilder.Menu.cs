@@ -87,6 +87,7 @@ internal sealed partial class MenuSceneBuilder
         controller.packagesManu = animator;
         PacksPanel = packs;
 
+        BuildLevels(canvas, controller);
         new GameObject("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
     }
 }

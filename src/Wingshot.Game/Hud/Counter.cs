@@ -1,11 +1,12 @@
 using System;
 using System.Globalization;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
 
 namespace Wingshot.Game.Hud;
 
-/// <summary>A label that counts up from one integer to another, showing "X " and the number; small counts run faster.</summary>
+/// <summary>A label that counts up from one integer to another, showing "X " and the number (in Arabic digits in Arabic); small counts run faster.</summary>
 public sealed class Counter : Behaviour
 {
     private double shown = double.NaN;
@@ -63,7 +64,8 @@ public sealed class Counter : Behaviour
         if (rounded != shown)
         {
             shown = rounded;
-            myText.text = "X " + currentValue.ToString("f0", CultureInfo.InvariantCulture);
+            var text = "X " + currentValue.ToString("f0", CultureInfo.InvariantCulture);
+            myText.text = Input.IsArabic ? ArabicShaper.Shape(text) : text;
         }
     }
 }

@@ -100,6 +100,7 @@ public sealed class BirdHealth : Behaviour
         Destroy(gameObject, RemovalDelay);
         g.currentBirdsCount--;
         g.killedBirdsCount++;
+        g.statistics?.CountKill(data.scoreValue);
         context.Write(PrefKeys.KilledBirds, context.Read(PrefKeys.KilledBirds) + 1);
         GamecenterManager.Instance?.PostScoreOnLeaderboard(context.Read(PrefKeys.KilledBirds));
         if (g.killedBirdsCount >= rec.targetBirdsCount)
@@ -133,7 +134,7 @@ public sealed class BirdHealth : Behaviour
             g.waveCount = Mathf.Clamp(g.waveCount + 1, 0, rec.wavesCount);
         }
 
-        g.waveDesplay!.UpdateText(WaveLabel.Wave(Input.IsArabic, g.waveCount, g.currentData.wavesCount));
+        g.ShowWave();
         levelBar.UpdateBar(rec.birdsCountPerWave, g.localKilledBirdsCount);
         UIBarHandler.Instance!.UpdateValue(g.localKilledBirdsCount, rec.birdsCountPerWave);
 
@@ -141,9 +142,7 @@ public sealed class BirdHealth : Behaviour
         {
             g.killedBirdsCount = 0;
             g.localKilledBirdsCount = 0;
-            var levels = LevelsHandler.Instance!;
-            var next = Mathf.Clamp(levels.Level + 1, 0, g.lvlData.Count);
-            levels.Level = next;
+            var next = LevelsHandler.Instance!.CompleteLevel(levelIndex + 1, g.lvlData.Count);
             if (next == g.lvlData.Count)
             {
                 Log.Line("Last Level");

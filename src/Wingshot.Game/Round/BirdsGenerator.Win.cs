@@ -36,6 +36,7 @@ public sealed partial class BirdsGenerator
         var n = context.Read(PrefKeys.Loses) + 1;
         var showAd = n >= 2;
         context.Write(PrefKeys.Loses, showAd ? 0 : n);
+        statistics?.Finish(won: true);
         StartCoroutine(ShowWin(showAd));
     }
 

@@ -35,6 +35,12 @@ public sealed partial class BirdsGenerator : Behaviour
     /// <summary>The level bar, showing the kills of the current wave.</summary>
     public BarHandler lvlBar { get; set; } = null!;
 
+    /// <summary>The round's statistics; none in the menu.</summary>
+    public RoundStatistics? statistics { get; set; }
+
+    /// <summary>The number of the level being played, from 1; set at start.</summary>
+    public int LevelNumber => levelIndex + 1;
+
     /// <summary>Coins collected in this hunt.</summary>
     public int collectedScore { get; set; }
 
@@ -96,7 +102,7 @@ public sealed partial class BirdsGenerator : Behaviour
 
         GameContext.For(world).Analytics.LogEvent("Level " + currentData.levelID.ToString(CultureInfo.InvariantCulture));
         waveCount = 1;
-        waveDesplay?.UpdateText(WaveLabel.Wave(Input.IsArabic, waveCount, currentData.wavesCount));
+        ShowWave();
     }
 
     protected override void Update()

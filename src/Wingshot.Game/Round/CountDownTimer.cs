@@ -49,6 +49,12 @@ public sealed class CountDownTimer : Behaviour
 
     public AnimationCurve scaleAnimation = new();
 
+    /// <summary>
+    /// Seconds the countdown has run down in this scene, its last fall to zero at the time-out
+    /// included, so a lost round used all its time; seconds a second chance gives count as they run.
+    /// </summary>
+    public float secondsRun { get; private set; }
+
     /// <summary>The time-out event.</summary>
     public event Action? action;
 
@@ -92,6 +98,7 @@ public sealed class CountDownTimer : Behaviour
 
     protected override void Update()
     {
+        var before = initialSeconds;
         if (!completed && canStart && !timeIsOut)
         {
             initialSeconds -= Time.deltaTime;
@@ -101,6 +108,11 @@ public sealed class CountDownTimer : Behaviour
         if (timeIsOut)
         {
             initialSeconds = 0f;
+        }
+
+        if (initialSeconds < before)
+        {
+            secondsRun += before - initialSeconds;
         }
 
         ShowTime();

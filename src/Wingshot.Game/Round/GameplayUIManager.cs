@@ -11,7 +11,18 @@ public sealed class GameplayUIManager : Behaviour
 {
     public GameObject? loseUI;
 
-    public void ShowLoseUI(bool value) => loseUI!.SetActive(value);
+    /// <summary>The round's statistics, finished as lost before the panel shows them; optional.</summary>
+    public RoundStatistics? statistics;
+
+    public void ShowLoseUI(bool value)
+    {
+        if (value && !loseUI!.activeSelf)
+        {
+            statistics?.Finish(won: false);
+        }
+
+        loseUI!.SetActive(value);
+    }
 
     protected override void Start()
     {

@@ -22,22 +22,41 @@ public sealed class LevelsHandler : Behaviour
     /// <summary>Labels that show the level number.</summary>
     public List<Text> levelText { get; } = new();
 
-    /// <summary>The level to be played, from 1. Reading re-reads the store; both directions rewrite every label with the bare number.</summary>
+    /// <summary>
+    /// The level to be played, from 1: the one chosen from the level list (or retried) while it is
+    /// below the stored level, else the stored one. Reading re-reads the store and rewrites every
+    /// label with the bare number.
+    /// </summary>
     public int Level
     {
         get
         {
-            level = GameContext.For(world).Read(PrefKeys.LevelCount);
+            var reached = Reached;
+            var chosen = GameContext.For(world).ChosenLevel;
+            level = chosen >= 1 && chosen < reached ? chosen : reached;
             ShowBareNumber();
             return level;
         }
+    }
 
-        set
-        {
-            level = value;
-            ShowBareNumber();
-            GameContext.For(world).Write(PrefKeys.LevelCount, level);
-        }
+    /// <summary>The stored level ("Level Count"): the furthest level reached.</summary>
+    public int Reached => GameContext.For(world).Read(PrefKeys.LevelCount);
+
+    /// <summary>
+    /// After <paramref name="played"/> is won, the next level is the one to play; the stored level
+    /// moves on to it unless it is further already, so an earlier level played again never lowers it.
+    /// Returns the next level.
+    /// </summary>
+    public int CompleteLevel(int played, int levelCount)
+    {
+        var context = GameContext.For(world);
+        var next = Math.Clamp(played + 1, 1, Math.Max(levelCount, 1));
+        var reached = Math.Max(Reached, next);
+        context.Write(PrefKeys.LevelCount, reached);
+        context.ChooseLevel(next);
+        level = next;
+        ShowBareNumber();
+        return next;
     }
 
     protected override void Start()

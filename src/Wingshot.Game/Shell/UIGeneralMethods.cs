@@ -112,6 +112,8 @@ public sealed partial class UIGeneralMethods : Behaviour
         {
             ActivateAR();
         }
+
+        RetryOnKey();
     }
 
     /// <summary>Whether this controller runs a hunt: only hunts have the pause panel.</summary>

@@ -26,6 +26,9 @@ public sealed class FocusGroup : Behaviour
     /// <summary>Shown: active, and not scaled away by a hide animation.</summary>
     public bool IsShown => isActiveAndEnabled && transform.localScale.X > 0.5f;
 
+    /// <summary>Shown, and no other shown group is above it: this group's keys are its own.</summary>
+    public bool TakesKeys => IsShown && OnTop();
+
     /// <summary>Moves the focus by <paramref name="step"/> reachable buttons, in the order they were built.</summary>
     public void Move(int step)
     {
@@ -48,7 +51,7 @@ public sealed class FocusGroup : Behaviour
             Focus(null);
         }
 
-        if (!IsShown || !OnTop())
+        if (!TakesKeys)
         {
             return;
         }

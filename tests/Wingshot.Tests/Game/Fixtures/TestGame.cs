@@ -8,16 +8,17 @@ namespace Wingshot.Tests.Game.Fixtures;
 
 /// <summary>
 /// A headless game: a host with a seeded world at 60 frames per second, the game's context over
-/// in-memory stores and the shipped data, the scenes registered and the system language chosen.
+/// in-memory stores (or those of a data folder) and the shipped data, the scenes registered and the system language chosen.
 /// Analytics are recorded instead of written.
 /// </summary>
 public sealed class TestGame
 {
-    public TestGame(int seed = 1, string language = "en")
+    /// <summary>A game whose stores live in <paramref name="dataFolder"/>, or in memory when it is none.</summary>
+    public TestGame(int seed = 1, string language = "en", string? dataFolder = null)
     {
         Host = new GameHost(seed);
         Host.SetLanguage(language);
-        Context = GameBootstrap.Create(World, Path.Combine(AppContext.BaseDirectory, "assets"), null);
+        Context = GameBootstrap.Create(World, Path.Combine(AppContext.BaseDirectory, "assets"), dataFolder);
         Context.Analytics = Analytics;
     }
 

@@ -6,13 +6,13 @@ namespace Wingshot.Tests.Game.Fixtures;
 /// <summary>Designer records with only the values a test cares about.</summary>
 public static class TestRecords
 {
-    public static LevelData Level(int waveSize, int waves, float interval = 1f, int centres = 2, int id = 1, params string[] birds) => new()
+    public static LevelData Level(int waveSize, int waves, float interval = 1f, int centres = 2, int id = 1, int time = 120, params string[] birds) => new()
     {
         levelID = id,
         birdHoldersCount = centres,
         birdsCountPerWave = waveSize,
         wavesCount = waves,
-        Time = 120,
+        Time = time,
         minReward = 0,
         maxReward = 0,
         birdTypes = birds.Length == 0 ? ["pigeon"] : birds,

@@ -94,7 +94,7 @@ public sealed class ReplayTests
         }
     }
 
-    // A slow figure of eight over the sky with the trigger pulled in bursts, a reload now and then,
+    // A slow figure of eight over the sky with the trigger pulled in bursts, a reload now and then in the round,
     // and a bird brought down every few seconds, so the level is won within the minute.
     private static void Play(GameHost host, int frame)
     {
@@ -115,7 +115,8 @@ public sealed class ReplayTests
             host.Release();
         }
 
-        if (frame % (7 * Frames) == 0)
+        // R reloads while the round runs; over the win panel it would retry the level instead.
+        if (frame % (7 * Frames) == 0 && !RoundState.IsOver())
         {
             host.PressKey(Key.R);
         }

@@ -49,17 +49,20 @@ public sealed class CounterTests
         Assert.Equal(0.5f, counter.counterSpeed);
     }
 
-    [Fact]
-    public void AtThreeTenthsOfACountToTenTheLabelShowsThree()
+    [Theory]
+    [InlineData("en", "X 3")]
+    [InlineData("ar", "X ٣")]
+    public void AtThreeTenthsOfACountToTenTheLabelShowsThree(string language, string shown)
     {
         var scene = new WidgetScene();
+        scene.Host.SetLanguage(language);
         var counter = Make(scene, 3f);
         counter.Play(0, 10, true);
 
         // Speed 2 s: 36 frames of 1/60 s are 0.3 of the count.
         scene.Host.Step(36);
 
-        Assert.Equal("X 3", counter.myText.text);
+        Assert.Equal(shown, counter.myText.text);
     }
 
     [Fact]

@@ -1,0 +1,78 @@
+using System;
+using System.IO;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Hosting;
+using Wingshot.Game;
+using Wingshot.Game.Records;
+using Wingshot.Tests.Storage;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Records;
+
+public sealed class RecordsStoreTests
+{
+    private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    [Fact]
+    public void RecordsAreBeatenAndKeptAcrossANewGame()
+    {
+        using var folder = new TempFolder();
+        var firstHost = new GameHost(1);
+        var first = GameBootstrap.Create(firstHost.World, assets, folder.Path);
+        first.Records.Set(2, new LevelRecord(0.5f, 80f, 6, null));
+        first.Records.Set(3, new LevelRecord(null, null, null, 41));
+
+        // The frame that changed them writes them, without a save on quit.
+        firstHost.Step(1);
+        var second = GameBootstrap.Create(new GameHost(2).World, assets, folder.Path);
+        Assert.Equal(new LevelRecord(0.5f, 80f, 6, null), second.Records.Get(2));
+
+        second.Records.Set(2, second.Records.Get(2) with { BestAccuracy = 0.75f });
+        second.SaveNow();
+        var third = GameBootstrap.Create(new GameHost(3).World, assets, folder.Path);
+        Assert.Equal(
+            (new LevelRecord(0.75f, 80f, 6, null), new LevelRecord(null, null, null, 41), default(LevelRecord)),
+            (third.Records.Get(2), third.Records.Get(3), third.Records.Get(1)));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{ \"int\": { \"level-1.most-kills\": \"many\" } }")]
+    public void ACorruptFileIsMovedAsideWithOneLogLineAndTheRecordsStartEmpty(string content)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(RecordsStore.FileName);
+        File.WriteAllText(path, content);
+
+        using var log = Log.Capture();
+        var store = RecordsStore.Open(folder.Path);
+
+        Assert.True(store.Get(1).IsEmpty);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, RecordsStore.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Single(log.Lines, line => line.Contains(path, StringComparison.Ordinal));
+
+        store.Set(1, new LevelRecord(1f, null, null, null));
+        store.Save();
+        Assert.Equal(1f, RecordsStore.Open(folder.Path).Get(1).BestAccuracy);
+    }
+
+    [Fact]
+    public void AFileOfANewerFormatIsLeftAsItIsAndThisRunKeepsItsRecordsInMemory()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(RecordsStore.FileName);
+        var newer = "{ \"int\": { \"version\": " + (RecordsStore.Version + 1) + ", \"level-1.most-kills\": 9 } }";
+        File.WriteAllText(path, newer);
+
+        using var log = Log.Capture();
+        var store = RecordsStore.Open(folder.Path);
+        store.Set(1, new LevelRecord(0.5f, null, 3, null));
+        store.Save();
+
+        Assert.Equal(newer, File.ReadAllText(path));
+        Assert.Equal(3, store.Get(1).MostKills);
+        Assert.Single(log.Lines, line => line.Contains(path, StringComparison.Ordinal));
+    }
+}
