@@ -17,15 +17,23 @@ internal sealed partial class HuntSceneBuilder
         var log = Gun.gameObject.AddComponent<ShotLog>();
         var review = BuildShotReview(log);
 
-        // Below the card, on the dimmed screen: the card above keeps its own layout.
-        var action = new UiButton { Name = "Replay Action", Anchor = Anchors.BottomCentre, Size = new Vector2(250f, 56f) };
-        foreach (var panel in new[] { WinPanel, losePanel })
+        // A small bar in the card's top corner, beside the title, where the report below leaves room;
+        // the corner follows the reading direction, and so do the three, watch first.
+        var corner = Context.IsArabic ? Anchors.TopLeft : Anchors.TopRight;
+        var side = Context.IsArabic ? 1f : -1f;
+        var action = new UiButton { Name = "Replay Action", Anchor = corner, Size = new Vector2(ActionSide, ActionSide), IconScale = 0.5f };
+        foreach (var card in new[] { WinCard, (RectTransform)losePanel.transform.Find("Card")! })
         {
-            (action with { Name = "Watch Replay", Text = Say("Watch replay", "شاهد الإعادة"), Position = new Vector2(-270f, -40f), Action = Context.Rounds.Watch }).Build(panel.transform);
-            (action with { Name = "Save Replay", Text = Say("Save replay", "احفظ الإعادة"), Position = new Vector2(0f, -40f), Action = SaveReplay }).Build(panel.transform);
-            (action with { Name = "Review Shots", Text = Say("Review shots", "راجع الطلقات"), Position = new Vector2(270f, -40f), Action = review.Open }).Build(panel.transform);
+            (action with { Name = "Watch Replay", Icon = ReplayIcons.Watch(), Position = ActionAt(2, side), Action = Context.Rounds.Watch }).Build(card);
+            (action with { Name = "Save Replay", Icon = ReplayIcons.Save(), Position = ActionAt(1, side), Action = SaveReplay }).Build(card);
+            (action with { Name = "Review Shots", Icon = ReplayIcons.Review(), Position = ActionAt(0, side), Action = review.Open }).Build(card);
         }
     }
+
+    private const float ActionSide = 52f;
+
+    /// <summary>The <paramref name="index"/>th action from the card's corner, inward by <paramref name="side"/>.</summary>
+    private static Vector2 ActionAt(int index, float side) => new(side * (Theme.Margin + (index * (ActionSide + 8f))), Theme.Margin);
 
     private void SaveReplay()
     {
