@@ -56,6 +56,12 @@ public sealed class PreferenceStore
     {
         var entries = new KeyValuePair<string, PreferenceValue>[values.Count];
         ((ICollection<KeyValuePair<string, PreferenceValue>>)values).CopyTo(entries, 0);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            // A value kept in the store's own rewritable characters is written as the text it holds now.
+            entries[i] = new(entries[i].Key, entries[i].Value.Detached());
+        }
+
         using var stream = new MemoryStream();
         PreferenceFile.Write(stream, entries);
         return stream.ToArray();
