@@ -68,7 +68,8 @@ public sealed class UIEventSystem
     public Graphic? Raycast(Vector2 screenPoint) => RaycastCanvasPoint(UILayout.ScreenToCanvas(screenPoint, world.ScreenSize, scale));
 
     // Every screen-space root now spans another area: layouts that read it run again, and the pointer is tested afresh.
-    private void ResizeScreenCanvases()
+    /// <summary>Screen-space canvases changed size (a new interface scale or window size): their rectangles take new versions.</summary>
+    internal void ResizeScreenCanvases()
     {
         var canvases = world.AllOfType<Canvas>();
         for (var i = 0; i < canvases.Count; i++)
@@ -100,7 +101,7 @@ public sealed class UIEventSystem
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = (Canvas)canvases[i];
-            if (!canvas.isActiveAndEnabled || canvas.renderMode != RenderMode.ScreenSpaceOverlay ||
+            if (!canvas.isActiveAndEnabled || canvas.renderMode != RenderMode.ScreenSpaceOverlay || canvas.ignoresPointer ||
                 canvas.transform is not RectTransform root || root.parent is RectTransform)
             {
                 // A canvas nested in another element's tree is hit with that tree.

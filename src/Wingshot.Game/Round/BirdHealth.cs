@@ -109,6 +109,9 @@ public sealed class BirdHealth : Behaviour
         }
 
         died = true;
+
+        // The bar's canvas goes with the life it showed.
+        myBar.transform.parent?.gameObject.SetActive(false);
         rb.isKinematic = false;
         anim.SetTrigger("Die");
         rb.AddForce((Rotation.Up * 65f) + (transform.right * -25f));

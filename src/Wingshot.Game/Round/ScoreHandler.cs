@@ -4,6 +4,7 @@ using System.Globalization;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
+using Wingshot.Game.Shell;
 
 namespace Wingshot.Game.Round;
 
@@ -47,16 +48,17 @@ public sealed class ScoreHandler : Behaviour
             GameContext.For(world).Write(PrefKeys.HighestScore, score);
         }
 
-        Show(scoreUIs, score);
-        Show(highestScoreUIs, highestScore);
+        Show(scoreUIs, score, Input.IsArabic);
+        Show(highestScoreUIs, highestScore, Input.IsArabic);
         return score;
     }
 
     // Every kill changes the wallet, so its number is formatted on the stack rather than into a new string.
-    private static void Show(List<Text> labels, int number)
+    private static void Show(List<Text> labels, int number, bool arabic)
     {
         Span<char> digits = stackalloc char[11];
         number.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        Numerals.Localise(arabic, digits[..length]);
         foreach (var label in labels)
         {
             label.SetCharacters(digits[..length]);
