@@ -32,6 +32,9 @@ internal sealed partial class HuntSceneBuilder
 
     private const float ActionSide = 52f;
 
+    /// <summary>The end-of-round cards' titles keep to the middle, clear of the replay actions in either top corner.</summary>
+    private const float TitleWidth = 360f;
+
     /// <summary>The <paramref name="index"/>th action from the card's corner, inward by <paramref name="side"/>.</summary>
     private static Vector2 ActionAt(int index, float side) => new(side * (Theme.Margin + (index * (ActionSide + 8f))), Theme.Margin);
 
