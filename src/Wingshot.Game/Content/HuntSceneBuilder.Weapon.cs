@@ -4,6 +4,7 @@ using Wingshot.Game.Content.Guns;
 using Wingshot.Game.Content.Hud;
 using Wingshot.Game.Round;
 using Wingshot.Game.Ui;
+using Wingshot.Game.Weapons;
 
 namespace Wingshot.Game.Content;
 
@@ -19,7 +20,7 @@ internal sealed partial class HuntSceneBuilder
     /// The player's gun on its holder under the camera, with its controls on the HUD; the aim cues
     /// (hit mark, arrows toward birds out of view); and the round's counts of the gun's shots.
     /// </summary>
-    private RoundStatistics BuildWeapon(HuntStage stage, HuntHud hud, BirdsGenerator spawner)
+    private HuntWeapon BuildWeapon(HuntStage stage, HuntHud hud, BirdsGenerator spawner)
     {
         var gun = GunRig.Build(Context, stage.Camera, hud.Canvas, hud.ScorePoint);
 
@@ -38,6 +39,10 @@ internal sealed partial class HuntSceneBuilder
         var statistics = spawner.gameObject.AddComponent<RoundStatistics>();
         statistics.gun = gun;
         spawner.statistics = statistics;
-        return statistics;
+        return new HuntWeapon(gun, statistics);
     }
+
+    /// <param name="Gun">The player's gun.</param>
+    /// <param name="Statistics">The round's counts: the gun's shots and hits, reloads and kills.</param>
+    private sealed record HuntWeapon(GunSystem Gun, RoundStatistics Statistics);
 }

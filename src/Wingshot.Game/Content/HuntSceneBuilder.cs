@@ -24,10 +24,12 @@ internal sealed partial class HuntSceneBuilder
 
     public void Build()
     {
+        // The round's seed is set before any of its objects draws from the random source.
+        Context.Rounds.BeginRound(Scene);
         var stage = BuildEnvironment();
         var hud = BuildHud();
         var spawner = BuildBirds(stage.FlightCentres, hud);
-        var statistics = BuildWeapon(stage, hud, spawner);
-        BuildRoundFlow(stage.Camera, spawner, hud, statistics);
+        var weapon = BuildWeapon(stage, hud, spawner);
+        BuildRoundFlow(stage.Camera, spawner, hud, weapon);
     }
 }
