@@ -12,7 +12,8 @@ namespace Wingshot.Game.Round;
 /// <summary>
 /// Takes the gun's damage, reacts to hits, dies, pays its coins and does the hunt's kill
 /// accounting: wave turn-over, the wave label and bars, and the level's completion. A dead bird
-/// is thrown, tumbles, falls, splashes in water and is removed five seconds after its death and kept for a later spawn.
+/// is thrown, tumbles, falls, splashes in water and is removed five seconds after its death, to be
+/// kept for a later spawn.
 /// </summary>
 public sealed class BirdHealth : Behaviour
 {

@@ -9,7 +9,8 @@ namespace Wingshot.Game.Content.Birds;
 
 /// <summary>
 /// Lays a dead bird down where it lands: once it touches the ground the body stops, rolls onto its
-/// side and settles into the grass; in the last second before removal the bird fades out; at the removal it goes back to the spawner.
+/// side and settles into the grass; in the last second before removal the bird fades out, and at
+/// the removal it goes back to the spawner to fly again.
 /// </summary>
 internal sealed class DeadBirdRest : Behaviour
 {
