@@ -44,6 +44,29 @@ public sealed class PreferenceStore
     /// <summary>A store with no file behind it; saving only clears <see cref="IsDirty"/>.</summary>
     public static PreferenceStore InMemory() => new();
 
+    /// <summary>A store with no file behind it holding the values of <paramref name="snapshot"/>, or none when it is not a preference file.</summary>
+    public static PreferenceStore? InMemory(ReadOnlyMemory<byte> snapshot)
+    {
+        var store = new PreferenceStore();
+        return PreferenceFile.TryParse(snapshot, store.values) ? store : null;
+    }
+
+    /// <summary>Every value in the stored file form, for a copy that must start where this store stands.</summary>
+    public byte[] Snapshot()
+    {
+        var entries = new KeyValuePair<string, PreferenceValue>[values.Count];
+        ((ICollection<KeyValuePair<string, PreferenceValue>>)values).CopyTo(entries, 0);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            // A value kept in the store's own rewritable characters is written as the text it holds now.
+            entries[i] = new(entries[i].Key, entries[i].Value.Detached());
+        }
+
+        using var stream = new MemoryStream();
+        PreferenceFile.Write(stream, entries);
+        return stream.ToArray();
+    }
+
     /// <summary>The full path of the backing file, or null for an in-memory store.</summary>
     public string? FilePath => path;
 

@@ -19,6 +19,7 @@ public sealed class UIEventSystem
     private int testedChanges = -1;
     private Vector2 testedPoint;
     private Graphic? pointerTarget;
+    private Graphic? hoverTarget;
 
     internal UIEventSystem(World world)
     {
@@ -57,6 +58,9 @@ public sealed class UIEventSystem
 
     /// <summary>The button the held pointer went down on, or none.</summary>
     public Button? PressedButton { get; private set; }
+
+    /// <summary>The button under the pointer, or none.</summary>
+    public Button? HoveredButton { get; private set; }
 
     /// <summary>Frames whose pointer target had to be hit-tested afresh.</summary>
     internal int HitTests { get; private set; }
@@ -161,6 +165,7 @@ public sealed class UIEventSystem
         var input = world.Input;
         var target = PointerTarget(input.mousePosition);
         IsPointerOverUI = target is not null;
+        Hover(target);
         PointerDownHandledByUI = false;
         if (pressEnded)
         {
@@ -190,6 +195,33 @@ public sealed class UIEventSystem
             {
                 pressed.onClick.Invoke();
             }
+        }
+    }
+
+    // The button under the pointer is looked up only when the target changes, so a still pointer costs nothing.
+    private void Hover(Graphic? target)
+    {
+        if (ReferenceEquals(target, hoverTarget))
+        {
+            return;
+        }
+
+        hoverTarget = target;
+        var next = ButtonOf(target);
+        if (ReferenceEquals(next, HoveredButton))
+        {
+            return;
+        }
+
+        if (HoveredButton is not null)
+        {
+            HoveredButton.isHovered = false;
+        }
+
+        HoveredButton = next;
+        if (next is not null)
+        {
+            next.isHovered = true;
         }
     }
 

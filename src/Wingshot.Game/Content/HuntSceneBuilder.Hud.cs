@@ -121,7 +121,7 @@ internal sealed partial class HuntSceneBuilder
     {
         var (panel, card) = new UiDialog { Name = "Win Panel", CardName = "Win Card", Size = new Vector2(ReportCardWidth, 440f) }.Build(root);
         WinCard = card;
-        var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 24f), Size = new Vector2(480f, 64f) }.Build(card);
+        var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 24f), Size = new Vector2(TitleWidth, 64f) }.Build(card);
         title.gameObject.AddComponent<UITextFixer>().text = "أحسنت!";
 
         var tick = panel.AddComponent<AudioSource>();

@@ -48,6 +48,7 @@ internal sealed partial class HuntSceneBuilder
         // buttons and catch the presses meant for them: while a panel is up only the panel answers.
         BuildPause(canvas, controller);
         controller.LosePanel = BuildLosePanel(canvas, controller);
+        BuildReplayActions(controller.LosePanel);
 
         var manager = new GameObject("Gameplay UI Manager").AddComponent<GameplayUIManager>();
         manager.loseUI = controller.LosePanel;
@@ -133,7 +134,7 @@ internal sealed partial class HuntSceneBuilder
     {
         // The card, tall with its report, is centred in the space above the banner rather than the window, so the banner never cuts its foot.
         var (panel, card) = new UiDialog { Name = "Lose Panel", Size = new Vector2(ReportCardWidth, 440f), Position = new Vector2(0f, -AdPanels.BannerHeight / 2f) }.Build(canvas);
-        new UiLabel { Name = "Title", Text = Variant == HuntVariant.Countdown ? Say("Out of time", "انتهى الوقت") : Say("Out of bullets", "نفدت الذخيرة"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 32f), Size = new Vector2(500f, 64f) }.Build(card);
+        new UiLabel { Name = "Title", Text = Variant == HuntVariant.Countdown ? Say("Out of time", "انتهى الوقت") : Say("Out of bullets", "نفدت الذخيرة"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 32f), Size = new Vector2(TitleWidth, 64f) }.Build(card);
         var row = new UiButton { Name = "Row", Anchor = Anchors.TopCentre, Size = new Vector2(400f, 64f) };
         var second = (row with { Name = "Second Chance", Text = Say("Second chance ▶", "فرصة ثانية"), Position = new Vector2(0f, 128f), Size = new Vector2(400f, 80f), Style = ButtonStyle.Primary, Action = controller.SecondChanceWatchVideo }).Build(card);
         controller.SecondChanceButton = second.gameObject;
