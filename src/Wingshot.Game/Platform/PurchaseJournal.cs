@@ -56,7 +56,17 @@ internal sealed class PurchaseJournal
 
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(path), JournalJson.Default.ListJournalEntry) ?? new List<JournalEntry>();
+            var read = JsonSerializer.Deserialize(File.ReadAllBytes(path), JournalJson.Default.ListJournalEntry) ?? new List<JournalEntry>();
+
+            // A damaged or hand-edited journal can hold nulls or entries without a name: none of them can
+            // be delivered, and one of them must not keep the whole purchases behind it from delivery.
+            var complete = read.FindAll(entry => entry is { transactionId.Length: > 0, productId.Length: > 0 });
+            if (complete.Count != read.Count)
+            {
+                Log.Line($"The purchase journal held {read.Count - complete.Count} incomplete entries; they are dropped.");
+            }
+
+            return complete;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -40,7 +40,7 @@ public sealed class ScoreHandler : Behaviour
     /// <summary>Adds <paramref name="value"/> (negative to spend) to the wallet, refreshes the labels and returns the new balance.</summary>
     public int AddScore(int value)
     {
-        Score += value;
+        Score = Saturated(Score, value);
         localScore += value;
         var score = Score;
         if (highestScore < score)
@@ -52,6 +52,12 @@ public sealed class ScoreHandler : Behaviour
         Show(highestScoreUIs, highestScore, Input.IsArabic);
         return score;
     }
+
+    /// <summary>
+    /// <paramref name="balance"/> plus <paramref name="amount"/>, held at the ends of an int: a wallet that
+    /// wrapped past the top would read as negative and be reset to nothing at the next start.
+    /// </summary>
+    internal static int Saturated(int balance, int amount) => (int)Math.Clamp((long)balance + amount, int.MinValue, int.MaxValue);
 
     // Every kill changes the wallet, so its number is formatted on the stack rather than into a new string.
     private static void Show(List<Text> labels, int number, bool arabic)

@@ -140,7 +140,7 @@ public sealed class Purchaser : Behaviour, IStoreListener
             return;
         }
 
-        var balance = context.Read(PrefKeys.Score) + coins;
+        var balance = ScoreHandler.Saturated(context.Read(PrefKeys.Score), coins);
         context.Write(PrefKeys.Score, balance);
         if (context.Read(PrefKeys.HighestScore) < balance)
         {

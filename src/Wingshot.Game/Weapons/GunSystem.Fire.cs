@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Game.Content;
+using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Round;
 
 namespace Wingshot.Game.Weapons;
@@ -34,7 +35,8 @@ public sealed partial class GunSystem
         {
             // Nothing is left to lose once the round is decided, so Escape (or the pad's B) leaves
             // for the menu; while it runs, Escape pauses instead (the round's controller owns that).
-            if (GameContext.For(world).Menu.Back)
+            // An ad over the round keeps the key from the scene under it, as it does the retry key.
+            if (GameContext.For(world).Menu.Back && FindObjectOfType<AdPanelTimer>() is null)
             {
                 SceneManager.LoadScene(BuildIndex.Menu);
             }

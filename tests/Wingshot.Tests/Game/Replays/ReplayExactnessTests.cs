@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using Wingshot.Engine.Input;
+using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Data;
 using Wingshot.Game.Replays;
 using Wingshot.Game.Settings;
@@ -203,6 +204,18 @@ public sealed class ReplayExactnessTests
         Assert.True(winPanel.activeSelf, "The bot did not win the round.");
         for (var i = 0; i < 30; i++)
         {
+            Step();
+            states.Add(RoundStateHash.Of(host.World));
+        }
+
+        // An ad over the won round keeps Escape from the hunt under it: the player closes it first.
+        for (var i = 0; i < 60 * 5 && host.World.FindObjectOfType<AdPanelTimer>() is { } ad; i++)
+        {
+            if (ad.transform.Find("Close")?.gameObject.GetComponent<Wingshot.Engine.UI.Button>() is { isActiveAndEnabled: true } close && i % 30 == 0)
+            {
+                host.Click(close.ScreenCenter);
+            }
+
             Step();
             states.Add(RoundStateHash.Of(host.World));
         }

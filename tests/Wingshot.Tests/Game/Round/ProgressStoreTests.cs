@@ -29,6 +29,8 @@ public sealed class ProgressStoreTests
     [InlineData(125, 125, -50, 75, 125)]
     [InlineData(0, 0, 0, 0, 0)]
     [InlineData(10, 10, -30, -20, 10)]
+    [InlineData(int.MaxValue - 10, int.MaxValue - 10, 30, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, 1, int.MaxValue, int.MaxValue)]
     public void AddScoreMovesTheWalletAndOnlyRaisesTheHighest(int wallet, int highest, int add, int expectedWallet, int expectedHighest)
     {
         var hunt = new HuntScene();

@@ -298,6 +298,32 @@ public class PurchaserTests
         }
     }
 
+    [Theory]
+    [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("{\"transactionId\":\"t0\"}")]
+    [InlineData("{\"transactionId\":\"\",\"productId\":\"" + Pack2 + "\"}")]
+    public void AnIncompleteJournalEntryIsDroppedAndThePurchasesAfterItAreCredited(string incomplete)
+    {
+        var folder = Directory.CreateTempSubdirectory("wingshot-shop-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, PurchaseJournal.FileName), "[" + incomplete + ",{\"transactionId\":\"t1\",\"productId\":\"" + Pack1 + "\"}]");
+            using var log = Log.Capture();
+
+            var rig = MenuRig.Menu(dataFolder: folder);
+
+            Assert.Equal(500, rig.Read(PrefKeys.Score));
+            Assert.Empty(((OfflinePurchaseService)rig.Context.Purchases).UnfinishedPurchases);
+            Assert.Single(log.Lines, line => line.Contains("incomplete entries", StringComparison.Ordinal));
+            Assert.DoesNotContain(log.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
+        }
+        finally
+        {
+            DataFolderRemoval.Delete(folder);
+        }
+    }
+
     [Fact]
     public void AJournalThatCannotBeWrittenDoesNotStopThePurchase()
     {

@@ -2,8 +2,10 @@ using System.Linq;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Input;
 using Wingshot.Game.Content;
+using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Content.Guns;
 using Wingshot.Game.Data;
+using Wingshot.Game.Platform;
 using Wingshot.Game.Weapons;
 using Xunit;
 using static Wingshot.Tests.Game.Weapons.GunRange;
@@ -75,14 +77,22 @@ public sealed class GunLoadoutTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void EscapeOrThePadsBLeavesForTheMenuAlsoWhenTheRoundIsOver(bool pad)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void EscapeOrThePadsBLeavesForTheMenuAlsoWhenTheRoundIsOverButNotFromUnderAnAd(bool pad, bool adOpen)
     {
         using var range = new GunRange(countdown: true).Load();
         range.Step();
         range.Timer!.timeIsOut = true;
         range.Step();
+        var hunt = range.World.Scenes.GetActiveScene().buildIndex;
+        if (adOpen)
+        {
+            AdPanels.Interstitial(range.World, "unit", OfflineInterstitialAd.CloseAfterSeconds, () => { });
+            range.Step();
+        }
 
         if (pad)
         {
@@ -95,7 +105,7 @@ public sealed class GunLoadoutTests
             range.PressKey(Key.Escape);
         }
 
-        Assert.Equal(BuildIndex.Menu, range.World.Scenes.GetActiveScene().buildIndex);
+        Assert.Equal(adOpen ? hunt : BuildIndex.Menu, range.World.Scenes.GetActiveScene().buildIndex);
     }
 
     [Theory]
