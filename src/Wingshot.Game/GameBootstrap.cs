@@ -39,7 +39,10 @@ public static class GameBootstrap
         var data = GameDataLoader.Load(designerDataFolder, FlightCentreCount);
         var vector = ReadVector(Path.Combine(assetsFolder, settings.storeVectorFile));
         var securePrefs = new EncryptedPreferenceStore(prefs, settings.storeKeyText, vector);
-        var context = new GameContext(world, data, settings, prefs, securePrefs, dataFolder);
+        var context = new GameContext(world, data, settings, prefs, securePrefs, dataFolder)
+        {
+            DataHash = Replays.DesignerDataHash.Of(designerDataFolder, Path.Combine(assetsFolder, GameSettings.FileName)),
+        };
         StoredProgressRange.Apply(context);
         GameScenes.Register(context);
         return context;

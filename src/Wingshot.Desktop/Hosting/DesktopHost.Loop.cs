@@ -4,7 +4,10 @@ using Raylib_cs;
 using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Input;
 using Wingshot.Desktop.Rendering;
+using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
+using Wingshot.Engine.Input;
+using Wingshot.Game;
 
 namespace Wingshot.Desktop.Hosting;
 
@@ -23,15 +26,18 @@ internal sealed partial class DesktopHost
     /// </summary>
     public static void RunFrame(GameHost engine, Renderer renderer, AudioPlayer audio, float seconds, string? screenshotPath = null)
     {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
-        engine.World.ScreenSize = new Vector2(width, height);
+        engine.World.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         engine.FrameSeconds = Math.Clamp(seconds, MinFrameSeconds, MaxFrameSeconds);
         engine.Step();
-        audio.Update(engine.World);
+        Present(engine.World, renderer, audio, screenshotPath);
+    }
 
+    /// <summary>The sounds a world asked for and its picture (and the screenshot, when asked, before it is shown).</summary>
+    private static void Present(World world, Renderer renderer, AudioPlayer audio, string? screenshotPath)
+    {
+        audio.Update(world);
         Raylib.BeginDrawing();
-        renderer.Draw(engine.World, width, height);
+        renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (screenshotPath is not null)
         {
             Screenshot.Save(screenshotPath);
@@ -47,28 +53,96 @@ internal sealed partial class DesktopHost
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             frame++;
-            cursor.Update(world, Raylib.IsWindowFocused());
-            if (script is null)
+            var last = options.Frames is { } frames && frame >= frames;
+            var screenshot = last ? options.ScreenshotPath : null;
+            if (playback is not null)
             {
-                device.Apply(world.Input, cursor.IsCaptured, skipMouseDelta: cursor.ChangedThisFrame);
+                if (!PlayReplayFrame(frame, device))
+                {
+                    break;
+                }
+
+                Present(playback?.World ?? world, renderer, audio, screenshot);
             }
             else
             {
-                script.Apply(frame, world.Input);
+                StepLiveFrame(frame, device, engine, renderer, audio, screenshot);
             }
 
-            // Read from the snapshot, so a script can switch the window too.
-            if (world.Input.GetKeyDown(Engine.Input.Key.F11))
-            {
-                ToggleFullscreenSetting();
-            }
-
-            var last = options.Frames is { } frames && frame >= frames;
-            RunFrame(engine, renderer, audio, options.FrameStep ?? Raylib.GetFrameTime(), last ? options.ScreenshotPath : null);
             if (last)
             {
                 break;
             }
         }
+    }
+
+    private void StepLiveFrame(int frame, DeviceInput device, GameHost engine, Renderer renderer, AudioPlayer audio, string? screenshot)
+    {
+        cursor.Update(world, Raylib.IsWindowFocused());
+        if (script is null)
+        {
+            device.Apply(world.Input, cursor.IsCaptured, skipMouseDelta: cursor.ChangedThisFrame);
+        }
+        else
+        {
+            script.Apply(frame, world.Input);
+        }
+
+        // Read from the snapshot, so a script can switch the window too.
+        if (world.Input.GetKeyDown(Key.F11))
+        {
+            ToggleFullscreenSetting();
+        }
+
+        RunFrame(engine, renderer, audio, options.FrameStep ?? Raylib.GetFrameTime(), screenshot);
+
+        var rounds = GameContext.For(world).Rounds;
+        if (rounds.WatchRequest is { } replay)
+        {
+            rounds.WatchRequest = null;
+            playback = Game.Replays.ReplayPlayback.Start(replay, AssetsFolder);
+        }
+    }
+
+    /// <summary>Plays the replay's frames for this shown frame; returns false when leaving it closes the window.</summary>
+    private bool PlayReplayFrame(int frame, DeviceInput device)
+    {
+        // The player's mouse belongs to nobody during a replay: the cursor is free, and the keys
+        // reach only the viewer's own snapshot, never the recorded input.
+        cursor.Update(playback!.World, focused: false);
+        if (script is null)
+        {
+            device.Apply(viewerKeys, cursorCaptured: false, skipMouseDelta: true);
+        }
+        else
+        {
+            script.Apply(frame, viewerKeys);
+        }
+
+        if (!ReplayOnly && viewerKeys.GetKeyDown(Key.F11))
+        {
+            ToggleFullscreenSetting();
+        }
+
+        var leave = playback.ApplyViewerKeys(viewerKeys);
+        viewerKeys.EndFrame();
+        if (!leave)
+        {
+            playback.Advance();
+            return true;
+        }
+
+        if (ReplayOnly)
+        {
+            return false;
+        }
+
+        playback.Dispose();
+        playback = null;
+
+        // The Escape that left the replay is no press in the game it returns to.
+        world.Input.SetKeyState(Key.Escape, isHeld: true, wentDown: false, wentUp: false);
+        GameContext.For(world).Rounds.ResumeAfterWatching();
+        return true;
     }
 }

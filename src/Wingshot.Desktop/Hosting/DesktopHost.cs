@@ -9,9 +9,11 @@ using Wingshot.Desktop.Options;
 using Wingshot.Desktop.Rendering;
 using Wingshot.Desktop.Text;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.Storage;
 using Wingshot.Game;
 using Wingshot.Game.Data;
+using Wingshot.Game.Replays;
 using Wingshot.Game.Settings;
 
 namespace Wingshot.Desktop.Hosting;
@@ -37,6 +39,8 @@ internal sealed partial class DesktopHost
     private readonly PreferenceStore preferences;
     private readonly CursorPolicy cursor = new();
     private readonly ScriptPlayer? script;
+    private readonly InputState viewerKeys = new();
+    private ReplayPlayback? playback;
 
     private DesktopHost(DesktopOptions options, PlayerSettings loadedSettings, string dataFolder, World world, PreferenceStore preferences, ScriptPlayer? script)
     {
@@ -47,6 +51,9 @@ internal sealed partial class DesktopHost
         this.preferences = preferences;
         this.script = script;
     }
+
+    /// <summary>Whether the window only plays a replay (<c>--replay</c>): leaving it closes the window.</summary>
+    private bool ReplayOnly => options.ReplayPath is not null;
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -113,6 +120,11 @@ internal sealed partial class DesktopHost
             return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds, !options.NoInstancing);
         }
 
+        if (options.ReplayPath is { } replayPath)
+        {
+            return StartReplay(options, settings, dataFolder, replayPath);
+        }
+
         ScriptPlayer? script = null;
         if (options.ScriptPath is { } scriptPath)
         {
@@ -146,6 +158,26 @@ internal sealed partial class DesktopHost
         return host.RunWindow();
     }
 
+    /// <summary>Plays a replay file alone: a refused file stops the start with the refusal, which names the file.</summary>
+    private static int StartReplay(DesktopOptions options, PlayerSettings settings, string dataFolder, string path)
+    {
+        ReplayPlayback playback;
+        try
+        {
+            playback = ReplayPlayback.Start(ReplayFile.Load(path, DesignerDataHash.Of(AssetsFolder)), AssetsFolder);
+        }
+        catch (ReplayRefusal refusal)
+        {
+            throw new StartupRefusal("--replay: " + refusal.Message, refusal);
+        }
+
+        using (playback)
+        {
+            var host = new DesktopHost(options, settings, dataFolder, playback.World, playback.Context.Prefs, script: null) { playback = playback };
+            return host.RunWindow();
+        }
+    }
+
     private static PlayerSettings LoadSettings(string dataFolder)
     {
         StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, DesktopSettings.FileName), "the desktop settings");
@@ -167,10 +199,15 @@ internal sealed partial class DesktopHost
 
     private int RunWindow()
     {
-        var settings = AttachSettings();
-        Window.Open(WindowPlan.From(options, settings.Current));
-        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
-        settings.WindowSizes = WindowSizes.Fitting(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        // A replay plays with the settings it was recorded with; the player's own only shape the window,
+        // and nothing it does is written to them.
+        var settings = ReplayOnly ? null : AttachSettings();
+        Window.Open(WindowPlan.From(options, settings?.Current ?? loadedSettings));
+        if (settings is not null)
+        {
+            var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+            settings.WindowSizes = WindowSizes.Fitting(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        }
         var audio = RaylibSoundDevice.TryOpen();
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
         var renderer = new Renderer(Fonts(dataFolder))
@@ -179,13 +216,24 @@ internal sealed partial class DesktopHost
         };
         try
         {
-            world.Scenes.LoadNow(options.Scene);
+            if (!ReplayOnly)
+            {
+                world.Scenes.LoadNow(options.Scene);
+            }
+
             Loop(renderer, player, new DeviceInput());
             return ExitCodes.Success;
         }
         finally
         {
-            DetachSettings(settings);
+            // A round still under way when the window closes is kept as a replay that ends there; a replay
+            // being watched from the game goes with its scratch folder.
+            if (settings is not null)
+            {
+                DetachSettings(settings);
+                GameContext.For(world).Rounds.EndRound();
+                playback?.Dispose();
+            }
 
             // The game hands every frame's change to the background writer; a clean exit waits for the last one.
             preferences.Save();

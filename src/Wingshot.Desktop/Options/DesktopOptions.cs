@@ -38,6 +38,9 @@ internal sealed record DesktopOptions
     /// <summary>A file of timed input events that replaces the mouse and keyboard.</summary>
     public string? ScriptPath { get; init; }
 
+    /// <summary>A recorded round to play instead of the game.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>The build index to start in.</summary>
     public int Scene { get; init; }
 

@@ -50,19 +50,8 @@ internal static class OptionParser
                 result.AddError($"--screenshot needs a .png path, not \"{path}\".");
             }
         });
-        var script = new Option<string?>("--script") { Description = "Play timed input events from this file instead of the mouse, keyboard and gamepad.", HelpName = "FILE" };
-        script.Validators.Add(result =>
-        {
-            var path = result.GetValueOrDefault<string?>();
-            if (path is not null && Directory.Exists(path))
-            {
-                result.AddError($"--script: \"{path}\" is a folder, not a file.");
-            }
-            else if (path is not null && !File.Exists(path))
-            {
-                result.AddError($"--script: the file \"{path}\" does not exist.");
-            }
-        });
+        var script = ExistingFile(new Option<string?>("--script") { Description = "Play timed input events from this file instead of the mouse, keyboard and gamepad.", HelpName = "FILE" });
+        var replay = ExistingFile(new Option<string?>("--replay") { Description = "Watch a recorded round (Space pauses, 1, 2 and 4 set the speed, Escape leaves).", HelpName = "FILE" });
         var scene = WholeNumber(new Option<int?>("--scene") { Description = "Start in the scene with this build index instead of 0.", HelpName = "INDEX" }, 0);
         var bench = new Option<bool>("--bench") { Description = "Measure the renderer against a bare raylib loop and print the table." };
         var benchBirds = new Option<int[]?>("--bench-birds")
@@ -77,7 +66,7 @@ internal static class OptionParser
 
         var root = new RootCommand("Wingshot: a first-person bird-shooting game.")
         {
-            windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, scene, step, bench, benchBirds, noInstancing, selectGun,
+            windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, replay, scene, step, bench, benchBirds, noInstancing, selectGun,
         };
         if (NamesACommand(args))
         {
@@ -97,6 +86,11 @@ internal static class OptionParser
             if (result.GetValue(bench) && (result.GetResult(scene) ?? result.GetResult(script) ?? result.GetResult(screenshot) ?? result.GetResult(frames)) is not null)
             {
                 result.AddError("--bench runs its own scene: it cannot be combined with --scene, --script, --screenshot or --frames.");
+            }
+
+            if (result.GetResult(replay) is not null && (result.GetResult(bench) ?? result.GetResult(scene) ?? result.GetResult(script) ?? result.GetResult(step) ?? result.GetResult(selectGun)) is not null)
+            {
+                result.AddError("--replay plays the recorded round with its own input, scene and frame times: it cannot be combined with --bench, --scene, --script, --step or --select-gun.");
             }
 
             if (!result.GetValue(bench) && result.GetResult(benchBirds) is not null)
@@ -129,6 +123,7 @@ internal static class OptionParser
             Frames = parsed.GetValue(frames),
             ScreenshotPath = parsed.GetValue(screenshot),
             ScriptPath = parsed.GetValue(script),
+            ReplayPath = parsed.GetValue(replay),
             Scene = parsed.GetValue(scene) ?? 0,
             FrameStep = parsed.GetValue(step),
             Bench = parsed.GetValue(bench),
@@ -155,6 +150,23 @@ internal static class OptionParser
         {
             root.Subcommands.Add(command);
         }
+    }
+
+    private static Option<string?> ExistingFile(Option<string?> option)
+    {
+        option.Validators.Add(result =>
+        {
+            var path = result.GetValueOrDefault<string?>();
+            if (path is not null && Directory.Exists(path))
+            {
+                result.AddError($"{option.Name}: \"{path}\" is a folder, not a file.");
+            }
+            else if (path is not null && !File.Exists(path))
+            {
+                result.AddError($"{option.Name}: the file \"{path}\" does not exist.");
+            }
+        });
+        return option;
     }
 
     // Each value gets a parser of its own, so a bad one is described in words rather than by the .NET type it failed to become.

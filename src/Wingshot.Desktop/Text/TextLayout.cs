@@ -20,7 +20,7 @@ internal sealed class TextLayout
 
     public ReadOnlySpan<GlyphQuad> Quads => quads.AsSpan(0, Count);
 
-    public void Build(string text, GlyphTable glyphs, float fontSize, TextAnchor alignment, float lineSpacing, float rectWidth, float rectHeight)
+    public void Build(ReadOnlySpan<char> text, GlyphTable glyphs, float fontSize, TextAnchor alignment, float lineSpacing, float rectWidth, float rectHeight)
     {
         Count = 0;
         var scale = fontSize / glyphs.BaseSize;
@@ -37,7 +37,7 @@ internal sealed class TextLayout
 
         var line = 0;
         var pen = LineStart(alignment, rectWidth, widths[0]);
-        var rest = text.AsSpan();
+        var rest = text;
         while (!rest.IsEmpty)
         {
             Rune.DecodeFromUtf16(rest, out var rune, out var used);
@@ -67,11 +67,11 @@ internal sealed class TextLayout
     }
 
     /// <summary>Fills the width of each line (lines past the limit join the last) and returns the line count.</summary>
-    private static int MeasureLines(string text, GlyphTable glyphs, float scale, Span<float> widths)
+    private static int MeasureLines(ReadOnlySpan<char> text, GlyphTable glyphs, float scale, Span<float> widths)
     {
         var lines = 1;
         widths[0] = 0f;
-        var rest = text.AsSpan();
+        var rest = text;
         while (!rest.IsEmpty)
         {
             Rune.DecodeFromUtf16(rest, out var rune, out var used);

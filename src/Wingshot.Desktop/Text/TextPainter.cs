@@ -37,7 +37,7 @@ internal sealed class TextPainter : IDisposable
     /// <summary>Draws a label laid out in a box of <paramref name="layoutSize"/> canvas units whose top left is at <paramref name="origin"/> (drawing units).</summary>
     public void Draw(EngineText text, Vector2 origin, Vector2 layoutSize, Vector2 scale, bool snapToPixels, int frame)
     {
-        if (text.text.Length == 0 || text.color.a <= 0f)
+        if (text.characters.IsEmpty || text.color.a <= 0f)
         {
             return;
         }
@@ -98,7 +98,7 @@ internal sealed class TextPainter : IDisposable
         if (!cached.Matches(text, size))
         {
             cached.Remember(text, size);
-            cached.Layout.Build(text.text, (text.bold ? fonts.Bold : fonts.Regular).Glyphs, text.fontSize, text.alignment, text.lineSpacing, size.X, size.Y);
+            cached.Layout.Build(text.characters, (text.bold ? fonts.Bold : fonts.Regular).Glyphs, text.fontSize, text.alignment, text.lineSpacing, size.X, size.Y);
         }
 
         return cached.Layout;

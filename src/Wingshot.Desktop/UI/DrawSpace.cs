@@ -14,7 +14,7 @@ internal readonly record struct DrawSpace(Vector2 Scale, Vector2 Offset, bool Sn
 {
     /// <summary>A screen-space canvas in a window of this size at an interface scale.</summary>
     public static DrawSpace Screen(Vector2 windowSize, float uiScale) =>
-        new(new Vector2(UILayout.ScaleFactor(windowSize, uiScale)), UILayout.CanvasOrigin(windowSize, uiScale), true, 1f);
+        new(new Vector2(UILayout.ScaleFactor(windowSize, uiScale)), Vector2.Zero, true, 1f);
 
     /// <summary>A world-space canvas: canvas units as they are, each covering about this many window pixels where it stands.</summary>
     public static DrawSpace World(float pixelsPerUnit) => new(Vector2.One, Vector2.Zero, false, pixelsPerUnit);

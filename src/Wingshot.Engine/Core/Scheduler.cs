@@ -14,7 +14,8 @@ internal sealed class Scheduler
     private readonly World world;
     private readonly List<Coroutine> coroutines = new();
     private readonly List<DelayedCall> calls = new();
-    private readonly List<(EngineObject Target, double Due)> destroys = new();
+    // Room for a sky of bodies waiting to be removed, so a burst of kills does not grow the list mid-hunt.
+    private readonly List<(EngineObject Target, double Due)> destroys = new(64);
     private bool hasForgotten;
 
     public Scheduler(World world) => this.world = world;

@@ -60,8 +60,21 @@ public sealed partial class World
     /// <summary>Work posted from other threads, run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; } = new();
 
-    /// <summary>The window size in pixels (the host keeps it current).</summary>
-    public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
+    /// <summary>The window size in pixels (the host keeps it current). Screen-space canvases span it, so a new size lays them out again.</summary>
+    public Vector2 ScreenSize
+    {
+        get => screenSize;
+        set
+        {
+            if (screenSize != value)
+            {
+                screenSize = value;
+                UI.ResizeScreenCanvases();
+            }
+        }
+    }
+
+    private Vector2 screenSize = new(1280f, 720f);
 
     /// <summary>Set by the game when the player asks to quit; the host closes the window.</summary>
     public bool QuitRequested { get; private set; }

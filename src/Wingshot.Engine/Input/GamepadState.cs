@@ -75,6 +75,15 @@ public sealed class GamepadState
         }
     }
 
+    /// <summary>Sets a button's held state and this frame's edges as given, without deriving them (replays restore a recorded frame).</summary>
+    public void SetButtonState(GamepadButton button, bool isHeld, bool wentDown, bool wentUp)
+    {
+        var index = (int)button;
+        held[index] = isHeld;
+        down[index] = wentDown;
+        up[index] = wentUp;
+    }
+
     /// <summary>Clears the one-frame edges; held buttons and axes stay.</summary>
     public void EndFrame()
     {

@@ -126,6 +126,15 @@ public sealed class InputState
         held[index] = isHeld;
     }
 
+    /// <summary>Sets a key's held state and this frame's edges as given, without deriving them (replays restore a recorded frame).</summary>
+    public void SetKeyState(Key key, bool isHeld, bool wentDown, bool wentUp)
+    {
+        var index = (int)key;
+        held[index] = isHeld;
+        down[index] = wentDown;
+        up[index] = wentUp;
+    }
+
     /// <summary>Sets pointer button 0, deriving the down and up edges from the previous state.</summary>
     public void SetPointer(Vector2 position, bool isHeld)
     {
@@ -151,6 +160,19 @@ public sealed class InputState
         }
 
         buttonHeld[button] = isHeld;
+    }
+
+    /// <summary>Sets a mouse button's held state and this frame's edges as given, without deriving them (replays restore a recorded frame).</summary>
+    public void SetMouseButtonState(int button, bool isHeld, bool wentDown, bool wentUp)
+    {
+        if (!IsMouseButton(button))
+        {
+            throw new ArgumentOutOfRangeException(nameof(button), button, "The snapshot keeps mouse buttons 0 to 2.");
+        }
+
+        buttonHeld[button] = isHeld;
+        buttonDown[button] = wentDown;
+        buttonUp[button] = wentUp;
     }
 
     private static bool IsMouseButton(int button) => button is >= 0 and < MouseButtonCount;

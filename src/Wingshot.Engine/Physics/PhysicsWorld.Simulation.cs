@@ -19,9 +19,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Separation up to which a body still counts as touching, so one resting exactly on a surface stays in contact.</summary>
     private const float ContactSkin = 1e-3f;
 
-    private readonly List<NewContact> newContacts = new();
-    private HashSet<long> touchingBefore = new();
-    private HashSet<long> touchingNow = new();
+    // Room for the contacts of a sky of falling bodies, so the first frames with many of them do not grow these.
+    private const int ContactCapacity = 128;
+
+    private readonly List<NewContact> newContacts = new(ContactCapacity);
+    private HashSet<long> touchingBefore = new(ContactCapacity);
+    private HashSet<long> touchingNow = new(ContactCapacity);
 
     internal void Step(float dt)
     {
@@ -200,13 +203,12 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        Collision? collision = null;
+        var collision = new Collision(other, new ContactPoint(point, normal));
         var components = target.components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Behaviour { IsDestroyed: false, awoken: true } behaviour)
             {
-                collision ??= new Collision(other, new[] { new ContactPoint(point, normal) });
                 StepFaults.OnCollisionEnter(behaviour, collision);
             }
         }

@@ -20,11 +20,22 @@ public sealed class EncryptedPreferenceStore : IDisposable
     private const int BlockSize = 16;
     private const string IntegerSuffix = "!I";
 
-    // Room for values far longer than the 32 bytes this store writes, without touching the heap.
-    private const int StackBufferSize = 256;
+    // Room for values far longer than the 32 bytes this store writes; longer ones get buffers of their own.
+    private const int BufferSize = 256;
+
+    // Base64 of a vector and one block, then the suffix: every value this store writes has this length.
+    private const int StoredIntLength = (BlockSize * 2 + 2) / 3 * 4 + 2;
 
     private readonly PreferenceStore plain;
     private readonly Aes aes;
+
+    // The one-shot CBC calls build a cipher context per call; a kept ECB transform with the chaining done here
+    // gives the same bytes, and with the buffers below a read or write of a value allocates nothing.
+    private readonly ICryptoTransform blockEncryptor;
+    private readonly ICryptoTransform blockDecryptor;
+    private readonly byte[] blockIn = new byte[BufferSize];
+    private readonly byte[] blockOut = new byte[BufferSize];
+    private readonly char[] storedText = new char[StoredIntLength];
     private readonly byte[]? keyVector;
     private readonly Dictionary<string, string> storedKeys = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedUnreadable = new(StringComparer.Ordinal);
@@ -48,6 +59,10 @@ public sealed class EncryptedPreferenceStore : IDisposable
         this.plain = plain;
         aes = Aes.Create();
         aes.Key = keyBytes[..BlockSize];
+        aes.Mode = CipherMode.ECB;
+        aes.Padding = PaddingMode.None;
+        blockEncryptor = aes.CreateEncryptor();
+        blockDecryptor = aes.CreateDecryptor();
         if (keyVector is { Length: BlockSize })
         {
             this.keyVector = (byte[])keyVector.Clone();
@@ -66,13 +81,12 @@ public sealed class EncryptedPreferenceStore : IDisposable
             return defaultValue;
         }
 
-        string text = plain.GetString(storedKey);
-        if (!text.EndsWith(IntegerSuffix, StringComparison.Ordinal))
+        if (!plain.TryGetText(storedKey, out ReadOnlySpan<char> text) || !text.EndsWith(IntegerSuffix, StringComparison.Ordinal))
         {
             return defaultValue;
         }
 
-        if (TryDecodeInt(text.AsSpan(0, text.Length - IntegerSuffix.Length), out int value))
+        if (TryDecodeInt(text[..^IntegerSuffix.Length], out int value))
         {
             return value;
         }
@@ -94,13 +108,18 @@ public sealed class EncryptedPreferenceStore : IDisposable
             return;
         }
 
-        Span<byte> plaintext = stackalloc byte[sizeof(int)];
-        BinaryPrimitives.WriteInt32LittleEndian(plaintext, value);
-        Span<byte> stored = stackalloc byte[BlockSize * 2];
-        Span<byte> vector = stored[..BlockSize];
+        // One CBC block: the 4 bytes and their PKCS#7 padding, chained to a fresh vector, encrypted.
+        Span<byte> vector = stackalloc byte[BlockSize];
         RandomNumberGenerator.Fill(vector);
-        aes.EncryptCbc(plaintext, vector, stored[BlockSize..], PaddingMode.PKCS7);
-        plain.SetString(storedKey, Convert.ToBase64String(stored) + IntegerSuffix);
+        Span<byte> block = blockIn.AsSpan(0, BlockSize);
+        BinaryPrimitives.WriteInt32LittleEndian(block, value);
+        block[sizeof(int)..].Fill(BlockSize - sizeof(int));
+        Xor(block, vector);
+        vector.CopyTo(blockOut);
+        blockEncryptor.TransformBlock(blockIn, 0, BlockSize, blockOut, BlockSize);
+        Convert.TryToBase64Chars(blockOut.AsSpan(0, BlockSize * 2), storedText, out int written);
+        IntegerSuffix.CopyTo(storedText.AsSpan(written));
+        plain.SetText(storedKey, storedText);
         reportedUnreadable.Remove(storedKey);
     }
 
@@ -108,7 +127,20 @@ public sealed class EncryptedPreferenceStore : IDisposable
     public bool HasKey(string key) => TryGetStoredKey(key, out string? storedKey) && plain.HasKey(storedKey);
 
     /// <summary>Releases the cipher.</summary>
-    public void Dispose() => aes.Dispose();
+    public void Dispose()
+    {
+        blockEncryptor.Dispose();
+        blockDecryptor.Dispose();
+        aes.Dispose();
+    }
+
+    private static void Xor(Span<byte> target, ReadOnlySpan<byte> mask)
+    {
+        for (var i = 0; i < target.Length; i++)
+        {
+            target[i] ^= mask[i];
+        }
+    }
 
     private bool TryGetStoredKey(string key, [NotNullWhen(true)] out string? storedKey)
     {
@@ -133,7 +165,7 @@ public sealed class EncryptedPreferenceStore : IDisposable
     {
         value = 0;
         int maxLength = (base64.Length + 3) / 4 * 3;
-        Span<byte> decoded = maxLength <= StackBufferSize ? stackalloc byte[StackBufferSize] : new byte[maxLength];
+        byte[] decoded = maxLength <= BufferSize ? blockIn : new byte[maxLength];
         if (!Convert.TryFromBase64Chars(base64, decoded, out int length))
         {
             return false;
@@ -145,23 +177,17 @@ public sealed class EncryptedPreferenceStore : IDisposable
             return false;
         }
 
-        ReadOnlySpan<byte> vector = decoded[..BlockSize];
-        ReadOnlySpan<byte> ciphertext = decoded[BlockSize..length];
-        Span<byte> plaintext = cipherLength <= StackBufferSize ? stackalloc byte[StackBufferSize] : new byte[cipherLength];
-        int written;
-        try
-        {
-            if (!aes.TryDecryptCbc(ciphertext, vector, plaintext, out written, PaddingMode.PKCS7))
-            {
-                return false;
-            }
-        }
-        catch (CryptographicException)
+        // CBC decryption: each block decrypted, then XORed with the block before it (the vector for the first).
+        byte[] plaintext = cipherLength <= BufferSize ? blockOut : new byte[cipherLength];
+        blockDecryptor.TransformBlock(decoded, BlockSize, cipherLength, plaintext, 0);
+        Xor(plaintext.AsSpan(0, cipherLength), decoded.AsSpan(0, cipherLength));
+        int padding = plaintext[cipherLength - 1];
+        if (padding is < 1 or > BlockSize || plaintext.AsSpan(cipherLength - padding, padding).ContainsAnyExcept((byte)padding))
         {
             return false;
         }
 
-        if (written < sizeof(int))
+        if (cipherLength - padding < sizeof(int))
         {
             return false;
         }

@@ -44,6 +44,29 @@ public sealed class PreferenceStore
     /// <summary>A store with no file behind it; saving only clears <see cref="IsDirty"/>.</summary>
     public static PreferenceStore InMemory() => new();
 
+    /// <summary>A store with no file behind it holding the values of <paramref name="snapshot"/>, or none when it is not a preference file.</summary>
+    public static PreferenceStore? InMemory(ReadOnlyMemory<byte> snapshot)
+    {
+        var store = new PreferenceStore();
+        return PreferenceFile.TryParse(snapshot, store.values) ? store : null;
+    }
+
+    /// <summary>Every value in the stored file form, for a copy that must start where this store stands.</summary>
+    public byte[] Snapshot()
+    {
+        var entries = new KeyValuePair<string, PreferenceValue>[values.Count];
+        ((ICollection<KeyValuePair<string, PreferenceValue>>)values).CopyTo(entries, 0);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            // A value kept in the store's own rewritable characters is written as the text it holds now.
+            entries[i] = new(entries[i].Key, entries[i].Value.Detached());
+        }
+
+        using var stream = new MemoryStream();
+        PreferenceFile.Write(stream, entries);
+        return stream.ToArray();
+    }
+
     /// <summary>The full path of the backing file, or null for an in-memory store.</summary>
     public string? FilePath => path;
 
@@ -75,13 +98,52 @@ public sealed class PreferenceStore
 
     /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or not a string.</summary>
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String ? value.Text! : defaultValue;
+        values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String ? value.Text ?? value.Buffer!.Snapshot() : defaultValue;
 
     /// <summary>Stores a string under <paramref name="key"/>, replacing any value of any type.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         Set(key, PreferenceValue.Of(value));
+    }
+
+    /// <summary>The characters of the string under <paramref name="key"/>, read without building a string; false when absent or not a string.</summary>
+    internal bool TryGetText(string key, out ReadOnlySpan<char> text)
+    {
+        if (values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String)
+        {
+            text = value.TextSpan;
+            return true;
+        }
+
+        text = default;
+        return false;
+    }
+
+    /// <summary>
+    /// Stores <paramref name="text"/> as the string under <paramref name="key"/>. A text of the same length as the one
+    /// already held this way overwrites it in place, so a value rewritten every frame allocates nothing.
+    /// </summary>
+    internal void SetText(string key, ReadOnlySpan<char> text)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var current) && current.Kind == PreferenceKind.String)
+        {
+            if (current.TextSpan.SequenceEqual(text))
+            {
+                return;
+            }
+
+            if (current.Buffer is { } buffer && buffer.Characters.Length == text.Length)
+            {
+                buffer.Overwrite(text);
+                IsDirty = true;
+                return;
+            }
+        }
+
+        values[key] = PreferenceValue.Of(new PreferenceText(text.ToArray()));
+        IsDirty = true;
     }
 
     /// <summary>Whether a value of any type is stored under <paramref name="key"/>.</summary>
@@ -118,6 +180,15 @@ public sealed class PreferenceStore
 
         var snapshot = new KeyValuePair<string, PreferenceValue>[values.Count];
         ((ICollection<KeyValuePair<string, PreferenceValue>>)values).CopyTo(snapshot, 0);
+
+        // The writer reads the snapshot on its own thread while buffered texts are overwritten here.
+        for (var i = 0; i < snapshot.Length; i++)
+        {
+            if (snapshot[i].Value.Buffer is not null)
+            {
+                snapshot[i] = new(snapshot[i].Key, snapshot[i].Value.Detached());
+            }
+        }
         writer.Write(snapshot);
     }
 

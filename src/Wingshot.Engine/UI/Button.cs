@@ -53,7 +53,38 @@ public sealed class Button : Behaviour
     public bool interactable { get; set; } = true;
 
     /// <summary>Whether the pointer went down on this button and is still held.</summary>
-    public bool isPressed { get; internal set; }
+    public bool isPressed
+    {
+        get => pressed;
+        internal set
+        {
+            if (pressed != value)
+            {
+                pressed = value;
+                stateChanged?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Whether the pointer rests over this button with nothing that catches it on top.</summary>
+    public bool isHovered
+    {
+        get => hovered;
+        internal set
+        {
+            if (hovered != value)
+            {
+                hovered = value;
+                stateChanged?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Raised when <see cref="isPressed"/> or <see cref="isHovered"/> changes, so a look can follow them without a step of its own every frame.</summary>
+    public event Action? stateChanged;
+
+    private bool pressed;
+    private bool hovered;
 
     /// <summary>The button's rectangle transform.</summary>
     public RectTransform rectTransform => (RectTransform)transform;

@@ -49,6 +49,23 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// A screen-space canvas of marks only (aim cues, arrows): nothing in it takes the pointer, so
+    /// its rectangles may move every frame without making the UI hit-test the pointer again.
+    /// </summary>
+    public bool ignoresPointer
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkTreesChanged();
+            }
+        }
+    }
+
     /// <summary>Size of one canvas unit in world units, for world-space canvases.</summary>
     public float worldUnitsPerPixel { get; set; } = 0.01f;
 

@@ -26,12 +26,12 @@ internal readonly struct CanvasPlacement
     /// <summary>The element's rectangle in canvas space, scales included.</summary>
     public Rect canvasRect => Rect.FromCorners(offset + (scale * local.position), offset + (scale * (local.position + local.size)));
 
-    /// <summary>The placement of a tree's root: a screen-space canvas spans its world's reference area, anything else its own size.</summary>
+    /// <summary>The placement of a tree's root: a screen-space canvas spans its world's window in reference pixels, anything else its own size.</summary>
     public static CanvasPlacement Root(RectTransform root)
     {
         var canvas = root.gameObject.GetComponent<Canvas>();
         var size = canvas is { renderMode: RenderMode.ScreenSpaceOverlay }
-            ? UILayout.ReferenceArea(root.gameObject.world.UI.scale)
+            ? UILayout.CanvasSize(root.gameObject.world.ScreenSize, root.gameObject.world.UI.scale)
             : Vector2.Max(root.sizeDelta, Vector2.Zero);
         return new CanvasPlacement(new Rect(0f, 0f, size.X, size.Y), Vector2.Zero, Vector2.One);
     }

@@ -164,7 +164,7 @@ public sealed class RectTransform : Transform
         if (treeStamp != ui.treeVersion)
         {
             treeStamp = ui.treeVersion;
-            inScreenSpaceTree = LayoutRoot().gameObject.GetComponent<Canvas>() is { renderMode: RenderMode.ScreenSpaceOverlay };
+            inScreenSpaceTree = LayoutRoot().gameObject.GetComponent<Canvas>() is { renderMode: RenderMode.ScreenSpaceOverlay, ignoresPointer: false };
         }
 
         return inScreenSpaceTree;

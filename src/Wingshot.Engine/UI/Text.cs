@@ -1,3 +1,5 @@
+using System;
+
 namespace Wingshot.Engine.UI;
 
 /// <summary>Where text sits in its rectangle.</summary>
@@ -17,22 +19,50 @@ public enum TextAnchor
 /// <summary>A text label. Text is drawn in the order of its characters, left to right; shaped Arabic is already in display order.</summary>
 public sealed class Text : Graphic
 {
-    private string value = string.Empty;
+    // Text set as characters lives in the buffer until someone asks for it as a string.
+    private string? value = string.Empty;
+    private char[] buffer = [];
+    private int length;
 
     public Text() => raycastTarget = false;
 
     public string text
     {
-        get => value;
+        get => value ??= new string(buffer, 0, length);
         set
         {
             var next = value ?? string.Empty;
-            if (!string.Equals(next, this.value, System.StringComparison.Ordinal))
+            if (!characters.SequenceEqual(next))
             {
                 this.value = next;
                 version++;
             }
         }
+    }
+
+    /// <summary>The text's characters, read without building a string.</summary>
+    public ReadOnlySpan<char> characters => value is null ? buffer.AsSpan(0, length) : value.AsSpan();
+
+    /// <summary>
+    /// Shows <paramref name="next"/>, copied into a buffer the label keeps, so a label that changes often (a number
+    /// formatted on the stack) allocates nothing once the buffer is long enough.
+    /// </summary>
+    public void SetCharacters(ReadOnlySpan<char> next)
+    {
+        if (characters.SequenceEqual(next))
+        {
+            return;
+        }
+
+        if (buffer.Length < next.Length)
+        {
+            buffer = new char[Math.Max(next.Length, buffer.Length * 2)];
+        }
+
+        next.CopyTo(buffer);
+        length = next.Length;
+        value = null;
+        version++;
     }
 
     /// <summary>Glyph height in reference pixels.</summary>

@@ -19,6 +19,7 @@ public sealed class UIEventSystem
     private int testedChanges = -1;
     private Vector2 testedPoint;
     private Graphic? pointerTarget;
+    private Graphic? hoverTarget;
 
     internal UIEventSystem(World world)
     {
@@ -58,6 +59,9 @@ public sealed class UIEventSystem
     /// <summary>The button the held pointer went down on, or none.</summary>
     public Button? PressedButton { get; private set; }
 
+    /// <summary>The button under the pointer, or none.</summary>
+    public Button? HoveredButton { get; private set; }
+
     /// <summary>Frames whose pointer target had to be hit-tested afresh.</summary>
     internal int HitTests { get; private set; }
 
@@ -68,7 +72,8 @@ public sealed class UIEventSystem
     public Graphic? Raycast(Vector2 screenPoint) => RaycastCanvasPoint(UILayout.ScreenToCanvas(screenPoint, world.ScreenSize, scale));
 
     // Every screen-space root now spans another area: layouts that read it run again, and the pointer is tested afresh.
-    private void ResizeScreenCanvases()
+    /// <summary>Screen-space canvases changed size (a new interface scale or window size): their rectangles take new versions.</summary>
+    internal void ResizeScreenCanvases()
     {
         var canvases = world.AllOfType<Canvas>();
         for (var i = 0; i < canvases.Count; i++)
@@ -100,7 +105,7 @@ public sealed class UIEventSystem
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = (Canvas)canvases[i];
-            if (!canvas.isActiveAndEnabled || canvas.renderMode != RenderMode.ScreenSpaceOverlay ||
+            if (!canvas.isActiveAndEnabled || canvas.renderMode != RenderMode.ScreenSpaceOverlay || canvas.ignoresPointer ||
                 canvas.transform is not RectTransform root || root.parent is RectTransform)
             {
                 // A canvas nested in another element's tree is hit with that tree.
@@ -160,6 +165,7 @@ public sealed class UIEventSystem
         var input = world.Input;
         var target = PointerTarget(input.mousePosition);
         IsPointerOverUI = target is not null;
+        Hover(target);
         PointerDownHandledByUI = false;
         if (pressEnded)
         {
@@ -189,6 +195,33 @@ public sealed class UIEventSystem
             {
                 pressed.onClick.Invoke();
             }
+        }
+    }
+
+    // The button under the pointer is looked up only when the target changes, so a still pointer costs nothing.
+    private void Hover(Graphic? target)
+    {
+        if (ReferenceEquals(target, hoverTarget))
+        {
+            return;
+        }
+
+        hoverTarget = target;
+        var next = ButtonOf(target);
+        if (ReferenceEquals(next, HoveredButton))
+        {
+            return;
+        }
+
+        if (HoveredButton is not null)
+        {
+            HoveredButton.isHovered = false;
+        }
+
+        HoveredButton = next;
+        if (next is not null)
+        {
+            next.isHovered = true;
         }
     }
 

@@ -5,10 +5,11 @@ namespace Wingshot.Engine.UI;
 
 /// <summary>
 /// Maps screen-space canvases to the window. The reference area is scaled uniformly by the
-/// largest factor that fits it in the window and centred, so every element laid out inside the
-/// reference area stays on screen whatever the aspect ratio; the spare width or height is left
-/// as bars on either side. An interface scale above 1 shrinks the reference area by it, so every
-/// element grows by it while those anchored to an edge stay at that edge.
+/// largest factor that fits it in the window, and the canvas then spans the whole window: at least
+/// the reference area in both directions, wider at 21:9 and taller at 4:3. Elements anchored to an
+/// edge stay on that edge of the window and centred ones in its centre, whatever the shape. An
+/// interface scale above 1 shrinks the reference area by it, so every element grows by it while
+/// those anchored to an edge stay at that edge.
 /// </summary>
 public static class UILayout
 {
@@ -29,17 +30,17 @@ public static class UILayout
         return MathF.Min(MathF.Max(screenSize.X, 1f) / reference.X, MathF.Max(screenSize.Y, 1f) / reference.Y);
     }
 
-    /// <summary>The window pixel where the canvas's top-left corner lies.</summary>
-    public static Vector2 CanvasOrigin(Vector2 screenSize, float uiScale = 1f) =>
-        (screenSize - (ReferenceArea(uiScale) * ScaleFactor(screenSize, uiScale))) * 0.5f;
+    /// <summary>The size of a screen-space canvas in reference pixels: the whole window at the scale factor.</summary>
+    public static Vector2 CanvasSize(Vector2 screenSize, float uiScale = 1f) =>
+        Vector2.Max(screenSize, Vector2.One) / ScaleFactor(screenSize, uiScale);
 
     /// <summary>Converts a window pixel position (origin top left) to reference pixels of a screen-space canvas.</summary>
     public static Vector2 ScreenToCanvas(Vector2 screenPoint, Vector2 screenSize, float uiScale = 1f) =>
-        (screenPoint - CanvasOrigin(screenSize, uiScale)) / ScaleFactor(screenSize, uiScale);
+        screenPoint / ScaleFactor(screenSize, uiScale);
 
     /// <summary>Converts reference pixels of a screen-space canvas to a window pixel position.</summary>
     public static Vector2 CanvasToScreen(Vector2 canvasPoint, Vector2 screenSize, float uiScale = 1f) =>
-        CanvasOrigin(screenSize, uiScale) + (canvasPoint * ScaleFactor(screenSize, uiScale));
+        canvasPoint * ScaleFactor(screenSize, uiScale);
 
     /// <summary>An element's rectangle in window pixels for its world's current window size.</summary>
     /// <exception cref="InvalidOperationException">The element is not in a screen-space canvas.</exception>

@@ -12,7 +12,11 @@ internal sealed partial class BootSceneBuilder
         new GameObject("Game Center").AddComponent<GamecenterManager>();
         var push = new GameObject("Push Notifications").AddComponent<PushNotificationManager>();
         push.HeraldAppID = Context.Settings.pushAppId;
+        BuildAds();
+    }
 
+    private void BuildAds()
+    {
         var ads = new GameObject("Ads Manager");
         var settings = Context.Settings.ads;
         // The popup is a child so it travels with the manager across scene loads.

@@ -19,6 +19,9 @@ internal sealed partial class BootSceneBuilder
     {
         BuildSplash();
         BuildServices();
+
+        // The music and ambience render on worker threads while the splash shows.
+        new GameObject("Sound Warmup").AddComponent<Sounds.SoundWarmup>();
     }
 
     partial void BuildSplash();

@@ -22,6 +22,7 @@ internal sealed partial class HuntSceneBuilder
         Spawner.maxAnglesRange = 360;
         Spawner.lvlBar = LevelBar;
         Spawner.waveDesplay = WaveLabel;
+        Spawner.pointsDisplay = ScorePoint;
         Spawner.winUI = WinPanel;
         Spawner.levelCompleted = WinBanner;
         Spawner.killedBirdsCounter = KilledBirdsCounter;

@@ -4,6 +4,7 @@ using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Rendering;
 using Wingshot.Game.Content.Environment;
+using Wingshot.Game.Content.Sounds;
 
 namespace Wingshot.Game.Content;
 
@@ -46,5 +47,9 @@ internal sealed partial class HuntSceneBuilder
         MainCamera.fieldOfView = 60f;
         eye.AddComponent<AudioListener>();
         eye.AddComponent<Shell.ListenerVolumes>();
+
+        var dusk = Variant == HuntVariant.BulletStock;
+        SoundBed.Create(MusicRecipe.HuntLoop, SoundBeds.MusicLevel);
+        SoundBed.Create(dusk ? AmbienceRecipe.Dusk : AmbienceRecipe.Day, SoundBeds.AmbienceLevel);
     }
 }

@@ -75,7 +75,8 @@ internal sealed partial class HuntSceneBuilder
 
     private void BuildWaveCard(Transform root)
     {
-        var card = new UiPanel { Name = "Wave Card", Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 104f) }.Build(root).transform;
+        // The HUD's cards are near opaque: a bird or its bar passing behind one stays behind it instead of showing through.
+        var card = new UiPanel { Name = "Wave Card", Color = Theme.Card, Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 104f) }.Build(root).transform;
 
         // Arabic reads from the card's right edge, so its label starts there instead of running toward the middle.
         var alignment = Context.IsArabic ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
@@ -100,7 +101,7 @@ internal sealed partial class HuntSceneBuilder
 
     private void BuildWallet(Transform root)
     {
-        var card = new UiPanel { Name = "Wallet", Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(200f, 56f) }.Build(root).transform;
+        var card = new UiPanel { Name = "Wallet", Color = Theme.Card, Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(200f, 56f) }.Build(root).transform;
         new UiCoin { Name = "Coin", Anchor = Anchors.TopLeft, Position = new Vector2(12f, 10f), Size = new Vector2(36f, 36f) }.Build(card);
         var label = new UiLabel { Name = "Wallet Label", Text = "0", Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-14f, 6f), Size = new Vector2(132f, 44f) }.Build(card);
         Wallet = card.gameObject.AddComponent<ScoreHandler>();
@@ -120,37 +121,45 @@ internal sealed partial class HuntSceneBuilder
     {
         var (panel, card) = new UiDialog { Name = "Win Panel", CardName = "Win Card", Size = new Vector2(ReportCardWidth, 440f) }.Build(root);
         WinCard = card;
-        var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 24f), Size = new Vector2(480f, 64f) }.Build(card);
+        var title = new UiLabel { Name = "Win Title", Text = "Well done!", FontSize = Theme.TitleSize, Bold = true, Color = Theme.Gold, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 24f), Size = new Vector2(TitleWidth, 64f) }.Build(card);
         title.gameObject.AddComponent<UITextFixer>().text = "أحسنت!";
+
+        var tick = panel.AddComponent<AudioSource>();
+        tick.clip = SynthSounds.Tick();
+        tick.volume = 0.5f;
 
         // Arabic reads the two counters, like the report under them, from the right.
         var side = Context.IsArabic ? -1f : 1f;
-        var birds = CounterRow(card, "Birds", -182f * side, Theme.Neutral);
+        var birds = CounterRow(card, "Birds", -182f * side, tick, row => new UiImage { Name = "Birds Icon", Sprite = PanelIcons.Bird(), Anchor = Anchors.TopLeft, Position = new Vector2(12f, 6f), Size = new Vector2(48f, 48f) }.Build(row));
         KilledBirdsCounter = birds.Counter;
         KillsBestMark = NewBestMark(birds.Row, TextAnchor.MiddleLeft, Anchors.TopLeft, new Vector2(64f, 15f), new Vector2(140f, 30f));
-        CollectedCoinsCounter = CounterRow(card, "Coins", 182f * side, Theme.Gold).Counter;
+        CollectedCoinsCounter = CounterRow(card, "Coins", 182f * side, tick, row => new UiCoin { Name = "Coins Icon", Anchor = Anchors.TopLeft, Position = new Vector2(16f, 10f), Size = new Vector2(40f, 40f) }.Build(row)).Counter;
 
         var animator = card.gameObject.AddComponent<Animator>();
         animator.useUnscaledTime = true;
         animator.controller = ShowController();
 
+        // The fanfare closes the count: it plays once both counters have reached their totals.
         var fanfare = panel.AddComponent<AudioSource>();
         fanfare.clip = SynthSounds.Win();
-        fanfare.playOnAwake = true;
+        var finale = panel.AddComponent<CountFinale>();
+        finale.counters.AddRange([KilledBirdsCounter, CollectedCoinsCounter]);
+        finale.finale = fanfare;
 
         WinPanel = panel;
         WinPanel.SetActive(false);
     }
 
-    /// <summary>One of the win card's two counters, side by side under its title.</summary>
-    private static (Counter Counter, Transform Row) CounterRow(Transform card, string name, float x, Color icon)
+    /// <summary>One of the win card's two counters, side by side under its title, with its drawn icon.</summary>
+    private static (Counter Counter, Transform Row) CounterRow(Transform card, string name, float x, AudioSource tick, System.Action<Transform> icon)
     {
         var row = new UiPanel { Name = name + " Row", Color = Theme.Tile, Anchor = Anchors.TopCentre, Position = new Vector2(x, WinCountersTop), Size = new Vector2(340f, 60f) }.Build(card).transform;
-        new UiImage { Name = name + " Icon", Color = icon, Shape = ImageShape.Circle, Anchor = Anchors.TopLeft, Position = new Vector2(16f, 10f), Size = new Vector2(40f, 40f) }.Build(row);
+        icon(row);
         var label = new UiLabel { Name = name + " Counter", Text = "X 0", FontSize = Theme.FigureSize, Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-20f, 4f), Size = new Vector2(200f, 52f) }.Build(row);
         var counter = label.gameObject.AddComponent<Counter>();
         counter.myText = label;
         counter.counterSpeed = 2f;
+        counter.tick = tick;
         return (counter, row);
     }
 

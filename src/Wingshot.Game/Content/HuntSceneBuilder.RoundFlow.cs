@@ -48,6 +48,7 @@ internal sealed partial class HuntSceneBuilder
         // buttons and catch the presses meant for them: while a panel is up only the panel answers.
         BuildPause(canvas, controller);
         controller.LosePanel = BuildLosePanel(canvas, controller);
+        BuildReplayActions(controller.LosePanel);
 
         var manager = new GameObject("Gameplay UI Manager").AddComponent<GameplayUIManager>();
         manager.loseUI = controller.LosePanel;
@@ -81,10 +82,10 @@ internal sealed partial class HuntSceneBuilder
         }
     }
 
-    /// <summary>"Ready… Go!": its animation's end event starts the countdown on the timer's object.</summary>
+    /// <summary>"Ready… Go!", above the crosshair so the first bird can be aimed at: its animation's end event starts the countdown on the timer's object.</summary>
     private void BuildIntro(GameObject timerObject)
     {
-        new UiLabel { Name = "Intro", Text = Say("Ready… Go!", "استعد… انطلق!"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 300f), Size = new Vector2(600f, 80f) }.Build(timerObject.transform);
+        new UiLabel { Name = "Intro", Text = Say("Ready… Go!", "استعد… انطلق!"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 180f), Size = new Vector2(600f, 80f) }.Build(timerObject.transform);
         var clip = new AnimationClip("Intro", 1.6f, false)
             .AddCurve("Intro", AnimatedProperty.UniformScale, AnimationCurve.EaseInOut(0f, 0.6f, 0.4f, 1f))
             .AddCurve("Intro", AnimatedProperty.Alpha, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1.3f, 1f), new Keyframe(1.6f, 0f)))
@@ -131,8 +132,9 @@ internal sealed partial class HuntSceneBuilder
 
     private GameObject BuildLosePanel(Transform canvas, UIGeneralMethods controller)
     {
-        var (panel, card) = new UiDialog { Name = "Lose Panel", Size = new Vector2(ReportCardWidth, 440f) }.Build(canvas);
-        new UiLabel { Name = "Title", Text = Variant == HuntVariant.Countdown ? Say("Out of time", "انتهى الوقت") : Say("Out of bullets", "نفدت الذخيرة"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 32f), Size = new Vector2(500f, 64f) }.Build(card);
+        // The card, tall with its report, is centred in the space above the banner rather than the window, so the banner never cuts its foot.
+        var (panel, card) = new UiDialog { Name = "Lose Panel", Size = new Vector2(ReportCardWidth, 440f), Position = new Vector2(0f, -AdPanels.BannerHeight / 2f) }.Build(canvas);
+        new UiLabel { Name = "Title", Text = Variant == HuntVariant.Countdown ? Say("Out of time", "انتهى الوقت") : Say("Out of bullets", "نفدت الذخيرة"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 32f), Size = new Vector2(TitleWidth, 64f) }.Build(card);
         var row = new UiButton { Name = "Row", Anchor = Anchors.TopCentre, Size = new Vector2(400f, 64f) };
         var second = (row with { Name = "Second Chance", Text = Say("Second chance ▶", "فرصة ثانية"), Position = new Vector2(0f, 128f), Size = new Vector2(400f, 80f), Style = ButtonStyle.Primary, Action = controller.SecondChanceWatchVideo }).Build(card);
         controller.SecondChanceButton = second.gameObject;
@@ -147,6 +149,11 @@ internal sealed partial class HuntSceneBuilder
         column.top = 112f;
         column.gap = 24f;
         column.bottom = 56f;
+
+        // A low sting each time the panel comes up.
+        var sting = panel.AddComponent<AudioSource>();
+        sting.clip = Sounds.SynthSounds.Lose();
+        sting.playOnAwake = true;
 
         PanelAnimation.Add(card.gameObject, startShown: true);
         panel.SetActive(false);

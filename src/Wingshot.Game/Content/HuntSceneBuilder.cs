@@ -24,6 +24,8 @@ internal sealed partial class HuntSceneBuilder
 
     public void Build()
     {
+        // The round's seed is set before any of its objects draws from the random source.
+        Context.Rounds.BeginRound(Scene);
         BuildEnvironment();
         BuildHud();
         BuildBirds();

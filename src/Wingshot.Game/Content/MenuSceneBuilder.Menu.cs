@@ -34,7 +34,7 @@ internal sealed partial class MenuSceneBuilder
         var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = MainCamera.GetComponent<AudioListener>()!;
 
-        new UiLabel { Name = "Title", Text = "Wingshot", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 72f), Size = new Vector2(800f, 72f) }.Build(canvas);
+        new UiLabel { Name = "Title", Text = "Wingshot", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 72f), Size = new Vector2(480f, 72f) }.Build(canvas);
         var level = new UiLabel { Name = "Level", Anchor = Anchors.TopCentre, Position = new Vector2(0f, 150f), Size = new Vector2(500f, 44f) }.Build(canvas);
         level.gameObject.AddComponent<UITextFixer>();
         controller.levelText = level;
@@ -79,6 +79,8 @@ internal sealed partial class MenuSceneBuilder
         var leaderboard = (corner with { Name = "Leaderboard", Text = "★", Anchor = Anchors.BottomRight, Position = new Vector2(-200f, BottomRowY), Action = controller.ShowLeaderboard }).Build(canvas);
         controller.LeaderboardButton = leaderboard.gameObject;
 
+        // The level records and their list come before the coin packs on the canvas, so the open packs card covers them.
+        BuildLevels(canvas, controller);
         var (packs, card) = new UiDialog { Name = "Packs Panel", Size = new Vector2(1080f, 440f), DimFollowsCard = true }.Build(canvas);
         var animator = PanelAnimation.Add(card.gameObject, startShown: false);
         animator.controller!.AddState(UIGeneralMethods.ShowPacksState, animator.controller.FindState("Show")!.clip);
@@ -86,8 +88,6 @@ internal sealed partial class MenuSceneBuilder
         new UiButton { Name = "Close Packs", Text = "✕", Anchor = Anchors.TopRight, Position = new Vector2(-16f, 16f), Size = new Vector2(56f, 56f), Action = () => controller.ShowPackages(UIGeneralMethods.HidePacksState) }.Build(card);
         controller.packagesManu = animator;
         PacksPanel = packs;
-
-        BuildLevels(canvas, controller);
         new GameObject("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
     }
 }

@@ -35,7 +35,7 @@ internal sealed partial class MenuSceneBuilder
             var amount = pack.coins.ToString("N0", CultureInfo.InvariantCulture);
             new UiLabel { Name = "Pack Coins", Text = arabic ? ArabicShaper.Shape(amount + " عملة") : amount + " coins", Color = Theme.Gold, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 104f), Size = new Vector2(tileWidth, 40f) }.Build(tile);
 
-            var buy = new UiButton { Name = "Pack Buy " + (i + 1), Text = pack.priceText, FontSize = Theme.LabelSize, Style = ButtonStyle.Buy, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -16f), Size = new Vector2(tileWidth - 28f, 60f) }.Build(tile);
+            var buy = new UiButton { Name = "Pack Buy " + (i + 1), Text = Shell.Numerals.For(arabic, pack.priceText), FontSize = Theme.LabelSize, Style = ButtonStyle.Buy, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -16f), Size = new Vector2(tileWidth - 28f, 60f) }.Build(tile);
             var product = buy.gameObject.AddComponent<IAPItem>();
             product.CrossProductID = ids.ProductIdOf(pack.productKey);
             buy.onClick.AddListener(product.BuyButton);

@@ -104,15 +104,18 @@ internal sealed partial class MenuSceneBuilder
         var overlay = new UiGroup { Name = "Shop Overlay", FillInset = 0f }.Build(root);
 
         var top = new UiImage { Name = "Shop Top Bar", Color = Theme.GlassStrong, Anchor = Anchors.TopCentre, Size = new Vector2(1280f, 96f) }.Build(overlay).transform;
+        Flow.FullWidth.Span((RectTransform)top);
         new UiLabel { Name = "Shop Title", Text = arabic ? ArabicShaper.Shape("متجر الأسلحة") : "GUN SHOP", FontSize = Theme.TitleSize, Bold = true, Size = new Vector2(500f, 60f) }.Build(top);
 
         var close = new UiButton { Name = "Shop Close", Text = arabic ? ArabicShaper.Shape("رجوع") : "BACK", FontSize = Theme.LabelSize, Style = ButtonStyle.Quiet, Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, 16f), Size = new Vector2(150f, 64f) }.Build(overlay);
         var arrow = new UiButton { Name = "Arrow", FontSize = Theme.TitleSize, Style = ButtonStyle.Ghost, Size = new Vector2(84f, 120f) };
-        var left = (arrow with { Name = "Shop Left", Text = "<", Anchor = Anchors.MiddleLeft, Position = new Vector2(Theme.Margin, -40f) }).Build(overlay);
-        var right = (arrow with { Name = "Shop Right", Text = ">", Anchor = Anchors.MiddleRight, Position = new Vector2(-Theme.Margin, -40f) }).Build(overlay);
-        var action = new UiButton { Name = "Shop Action", FontSize = Theme.LabelSize, Style = ButtonStyle.Buy, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -Theme.Margin), Size = new Vector2(320f, 72f) }.Build(overlay);
+        var left = (arrow with { Name = "Shop Left", Text = "<", Anchor = Anchors.Centre, Position = new Vector2(-ShopScreenPlacement.ArrowOffset, -40f) }).Build(overlay);
+        var right = (arrow with { Name = "Shop Right", Text = ">", Anchor = Anchors.Centre, Position = new Vector2(ShopScreenPlacement.ArrowOffset, -40f) }).Build(overlay);
 
-        var hint = new UiPanel { Name = "Shop Hint", Color = Theme.GlassStrong, Radius = 14f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -106f), Size = new Vector2(460f, 32f) }.Build(overlay).transform;
+        // The card's own button is the one the player sees; this invisible target lies over it and takes its presses.
+        var action = new UiButton { Name = "Shop Action", Style = new ButtonStyle(Color.Clear, Color.Clear), Anchor = Anchors.TopLeft, Size = Vector2.Zero }.Build(overlay);
+
+        var hint = new UiPanel { Name = "Shop Hint", Color = Theme.GlassStrong, Radius = 14f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -Theme.Margin - Flow.AdPanels.BannerHeight), Size = new Vector2(460f, 32f) }.Build(overlay).transform;
         new UiLabel { Name = "Shop Hint Label", Text = arabic ? ArabicShaper.Shape("اسحب أو استخدم الأسهم لتصفح الأسلحة") : "Swipe or use the arrows to browse", FontSize = Theme.SmallSize, Color = Theme.Muted, FillInset = 0f }.Build(hint);
 
         Carousel.closeShopButton = close;
@@ -121,6 +124,11 @@ internal sealed partial class MenuSceneBuilder
 
         var screen = root.gameObject.AddComponent<ShopScreen>();
         screen.carousel = Carousel;
+        var placement = overlay.gameObject.AddComponent<ShopScreenPlacement>();
+        placement.carousel = Carousel;
+        placement.actionTarget = action.rectTransform;
+        placement.leftArrow = left.rectTransform;
+        placement.rightArrow = right.rectTransform;
 
         // The menu's own title and buttons give way to the shop; its pack panel stays, since the shop opens it.
         foreach (var part in ShopButton!.transform.parent!.Children)
@@ -133,10 +141,6 @@ internal sealed partial class MenuSceneBuilder
 
         screen.overlay = overlay.gameObject;
         screen.actionButton = action;
-        screen.actionLabel = UiButton.CaptionOf(action)!;
-        screen.buyText = arabic ? ArabicShaper.Shape("شراء") : "BUY";
-        screen.equipText = arabic ? ArabicShaper.Shape(ItemUIHolder.EquipLabelArabic) : "EQUIP";
-        screen.equippedText = arabic ? ArabicShaper.Shape(ItemUIHolder.EquippedLabelArabic) : "EQUIPPED";
         overlay.gameObject.SetActive(false);
     }
 

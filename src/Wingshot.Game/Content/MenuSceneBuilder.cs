@@ -2,7 +2,7 @@ using Wingshot.Engine.Core;
 
 namespace Wingshot.Game.Content;
 
-/// <summary>Builds the main menu: sky and decorative birds, the menu itself, then the shop.</summary>
+/// <summary>Builds the main menu: sky and decorative birds, the menu itself, then the shop, under the menu theme.</summary>
 internal sealed partial class MenuSceneBuilder
 {
     public MenuSceneBuilder(GameContext context, Scene scene)
@@ -20,6 +20,7 @@ internal sealed partial class MenuSceneBuilder
         BuildSky();
         BuildMenu();
         BuildShop();
+        Sounds.SoundBed.Create(Sounds.MusicRecipe.MenuTheme, Sounds.SoundBeds.MusicLevel);
     }
 
     partial void BuildSky();

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
@@ -9,7 +10,14 @@ namespace Wingshot.Game.Hud;
 /// <summary>A label that counts up from one integer to another, showing "X " and the number (in Arabic digits in Arabic); small counts run faster.</summary>
 public sealed class Counter : Behaviour
 {
+    /// <summary>The shortest real time between two ticks, so a fast count rattles instead of buzzing.</summary>
+    public const float TickSpacing = 0.06f;
+
     private double shown = double.NaN;
+    private float lastTick = float.NegativeInfinity;
+
+    /// <summary>Played as the running count steps to a new number.</summary>
+    public AudioSource? tick { get; set; }
 
     /// <summary>The count is running.</summary>
     public bool play { get; set; }
@@ -63,6 +71,12 @@ public sealed class Counter : Behaviour
         var rounded = Math.Round(currentValue, MidpointRounding.AwayFromZero);
         if (rounded != shown)
         {
+            if (play && !double.IsNaN(shown) && tick is not null && Time.unscaledTime - lastTick >= TickSpacing)
+            {
+                lastTick = Time.unscaledTime;
+                tick.Play();
+            }
+
             shown = rounded;
             var text = "X " + currentValue.ToString("f0", CultureInfo.InvariantCulture);
             myText.text = Input.IsArabic ? ArabicShaper.Shape(text) : text;

@@ -31,7 +31,12 @@ public sealed class PointsDisplayHandler : Behaviour
     }
 
     /// <summary>Shows "+<paramref name="points"/>" with the show state.</summary>
-    public void DisplayPoints(int points)
+    public void DisplayPoints(int points) => Display(PointsText(points), ShowState);
+
+    /// <summary>Builds the text for <paramref name="points"/> ahead of the first kill that pays them.</summary>
+    public void Prepare(int points) => _ = PointsText(points);
+
+    private string PointsText(int points)
     {
         if (!pointTexts.TryGetValue(points, out var text))
         {
@@ -39,6 +44,6 @@ public sealed class PointsDisplayHandler : Behaviour
             pointTexts.Add(points, text);
         }
 
-        Display(text, ShowState);
+        return text;
     }
 }

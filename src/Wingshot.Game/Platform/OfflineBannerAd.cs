@@ -29,7 +29,12 @@ internal sealed class OfflineBannerAd(OfflineAdNetwork network, string adUnitId)
         }
 
         network.World.MakeCurrent();
-        strip ??= AdPanels.Banner(network.World, adUnitId);
+        if (strip is null)
+        {
+            strip = AdPanels.Banner(network.World);
+            Log.Line($"Offline banner shown for unit {adUnitId}");
+        }
+
         OnAdLoaded?.Invoke(this, EventArgs.Empty);
     });
 

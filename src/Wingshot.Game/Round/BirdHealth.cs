@@ -109,6 +109,9 @@ public sealed class BirdHealth : Behaviour
         }
 
         died = true;
+
+        // The bar's canvas goes with the life it showed.
+        myBar.transform.parent?.gameObject.SetActive(false);
         rb.isKinematic = false;
         anim.SetTrigger("Die");
         rb.AddForce((Rotation.Up * 65f) + (transform.right * -25f));
@@ -134,7 +137,7 @@ public sealed class BirdHealth : Behaviour
             g.waveCount = Mathf.Clamp(g.waveCount + 1, 0, rec.wavesCount);
         }
 
-        g.waveDesplay!.UpdateText(WaveLabel.Wave(Input.IsArabic, g.waveCount, g.currentData.wavesCount));
+        g.ShowWave();
         levelBar.UpdateBar(rec.birdsCountPerWave, g.localKilledBirdsCount);
         UIBarHandler.Instance!.UpdateValue(g.localKilledBirdsCount, rec.birdsCountPerWave);
 

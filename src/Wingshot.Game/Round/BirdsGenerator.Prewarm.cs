@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Wingshot.Game.Data;
+using Wingshot.Game.Hud;
 
 namespace Wingshot.Game.Round;
 
@@ -8,9 +9,13 @@ public sealed partial class BirdsGenerator
     /// <summary>Splashes made ready at load: more birds than this rarely meet the water within one splash's time.</summary>
     public const int PrewarmedSplashes = 4;
 
+    /// <summary>The floating text that shows the coins a kill pays; its texts for the level's birds are built at start.</summary>
+    public PointsDisplayHandler? pointsDisplay { get; set; }
+
     /// <summary>
     /// Builds one bird of each type the level flies and drops it at the end of the frame, so the code
-    /// and data a spawn first touches are ready before the first bird is due, and fills the splash pool.
+    /// and data a spawn first touches are ready before the first bird is due, fills the splash pool and
+    /// builds the floating text of the coins each type pays.
     /// The copies never start, so they draw nothing from the random source.
     /// </summary>
     private void PrewarmSpawns(LevelData record)
@@ -24,7 +29,12 @@ public sealed partial class BirdsGenerator
             }
 
             var copy = Instantiate(template);
-            copy.GetComponent<BirdHealth>()?.waterSplashes.Prewarm(world, PrewarmedSplashes);
+            if (copy.GetComponent<BirdHealth>() is { } health)
+            {
+                health.waterSplashes.Prewarm(world, PrewarmedSplashes);
+                pointsDisplay?.Prepare(health.data.scoreValue);
+            }
+
             Destroy(copy);
         }
     }

@@ -102,7 +102,7 @@ public sealed partial class BirdsGenerator : Behaviour
 
         GameContext.For(world).Analytics.LogEvent("Level " + currentData.levelID.ToString(CultureInfo.InvariantCulture));
         waveCount = 1;
-        waveDesplay?.UpdateText(WaveLabel.Wave(Input.IsArabic, waveCount, currentData.wavesCount));
+        ShowWave();
     }
 
     protected override void Update()

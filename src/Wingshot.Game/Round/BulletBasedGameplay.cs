@@ -1,8 +1,8 @@
 using System;
-using System.Globalization;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
+using Wingshot.Game.Shell;
 
 namespace Wingshot.Game.Round;
 
@@ -54,7 +54,7 @@ public sealed class BulletBasedGameplay : Behaviour
         get
         {
             bulletsCount = GameContext.For(world).Read(PrefKeys.Bullets);
-            bullets!.text = bulletsCount.ToString(CultureInfo.InvariantCulture);
+            bullets!.text = Numerals.For(Input.IsArabic, bulletsCount);
             return bulletsCount;
         }
         set
@@ -91,6 +91,6 @@ public sealed class BulletBasedGameplay : Behaviour
             BulletsCount = allowance;
         }
 
-        bullets!.text = BulletsCount.ToString(CultureInfo.InvariantCulture);
+        bullets!.text = Numerals.For(Input.IsArabic, BulletsCount);
     }
 }

@@ -6,6 +6,7 @@ using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
 using Wingshot.Game.Services;
+using Wingshot.Game.Shell;
 
 namespace Wingshot.Game.Round;
 
@@ -93,7 +94,7 @@ public sealed class CountDownTimer : Behaviour
         canStart = false;
         action += OnTimeOut;
         initialSeconds = bg!.currentData!.Time;
-        labels = Labels((int)MathF.Ceiling(initialSeconds));
+        labels = Labels((int)MathF.Ceiling(initialSeconds), Input.IsArabic);
     }
 
     protected override void Update()
@@ -149,12 +150,12 @@ public sealed class CountDownTimer : Behaviour
     }
 
     // The label of every whole second of the level's time, so the countdown formats none while it runs.
-    private static string[] Labels(int seconds)
+    private static string[] Labels(int seconds, bool arabic)
     {
         var all = new string[Math.Max(seconds, 0) + 1];
         for (var i = 0; i < all.Length; i++)
         {
-            all[i] = TimerFormat(i);
+            all[i] = Numerals.For(arabic, TimerFormat(i));
         }
 
         return all;
@@ -173,7 +174,7 @@ public sealed class CountDownTimer : Behaviour
         {
             shownKey = key;
             var second = Math.Max(key, 0);
-            timer!.text = second < labels.Length ? labels[second] : TimerFormat(initialSeconds);
+            timer!.text = second < labels.Length ? labels[second] : Numerals.For(Input.IsArabic, TimerFormat(initialSeconds));
         }
     }
 

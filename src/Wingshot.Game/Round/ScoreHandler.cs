@@ -4,6 +4,7 @@ using System.Globalization;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
+using Wingshot.Game.Shell;
 
 namespace Wingshot.Game.Round;
 
@@ -41,21 +42,26 @@ public sealed class ScoreHandler : Behaviour
     {
         Score += value;
         localScore += value;
-        foreach (var label in scoreUIs)
+        var score = Score;
+        if (highestScore < score)
         {
-            label.text = Score.ToString(CultureInfo.InvariantCulture);
+            GameContext.For(world).Write(PrefKeys.HighestScore, score);
         }
 
-        if (highestScore < Score)
-        {
-            GameContext.For(world).Write(PrefKeys.HighestScore, Score);
-        }
+        Show(scoreUIs, score, Input.IsArabic);
+        Show(highestScoreUIs, highestScore, Input.IsArabic);
+        return score;
+    }
 
-        foreach (var label in highestScoreUIs)
+    // Every kill changes the wallet, so its number is formatted on the stack rather than into a new string.
+    private static void Show(List<Text> labels, int number, bool arabic)
+    {
+        Span<char> digits = stackalloc char[11];
+        number.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        Numerals.Localise(arabic, digits[..length]);
+        foreach (var label in labels)
         {
-            label.text = highestScore.ToString(CultureInfo.InvariantCulture);
+            label.SetCharacters(digits[..length]);
         }
-
-        return Score;
     }
 }

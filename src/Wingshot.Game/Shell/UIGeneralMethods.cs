@@ -152,9 +152,20 @@ public sealed partial class UIGeneralMethods : Behaviour
     }
 
     /// <summary>Toggles camera mode; the environment is shown exactly when the camera picture is not.</summary>
+    /// <summary>
+    /// Camera mode on or off. Without a camera it stays off: a short toast says so and the
+    /// landscape and its birds stay in view, instead of a picture of no camera filling the screen.
+    /// </summary>
     public void ActivateAR()
     {
-        ARCam!.SetActive(!ARCam.activeSelf);
+        if (!ARCam!.activeSelf && !GameContext.For(world).DeviceCamera.IsPresent)
+        {
+            var arabic = GameContext.For(world).IsArabic;
+            Content.Flow.Toast.Show(world, arabic ? Engine.Text.ArabicShaper.Shape(Weapons.WebCam.NoCameraTextArabic) : Weapons.WebCam.NoCameraText, underTopRow: true);
+            return;
+        }
+
+        ARCam.SetActive(!ARCam.activeSelf);
         environment!.SetActive(!ARCam.activeSelf);
     }
 

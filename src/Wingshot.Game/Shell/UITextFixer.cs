@@ -26,23 +26,21 @@ public sealed class UITextFixer : Behaviour
     }
 
     /// <summary>Shows <paramref name="_text"/>, already in the wanted language.</summary>
-    public void UpdateText(string _text)
+    public void UpdateText(string _text) => ShowDisplayForm(DisplayForm(_text));
+
+    /// <summary>
+    /// The form in which <paramref name="_text"/> is shown: shaped when the system language is Arabic. The shaper keeps
+    /// the lines in their typed order, so the label stacks them as designed and a label shaped again looks the same.
+    /// </summary>
+    public string DisplayForm(string _text) => Input.IsArabic ? ArabicShaper.Shape(_text) : _text;
+
+    /// <summary>Shows a text already in display form, so a label that shows a few texts often can keep them built.</summary>
+    public void ShowDisplayForm(string displayText)
     {
         myText = GetComponent<Text>();
-        if (myText is null)
+        if (myText is not null)
         {
-            return;
-        }
-
-        if (Input.IsArabic)
-        {
-            // The shaper keeps the lines in their typed order, so the label stacks them as designed:
-            // the line spacing is left alone and a label shaped again looks the same.
-            myText.text = ArabicShaper.Shape(_text);
-        }
-        else
-        {
-            myText.text = _text;
+            myText.text = displayText;
         }
     }
 }

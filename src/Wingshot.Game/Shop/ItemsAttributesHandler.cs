@@ -18,9 +18,15 @@ public sealed class ItemsAttributesHandler : Behaviour
 
     protected override void Start() => UpdateAttributes();
 
+    /// <summary>The unit of the reload row: seconds, in the player's language.</summary>
+    public const string Seconds = "sec";
+    public const string SecondsArabic = "ث";
+
     public void UpdateAttributes()
     {
         var g = myGunsData!;
+        var arabic = Input.IsArabic;
+        var seconds = arabic ? SecondsArabic : Seconds;
         for (var i = 0; i < attribute.Count && i < 4; i++)
         {
             var row = attribute[i];
@@ -29,20 +35,20 @@ public sealed class ItemsAttributesHandler : Behaviour
             {
                 case 0:
                     row.barHandler!.UpdateBar((int)row.maxValue, (int)g.damagePerBullet);
-                    row.valueText!.text = Text(g.damagePerBullet) + " / " + max;
+                    row.valueText!.text = Shell.Numerals.For(arabic, Text(g.damagePerBullet) + " / " + max);
                     break;
                 case 1:
                     var shots = (int)((float)g.ammoCapacity / g.bulletsPerShot);
                     row.barHandler!.UpdateBar((int)row.maxValue, shots);
-                    row.valueText!.text = shots.ToString(CultureInfo.InvariantCulture) + " / " + max;
+                    row.valueText!.text = Shell.Numerals.For(arabic, shots.ToString(CultureInfo.InvariantCulture) + " / " + max);
                     break;
                 case 2:
                     row.barHandler!.UpdateBar((int)row.maxValue, (int)g.reloadDuration);
-                    row.valueText!.text = Text(g.reloadDuration) + " sec / " + max + " sec";
+                    row.valueText!.text = Shell.Numerals.For(arabic, Text(g.reloadDuration) + " " + seconds + " / " + max + " " + seconds);
                     break;
                 default:
                     row.barHandler!.UpdateBar(100, 100);
-                    row.valueText!.text = "100 %";
+                    row.valueText!.text = Shell.Numerals.For(arabic, "100 %");
                     break;
             }
         }

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content.SettingsPages;
-using Wingshot.Game.Data;
 using Wingshot.Game.Settings;
 using Wingshot.Game.Shell;
 using Wingshot.Game.Ui;
@@ -11,9 +10,9 @@ namespace Wingshot.Game.Shop;
 
 /// <summary>
 /// The shop's screen layer: shown while the carousel is open, in place of the menu parts it hides,
-/// and a large action button (or Enter, Space or the pad's A) that presses the focused card's own button, since
-/// the cards stand in the 3D scene. Escape or B steps back one layer of the menu a press: the popup,
-/// then the coin packs, then the shop itself.
+/// and an action target over the focused card's own button (or Enter, Space or the pad's A) that
+/// presses it, since the cards stand in the 3D scene. Escape or B steps back one layer of the menu a
+/// press: the popup, then the coin packs, then the shop itself.
 /// </summary>
 public sealed class ShopScreen : Behaviour
 {
@@ -23,12 +22,6 @@ public sealed class ShopScreen : Behaviour
 
     /// <summary>Menu parts put away while the shop is open; each comes back as it was when the shop opened.</summary>
     public List<GameObject> hiddenWhileOpen = new();
-
-    /// <summary>The action button's caption, which names what a press does to the focused gun.</summary>
-    public Text? actionLabel;
-    public string buyText = "BUY";
-    public string equipText = "EQUIP";
-    public string equippedText = "EQUIPPED";
 
     private readonly List<GameObject> putAway = new();
 
@@ -74,27 +67,6 @@ public sealed class ShopScreen : Behaviour
         if (menu.Press && !MenuPanels.AnyOpen)
         {
             PressFocusedCard();
-        }
-
-        ShowAction();
-    }
-
-    // Reads the stores without the owned-flag write of the item's own check, so a frame costs no store change.
-    private void ShowAction()
-    {
-        if (actionLabel is null || carousel!.index < 0 || carousel.index >= carousel.items.Count)
-        {
-            return;
-        }
-
-        var id = carousel.items[carousel.index].itemID;
-        var context = GameContext.For(world);
-        var caption = context.Read(PrefKeys.SelectedItem) == id
-            ? equippedText
-            : context.Read(PrefKeys.GunOwned(id)) == 0 ? buyText : equipText;
-        if (!ReferenceEquals(actionLabel.text, caption))
-        {
-            actionLabel.text = caption;
         }
     }
 

@@ -91,4 +91,10 @@ public static class Theme
 
     /// <summary>The keyboard focus ring.</summary>
     public static readonly Color Focus = Gold;
+
+    /// <summary>A button face under the pointer: a fifth of the way to white, its alpha kept.</summary>
+    public static Color Hovered(Color face) => Color.Lerp(face, Color.White.WithAlpha(face.a), 0.2f);
+
+    /// <summary>A button face held down: a quarter darker, its alpha kept.</summary>
+    public static Color Pressed(Color face) => face * 0.75f;
 }

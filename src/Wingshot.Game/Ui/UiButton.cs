@@ -46,12 +46,13 @@ public sealed record UiButton : UiElement
         face.shape = Shape;
         face.cornerRadius = Radius ?? side * Theme.ButtonRoundness;
         face.color = Style.Ring ?? Style.Fill;
+        Graphic shaded = face;
         if (Style.Ring is not null)
         {
-            new UiImage { Name = "Disc", FillInset = side * 0.05f, Color = Style.Fill, Shape = Shape }.Build(element);
+            shaded = new UiImage { Name = "Disc", FillInset = side * 0.05f, Color = Style.Fill, Shape = Shape }.Build(element);
         }
 
-        var button = Pressable.Add(element, Action);
+        var button = Pressable.Add(element, Action, shaded);
 
         if (Icon is not null)
         {

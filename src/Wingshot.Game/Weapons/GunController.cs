@@ -43,6 +43,7 @@ public sealed class GunController : Behaviour
 
         // Left in the world, not under the holder, so the flash stays where it was fired while the view turns.
         gs.assets.MuzzleEffect(gun.effectPrefab).Spawn(world, vfxSpawnPostion.position, gs.cam.transform.rotation);
+        gs.smokeEffect?.Spawn(world, vfxSpawnPostion.position, System.Numerics.Quaternion.Identity);
 
         // The kick is the screen's one jolt; a player who turned shake off keeps a steady view.
         if (GameContext.TryFor(world)?.PlayerSettings.Current.ScreenShake != false)

@@ -18,12 +18,16 @@ public sealed class GunSoundCues : Behaviour
 
     public AudioClip dryFireClip { get; set; } = null!;
 
+    /// <summary>Raised on every dry click, for the HUD to flash the empty magazine.</summary>
+    public event System.Action? dryFired;
+
     /// <summary>The fire button or a click on the scene: clicks dry when the magazine is empty.</summary>
     public void TriggerPulled()
     {
         if (gun.currentAmmoCount <= 0f)
         {
             Play(dryFireClip);
+            dryFired?.Invoke();
         }
     }
 

@@ -10,6 +10,12 @@ public sealed partial class GunSystem
     /// <summary>Time the plume of a bird hit stays in the scene.</summary>
     public const float PlumeLifetime = 3f;
 
+    /// <summary>Raised for every pellet that hits a bird; true when the bird is dead after it.</summary>
+    public event System.Action<bool>? hitBird;
+
+    /// <summary>Raised once per shot the gun system fires, before its pellets are cast.</summary>
+    public event System.Action? shotFired;
+
     /// <summary>A shot may go off only in a round that runs and is not paused.</summary>
     private bool MayFire => Time.timeScale > 0f && !RoundState.IsOver();
 
@@ -86,6 +92,7 @@ public sealed partial class GunSystem
         var gun = Gun;
         delayToNextShot = 0f;
         BulletBasedGameplay.Instance?.ControllBullets();
+        shotFired?.Invoke();
 
         rayDirections.Clear();
         var origin = cam.transform.position;
@@ -118,11 +125,17 @@ public sealed partial class GunSystem
         if (Physics.Raycast(origin, direction, Range, birdsMask, out var birdHit))
         {
             var health = birdHit.collider!.gameObject.GetComponent<BirdHealth>();
-            plumeEffect.Spawn(world, birdHit.point, Quaternion.Identity);
+            var plume = plumeEffect.Spawn(world, birdHit.point, Quaternion.Identity);
+            if (birdHit.collider.gameObject.GetComponent<Content.Birds.BirdFeathers>() is { } feathers)
+            {
+                plume.GetComponent<Content.Effects.FeatherTint>()?.Tint(feathers.colour);
+            }
+
             if (health is not null)
             {
                 health.scorePoint = scorePoint;
                 health.healthController(damage);
+                hitBird?.Invoke(health.IsDead);
             }
 
             return true;

@@ -91,6 +91,9 @@ public sealed partial class GunSystem : Behaviour
     /// <summary>Spawned where a pellet meets the ground; put away when its puff ends.</summary>
     public EffectPool groundEffect { get; set; } = null!;
 
+    /// <summary>Spawned at the muzzle with every shot, when set.</summary>
+    public EffectPool? smokeEffect { get; set; }
+
     /// <summary>Spawned where a pellet meets a bird; put away 3 seconds later.</summary>
     public EffectPool plumeEffect { get; set; } = null!;
 

@@ -4,6 +4,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
 using Wingshot.Game.Round;
+using Wingshot.Game.Shell;
 
 namespace Wingshot.Game.Weapons;
 
@@ -99,8 +100,8 @@ public sealed class GunUIHandler : Behaviour
         {
             shownShotsLeft = shotsLeft;
             ammoUI.text = (uint)shotsLeft < (uint)ammoTexts.Length
-                ? ammoTexts[shotsLeft] ??= AmmoText(shotsLeft, gunData.ammoCapacity, gunData.bulletsPerShot)
-                : AmmoText(shotsLeft, gunData.ammoCapacity, gunData.bulletsPerShot);
+                ? ammoTexts[shotsLeft] ??= Numerals.For(Input.IsArabic, AmmoText(shotsLeft, gunData.ammoCapacity, gunData.bulletsPerShot))
+                : Numerals.For(Input.IsArabic, AmmoText(shotsLeft, gunData.ammoCapacity, gunData.bulletsPerShot));
         }
     }
 

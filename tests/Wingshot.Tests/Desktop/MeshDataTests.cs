@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using System.Numerics;
 using Wingshot.Desktop.Rendering;
+using Wingshot.Game.Content.Birds;
 using Wingshot.Game.Content.Environment;
 using Wingshot.Game.Content.Meshes;
 using Wingshot.Engine.Mathematics;
@@ -98,8 +99,11 @@ public class MeshDataTests
     {
         // Each triangle's normal (clockwise from the front) must match the stored one, and a box's must point away from its centre.
         var box = new FlatMeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build("Box");
-        var bird = BirdMeshes.Create("Bird", Color.White, Color.Black);
-        foreach (var mesh in new[] { box, Props.Conifer(Color.White, Color.Black), Props.Broadleaf(Color.White, Color.Black), bird.Body, bird.LeftWing })
+        // Every bird type's stretched body plan, so no shape turns a face inside out.
+        var birds = new[] { "pigeon", "duck", "sparrow", "crow", "hawk", "goose" }
+            .Select(type => BirdMeshes.Create(type, Color.White, Color.Black, BirdShape.For(type)))
+            .SelectMany(bird => new[] { bird.Body, bird.LeftWing, bird.RightWing });
+        foreach (var mesh in new[] { box, Props.Conifer(Color.White, Color.Black), Props.Broadleaf(Color.White, Color.Black) }.Concat(birds))
         {
             for (var t = 0; t < mesh.triangles.Length; t += 3)
             {

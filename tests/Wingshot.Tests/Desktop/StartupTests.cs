@@ -28,6 +28,7 @@ public class StartupTests
     [InlineData("gun not in the data", "--select-gun 99: no gun in guns.json has this id")]
     [InlineData("script joins keys with a comma", "input.txt:2: unknown key \"Z,F11\"")]
     [InlineData("scene not registered", "--scene 77: no scene is registered")]
+    [InlineData("replay cut short", "round.wsreplay is cut short or damaged")]
     public void ASurpriseAtTheStartIsOneSentenceAndExitCodeTwo(string surprise, string expected)
     {
         using var folder = new TempFolder();
@@ -66,6 +67,11 @@ public class StartupTests
                 break;
             case "scene not registered":
                 args.AddRange(["--scene", "77"]);
+                break;
+            case "replay cut short":
+                // The start of a replay file: its magic word, format and game version, and nothing more.
+                File.WriteAllBytes(folder.File("round.wsreplay"), [.. "WSRP"u8, 1, 0, 1, (byte)'1', 7, 7, 7]);
+                args.AddRange(["--replay", folder.File("round.wsreplay")]);
                 break;
         }
 

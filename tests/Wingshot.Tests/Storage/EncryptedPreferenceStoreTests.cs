@@ -33,6 +33,8 @@ public class EncryptedPreferenceStoreTests
     [InlineData(Stored125 + "!I", 125)]
     // P = '\xfe\xff\xff\xff' (-2).
     [InlineData("8PHy8/T19vf4+fr7/P3+/9VS5hAbJpUQFDXx4AhpA80=!I", -2)]
+    // P = '\x7d\x00\x00\x00ABCDEFGHIJKLMNOPQRST': two chained blocks, the padding in the second.
+    [InlineData("8PHy8/T19vf4+fr7/P3+/xJSknH3DKrHnaJIQYFve8g+8VcKzVe6c+tPbAMU0wd4!I", 125)]
     public void ReadsAValueBuiltWithOpenssl(string storedText, int expected)
     {
         var plain = PreferenceStore.InMemory();
@@ -88,6 +90,26 @@ public class EncryptedPreferenceStoreTests
     }
 
     [Fact]
+    public void EachSaveWritesTheValueAsItIsThen()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("prefs.json");
+        var plain = new PreferenceStore(path);
+        using var store = new EncryptedPreferenceStore(plain, KeyText, fixedVector);
+        int[] saved = [3, 4, 5];
+        foreach (int value in saved)
+        {
+            store.SetInt("Score", value);
+            store.SetInt("Level Count", 1);
+            plain.Save();
+
+            using var reopened = new EncryptedPreferenceStore(new PreferenceStore(path), KeyText, fixedVector);
+            Assert.Equal(value, reopened.GetInt("Score"));
+            Assert.Equal(1, reopened.GetInt("Level Count"));
+        }
+    }
+
+    [Fact]
     public void WritingTheSameValueTwiceStoresDifferentTexts()
     {
         var plain = PreferenceStore.InMemory();
@@ -99,6 +121,27 @@ public class EncryptedPreferenceStoreTests
 
         Assert.NotEqual(first, second);
         Assert.Equal(125, store.GetInt("Score"));
+    }
+
+    [Fact]
+    public void WritingAndReadingValuesAllocatesNothing()
+    {
+        var plain = PreferenceStore.InMemory();
+        using var store = new EncryptedPreferenceStore(plain, KeyText, fixedVector);
+        store.SetInt("Score", -1);
+        _ = store.GetInt("Score");
+
+        int sum = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int value = 0; value < 100; value++)
+        {
+            store.SetInt("Score", value);
+            sum += store.GetInt("Score", -1000);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal(99 * 100 / 2, sum);
     }
 
     [Theory]

@@ -62,6 +62,24 @@ public sealed class InterfaceScaleTests
         Assert.True(scene.UI.IsPointerOverUI);
     }
 
+    [Fact]
+    public void AWindowResizedUnderAStillPointerIsHitTestedAgain()
+    {
+        // The canvas spans the window, so at 21:9 a bar on the right edge moves right, off the pointer.
+        var scene = new UIScene();
+        var canvas = scene.AddCanvas();
+        var bar = UIScene.AddButton("Bar", canvas, Vector2.Zero, Vector2.Zero);
+        bar.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(1000f, 100f));
+        var point = new Vector2(400f, 30f);
+        scene.Frame(point, false);
+        Assert.True(scene.UI.IsPointerOverUI);
+
+        scene.World.ScreenSize = new Vector2(2560f, 1080f);
+        scene.Frame(point, false);
+
+        Assert.False(scene.UI.IsPointerOverUI);
+    }
+
     [Theory]
     [InlineData(float.NaN, 1f)]
     [InlineData(5f, UILayout.MaxScale)]

@@ -104,13 +104,14 @@ public class RectTransformLayoutTests
         Assert.Throws<InvalidOperationException>(() => UILayout.ScreenRect(fill));
     }
 
-    // 16:9 at two sizes, 4:3, 16:10 and 21:9: the reference area is scaled to fit and centred.
+    // 16:9 at two sizes, 4:3, 16:10 and 21:9: the reference is scaled to fit and the canvas spans the
+    // window, so a top-left element keeps its scaled offset from the corner (no bars at 4:3 or 21:9).
     [Theory]
     [InlineData(1280f, 720f, 100f, 50f, 400f, 300f)]
     [InlineData(1920f, 1080f, 150f, 75f, 600f, 450f)]
-    [InlineData(1024f, 768f, 80f, 136f, 320f, 240f)]
-    [InlineData(1280f, 800f, 100f, 90f, 400f, 300f)]
-    [InlineData(2560f, 1080f, 470f, 75f, 600f, 450f)]
+    [InlineData(1024f, 768f, 80f, 40f, 320f, 240f)]
+    [InlineData(1280f, 800f, 100f, 50f, 400f, 300f)]
+    [InlineData(2560f, 1080f, 150f, 75f, 600f, 450f)]
     public void ScreenRectScalesTheReferenceToTheWindow(float width, float height, float x, float y, float w, float h)
     {
         var scene = new UIScene(width, height);
@@ -118,17 +119,18 @@ public class RectTransformLayoutTests
         var panel = UIScene.AddElement("Panel", canvas, panelTopLeft, panelSize);
         var corner = UIScene.AddElement("Corner", canvas, Vector2.Zero, Vector2.Zero);
         corner.Place(Vector2.One, Vector2.One, new Vector2(-24f, -24f), new Vector2(160f, 160f));
+        var middle = UIScene.AddElement("Middle", canvas, Vector2.Zero, Vector2.Zero);
+        middle.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 100f));
 
         var screen = UILayout.ScreenRect(panel);
         AssertRect(new Rect(x, y, w, h), screen);
         AssertClose(panel.rect.center, UILayout.ScreenToCanvas(screen.center, scene.World.ScreenSize));
 
-        // A button in the bottom-right safe margin stays inside the window.
+        // A button in the bottom-right safe margin sits that margin, scaled, from the window's corner.
+        var scale = w / panelSize.X;
         var cornerOnScreen = UILayout.ScreenRect(corner);
-        Assert.InRange(cornerOnScreen.xMin, 0f, width);
-        Assert.InRange(cornerOnScreen.xMax, 0f, width);
-        Assert.InRange(cornerOnScreen.yMin, 0f, height);
-        Assert.InRange(cornerOnScreen.yMax, 0f, height);
+        AssertClose(new Vector2(width, height) - new Vector2(24f * scale), new Vector2(cornerOnScreen.xMax, cornerOnScreen.yMax));
+        AssertClose(new Vector2(width, height) * 0.5f, UILayout.ScreenRect(middle).center);
     }
 
     private static void AssertRect(Rect expected, Rect actual)

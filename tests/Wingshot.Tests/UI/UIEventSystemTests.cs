@@ -38,6 +38,36 @@ public class UIEventSystemTests
         Assert.Equal(2, calls.Count);
     }
 
+    [Fact]
+    public void TheButtonUnderThePointerIsHoveredUntilThePointerLeavesOrSomethingCoversIt()
+    {
+        var scene = new UIScene();
+        var canvas = scene.AddCanvas();
+        var a = UIScene.AddButton("A", canvas, new Vector2(100f, 100f), buttonSize);
+        var b = UIScene.AddButton("B", canvas, new Vector2(400f, 100f), buttonSize);
+        var changes = 0;
+        a.stateChanged += () => changes++;
+
+        scene.Frame(a.ScreenCenter, held: false);
+        Assert.True(a.isHovered);
+        Assert.Same(a, scene.UI.HoveredButton);
+
+        scene.Frame(a.ScreenCenter, held: false);
+        Assert.Equal(1, changes);
+
+        scene.Frame(b.ScreenCenter, held: false);
+        Assert.False(a.isHovered);
+        Assert.True(b.isHovered);
+
+        // A card laid over the button takes the pointer: the button under it is no longer hovered.
+        scene.Frame(a.ScreenCenter, held: false);
+        UIScene.AddImage("Card", canvas, new Vector2(0f, 0f), new Vector2(1280f, 720f));
+        scene.Frame(a.ScreenCenter, held: false);
+        Assert.False(a.isHovered);
+        Assert.Null(scene.UI.HoveredButton);
+        Assert.Equal(4, changes);
+    }
+
     // Pointer positions frame by frame: the first goes down, the last comes up, those between hold.
     [Theory]
     [InlineData("A A", 1, 0)]

@@ -47,10 +47,11 @@ internal static class BirdTemplates
 
     private static Template Create(BirdData bird, EffectPool splash)
     {
-        var meshes = BirdMeshes.Create(bird.name, Color.FromHex(bird.bodyColor), Color.FromHex(bird.wingColor));
+        var meshes = BirdMeshes.Create(bird.name, Color.FromHex(bird.bodyColor), Color.FromHex(bird.wingColor), BirdShape.For(bird.name));
         var controller = BirdAnimations.Controller(WingBeatSeconds(bird));
         var hitSound = SynthSounds.Thud();
-        var deathSound = SynthSounds.Squawk();
+        var deathSound = BirdCalls.Death(bird.name);
+        var feathers = Color.FromHex(bird.bodyColor);
         return new Template(bird.name, () =>
         {
             var root = new GameObject(bird.name) { layer = BirdLayer };
@@ -63,7 +64,7 @@ internal static class BirdTemplates
             Wing(model, "Wing L", meshes.LeftWing, material, -1f);
             Wing(model, "Wing R", meshes.RightWing, material, 1f);
 
-            var bar = HealthBar(root.transform, bird.size);
+            var bar = HealthBar(root.transform, bird.size, meshes.NarrowestOutline * bird.size);
 
             var body = root.AddComponent<Rigidbody>();
             body.mass = 1f;
@@ -86,11 +87,25 @@ internal static class BirdTemplates
             health.anim = animator;
             health.waterSplashes = splash;
 
+            root.AddComponent<BirdArrowTarget>();
+            root.AddComponent<BirdFeathers>().colour = feathers;
+            var rest = root.AddComponent<DeadBirdRest>();
+            rest.material = material;
+            rest.sink = collider.radius - (LyingHalfWidth * bird.size);
+
             // A bird is hit and dies mid-hunt: bind those clips while the spawn allocates anyway.
             animator.BindAllStates();
             return root;
         });
     }
+
+    // Half the body's width across its flanks: a bird on its side lies this high above the grass.
+    private const float LyingHalfWidth = 0.25f;
+
+    // The bar spans this share of the bird's narrowest outline when it has grown to its largest.
+    private const float BarShareOfBird = 0.7f;
+    private const float BarGrowth = 1.6f;
+    private const float BarWidthPixels = 110f;
 
     /// <summary>Faster birds beat their wings faster: one beat takes between 0.22 and 0.5 seconds.</summary>
     private static float WingBeatSeconds(BirdData bird) => Mathf.Clamp(0.18f + (0.12f * bird.timePerUnit), 0.22f, 0.5f);
@@ -104,14 +119,18 @@ internal static class BirdTemplates
         wing.AddComponent<MeshRenderer>().Set(mesh, material);
     }
 
-    private static BarHandler HealthBar(Transform parent, float size)
+    /// <summary>
+    /// A bar that stays narrower than its bird: it grows with distance (so a far bar keeps some
+    /// height on screen) only up to a share of the bird's narrowest outline.
+    /// </summary>
+    private static BarHandler HealthBar(Transform parent, float size, float birdWidth)
     {
-        var canvas = new UiCanvas { Name = "Health Bar", WorldUnitsPerPixel = 0.01f, Size = new Vector2(110f, 16f) }.Build(parent);
+        var canvas = new UiCanvas { Name = "Health Bar", WorldUnitsPerPixel = birdWidth * BarShareOfBird / (BarWidthPixels * BarGrowth), Size = new Vector2(BarWidthPixels, 22f) }.Build(parent);
         var canvasObject = canvas.gameObject;
         // Above the raised wing tips, so the bar never reads as part of the bird.
         canvasObject.transform.localPosition = new Vector3(0f, (0.95f * size) + 0.3f, 0f);
         canvasObject.AddComponent<LookAt>();
-        canvasObject.AddComponent<DistanceScale>();
+        canvasObject.AddComponent<DistanceScale>().maxScale = BarGrowth;
 
         // A pale track: an empty bar (the menu's birds) stays a faint outline instead of a dark stroke.
         new UiPanel { Name = "Back", FillInset = 0f, Color = Theme.Ink.WithAlpha(0.45f), Radius = 8f }.Build(canvasObject.transform);

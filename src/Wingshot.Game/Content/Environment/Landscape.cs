@@ -32,13 +32,14 @@ internal static class Landscape
         var dusk = variant == HuntVariant.BulletStock;
         var shape = dusk ? TerrainShape.Marsh() : TerrainShape.Lake();
         Sky(dusk);
-        Sun(dusk);
+        var sun = Sun(dusk);
 
         // The sky and the sun stay outside the root: birds keep their light in camera mode.
         var environment = new GameObject("Environment") { tag = EnvironmentTag }.transform;
         Ground(shape, dusk, environment);
         Water(shape, dusk, environment);
         Scatter(shape, dusk, environment);
+        SkyDressing.Build(dusk, sun, shape, environment);
         return shape;
     }
 
@@ -65,7 +66,7 @@ internal static class Landscape
         }
     }
 
-    private static void Sun(bool dusk)
+    private static Quaternion Sun(bool dusk)
     {
         var sun = new GameObject("Sun");
         sun.transform.rotation = dusk ? Rotation.Euler(24f, 35f, 0f) : Rotation.Euler(48f, -35f, 0f);
@@ -73,6 +74,7 @@ internal static class Landscape
         light.color = dusk ? Color.FromHex("#FFA266") : Color.FromHex("#FFF3DC");
         light.intensity = dusk ? 0.95f : 1.1f;
         light.ambientColor = dusk ? Color.FromHex("#7E6A80") : Color.FromHex("#8E8A78");
+        return sun.transform.rotation;
     }
 
     private static void Ground(TerrainShape shape, bool dusk, Transform environment)
@@ -80,13 +82,13 @@ internal static class Landscape
         var count = (int)(HalfExtent * 2f / CellSize) + 1;
         var field = Heightfield.FromFunction(new Vector3(-HalfExtent, 0f, -HalfExtent), CellSize, count, count, shape.Height);
         var palette = dusk
-            ? new GroundMesh.Palette(Color.FromHex("#5E6B3A"), Color.FromHex("#3E4A2A"), Color.FromHex("#4D4A36"), Color.FromHex("#6B5A4A"), Color.FromHex("#6B5B3E"))
-            : new GroundMesh.Palette(Color.FromHex("#7DB55A"), Color.FromHex("#5E9A44"), Color.FromHex("#4F8A4A"), Color.FromHex("#8C9A7A"), Color.FromHex("#D8C690"));
+            ? new GroundMesh.Palette(Color.FromHex("#5E6B3A"), Color.FromHex("#3E4A2A"), Color.FromHex("#4D4A36"), Color.FromHex("#6B5A4A"), Color.FromHex("#6B5B3E"), Color.FromHex("#4A3B2A"))
+            : new GroundMesh.Palette(Color.FromHex("#6CA84F"), Color.FromHex("#4F8A3C"), Color.FromHex("#4F8A4A"), Color.FromHex("#8C9A7A"), Color.FromHex("#D8C690"), Color.FromHex("#9C7A52"));
 
         var ground = new GameObject("Ground") { layer = GroundLayer };
         ground.transform.SetParent(environment, false);
         ground.AddComponent<HeightfieldCollider>().heightfield = field;
-        ground.AddComponent<MeshRenderer>().Set(GroundMesh.Build(field, shape.WaterLevel, palette), new Material(Color.White, "Ground"));
+        ground.AddComponent<MeshRenderer>().Set(GroundMesh.Build(field, shape, palette), new Material(Color.White, "Ground"));
     }
 
     private static void Water(TerrainShape shape, bool dusk, Transform environment)
@@ -108,6 +110,65 @@ internal static class Landscape
             var box = water.AddComponent<BoxCollider>();
             box.size = new Vector3(size.X, 0.2f, size.Y);
             box.center = new Vector3(0f, -0.1f, 0f);
+            Ripples(water.transform, size, dusk, index);
+            Sparkles(water.transform, pool.Radii, dusk, index);
+        }
+    }
+
+    /// <summary>A faint faceted sheet just over the surface that slides to and fro: the water seems to move.</summary>
+    private static void Ripples(Transform water, Vector2 size, bool dusk, int seed)
+    {
+        var random = new RandomSource(60 + seed);
+        var light = dusk ? new Color(0.95f, 0.7f, 0.6f, 0.16f) : new Color(0.85f, 0.95f, 1f, 0.2f);
+        var mesh = new FlatMeshBuilder();
+        const float Cell = 3.2f;
+        var cellsX = (int)(size.X / Cell);
+        var cellsZ = (int)(size.Y / Cell);
+        for (var i = 0; i < cellsX * cellsZ; i++)
+        {
+            // A scattering of thin slivers, one in three cells: ripples, not a second surface.
+            if (random.Range(0, 3) != 0)
+            {
+                continue;
+            }
+
+            var x = ((i % cellsX) * Cell) - (size.X * 0.5f) + (float)random.NextDouble();
+            var z = ((i / cellsX) * Cell) - (size.Y * 0.5f) + (float)random.NextDouble();
+            var length = 1.2f + (float)random.NextDouble() * 1.6f;
+            mesh.Facing(new Vector3(x, 0f, z), new Vector3(x + length, 0f, z + 0.12f), new Vector3(x + (length * 0.5f), 0f, z + 0.32f), Rotation.Up, light);
+        }
+
+        var ripples = new GameObject("Ripples");
+        ripples.transform.SetParent(water, false);
+        ripples.transform.localPosition = new Vector3(0f, 0.03f, 0f);
+        ripples.AddComponent<MeshRenderer>().Set(mesh.Build("Ripples"), new Material(Color.White, "Ripples") { unlit = true, transparent = true });
+        var drift = ripples.AddComponent<Drift>();
+        drift.slide = 0.9f;
+        drift.slidePeriod = 7f + seed;
+    }
+
+    /// <summary>Small flakes of sunlight that flash on the water here and there.</summary>
+    private static void Sparkles(Transform water, Vector2 radii, bool dusk, int seed)
+    {
+        var random = new RandomSource(80 + seed);
+        var flake = new FlatMeshBuilder();
+        var colour = dusk ? Color.FromHex("#FFD2A0") : Color.FromHex("#FFFFF0");
+        flake.Facing(new Vector3(-0.5f, 0f, 0f), new Vector3(0f, 0f, 0.12f), new Vector3(0.5f, 0f, 0f), Rotation.Up, colour);
+        flake.Facing(new Vector3(-0.5f, 0f, 0f), new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0f, -0.12f), Rotation.Up, colour);
+        var mesh = flake.Build("Glint");
+        var material = new Material(Color.White, "Glint") { unlit = true };
+        var glints = water.gameObject.AddComponent<Glints>();
+        var count = Math.Min(12, (int)(radii.X * radii.Y / 60f));
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (float)(random.NextDouble() * MathF.Tau);
+            var reach = MathF.Sqrt((float)random.NextDouble()) * 0.85f;
+            var glint = new GameObject("Glint");
+            glint.transform.SetParent(water, false);
+            glint.transform.localPosition = new Vector3(MathF.Cos(angle) * radii.X * reach, 0.05f, MathF.Sin(angle) * radii.Y * reach);
+            glint.transform.localScale = Vector3.Zero;
+            glint.AddComponent<MeshRenderer>().Set(mesh, material);
+            glints.Add(glint.transform, (float)random.NextDouble(), 0.8f + (float)random.NextDouble() * 1.2f);
         }
     }
 
@@ -119,6 +180,7 @@ internal static class Landscape
         var broadleaf = Props.Broadleaf(trunk, Color.FromHex(dusk ? "#4A5230" : "#5E9E3E"));
         var reeds = Props.Reeds(Color.FromHex(dusk ? "#7A7A3E" : "#8FA455"), Color.FromHex("#5A3A22"));
         var material = new Material(Color.White, "Scenery");
+        var wind = environment.gameObject.AddComponent<WindSway>();
 
         var trees = dusk ? 45 : 80;
         var placed = new List<Vector2>();
@@ -146,9 +208,30 @@ internal static class Landscape
             var reach = 0.95f + (float)(random.NextDouble() * 0.3f);
             var x = pool.Centre.X + (MathF.Sin(angle) * pool.Radii.X * reach);
             var z = pool.Centre.Y + (MathF.Cos(angle) * pool.Radii.Y * reach);
-            Place(environment, "Reeds", reeds, material, new Vector3(x, MathF.Max(shape.Height(x, z), shape.WaterLevel - 0.3f), z), (float)random.NextDouble() * 360f, 0.9f + (float)random.NextDouble());
+            wind.Add(Place(environment, "Reeds", reeds, material, new Vector3(x, MathF.Max(shape.Height(x, z), shape.WaterLevel - 0.3f), z), (float)random.NextDouble() * 360f, 0.9f + (float)random.NextDouble()));
         }
+
+        Tufts(shape, dusk, environment, material, wind, random);
     }
+
+    /// <summary>Grass tufts on dry ground round the player, thick near and thinning out.</summary>
+    private static void Tufts(TerrainShape shape, bool dusk, Transform environment, Material material, WindSway wind, RandomSource random)
+    {
+        var tuft = Props.Tuft(Color.FromHex(dusk ? "#55602E" : "#4E8A36"), Color.FromHex(dusk ? "#8A8A48" : "#A8C860"));
+        var count = dusk ? 70 : 90;
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (float)(random.NextDouble() * MathF.Tau);
+            var distance = 8f + (float)(Math.Pow(random.NextDouble(), 1.4) * 50.0);
+            var x = MathF.Sin(angle) * distance;
+            var z = MathF.Cos(angle) * distance;
+            if (shape.NearWater(x, z, 0.05f))
+            {
+                continue;
+            }
+
+            wind.Add(Place(environment, "Tuft", tuft, material, new Vector3(x, shape.Height(x, z) - 0.05f, z), (float)random.NextDouble() * 360f, 0.6f + (float)(random.NextDouble() * 0.5)));
+        }    }
 
     private static bool TooClose(List<Vector2> placed, float x, float z, float spacing)
     {
@@ -163,12 +246,13 @@ internal static class Landscape
         return false;
     }
 
-    private static void Place(Transform environment, string name, Mesh mesh, Material material, Vector3 position, float yaw, float scale)
+    private static Transform Place(Transform environment, string name, Mesh mesh, Material material, Vector3 position, float yaw, float scale)
     {
         var prop = new GameObject(name);
         prop.transform.SetParent(environment, false);
         prop.transform.SetPositionAndRotation(position, Rotation.Euler(0f, yaw, 0f));
         prop.transform.localScale = new Vector3(scale);
         prop.AddComponent<MeshRenderer>().Set(mesh, material);
+        return prop.transform;
     }
 }

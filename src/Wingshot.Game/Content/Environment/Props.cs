@@ -7,7 +7,7 @@ using Wingshot.Game.Content.Meshes;
 
 namespace Wingshot.Game.Content.Environment;
 
-/// <summary>Low-poly scenery pieces: a conifer, a round broadleaf tree and a clump of reeds.</summary>
+/// <summary>Low-poly scenery pieces: a conifer, a round broadleaf tree, a clump of reeds and a grass tuft.</summary>
 internal static class Props
 {
     public static Mesh Conifer(Color trunk, Color leaves)
@@ -50,6 +50,27 @@ internal static class Props
         }
 
         return mesh.Build("Reeds");
+    }
+
+    /// <summary>A tuft of a few thin blades fanning out from one root, the tips lighter.</summary>
+    public static Mesh Tuft(Color blade, Color tip)
+    {
+        var mesh = new FlatMeshBuilder();
+        const int Blades = 7;
+        for (var i = 0; i < Blades; i++)
+        {
+            var a = i * MathF.Tau / Blades;
+            var reach = 0.18f + (0.08f * (i % 3));
+            var h = 0.45f + (0.12f * ((i * 5) % 4));
+            var root = new Vector3(MathF.Cos(a) * 0.04f, 0f, MathF.Sin(a) * 0.04f);
+            var side = new Vector3(-MathF.Sin(a), 0f, MathF.Cos(a)) * 0.035f;
+            var top = new Vector3(MathF.Cos(a) * reach, h, MathF.Sin(a) * reach);
+            var middle = Vector3.Lerp(root, top, 0.5f) + (side * 0.4f);
+            mesh.TwoSided(root - side, root + side, middle, blade);
+            mesh.TwoSided(root - side, middle, top, i % 2 == 0 ? tip : blade);
+        }
+
+        return mesh.Build("Tuft");
     }
 
     private static void Prism(FlatMeshBuilder mesh, Vector3 bottom, float radius, float height, int sides, Color color)

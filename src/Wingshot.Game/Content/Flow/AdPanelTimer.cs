@@ -19,6 +19,7 @@ internal sealed class AdPanelTimer : Behaviour
     private Action? closed;
     private bool done;
     private int shownSeconds = -1;
+    private string[] labels = [];
 
     public void Configure(float seconds, Text countdownLabel, GameObject close, Action? onFinished, Action onClosed)
     {
@@ -68,7 +69,7 @@ internal sealed class AdPanelTimer : Behaviour
         }
     }
 
-    /// <summary>Writes the count only when the whole second changes, so a running panel allocates nothing.</summary>
+    /// <summary>Writes the count only when the whole second changes, from the labels made at the start, so a running panel allocates nothing.</summary>
     private void Show()
     {
         var seconds = (int)MathF.Ceiling(Math.Max(remaining, 0f));
@@ -77,23 +78,35 @@ internal sealed class AdPanelTimer : Behaviour
             return;
         }
 
-        shownSeconds = seconds;
-        var count = seconds.ToString(CultureInfo.InvariantCulture);
-        var arabic = GameContext.For(world).IsArabic;
-        string text;
-        if (finished is not null)
+        if (labels.Length == 0)
         {
-            text = arabic ? ArabicShaper.Shape("المكافأة بعد " + count) : "Reward in " + count;
-        }
-        else if (seconds > 0)
-        {
-            text = arabic ? ArabicShaper.Shape("الإغلاق بعد " + count) : "Close in " + count;
-        }
-        else
-        {
-            text = string.Empty;
+            labels = Labels(seconds);
         }
 
-        countdown!.text = text;
+        shownSeconds = seconds;
+        countdown!.text = seconds < labels.Length ? labels[seconds] : Label(seconds);
+    }
+
+    private string[] Labels(int longest)
+    {
+        var all = new string[longest + 1];
+        for (var i = 0; i < all.Length; i++)
+        {
+            all[i] = Label(i);
+        }
+
+        return all;
+    }
+
+    private string Label(int seconds)
+    {
+        var count = seconds.ToString(CultureInfo.InvariantCulture);
+        var arabic = GameContext.For(world).IsArabic;
+        if (finished is not null)
+        {
+            return arabic ? ArabicShaper.Shape("المكافأة بعد " + count) : "Reward in " + count;
+        }
+
+        return seconds > 0 ? arabic ? ArabicShaper.Shape("الإغلاق بعد " + count) : "Close in " + count : string.Empty;
     }
 }

@@ -13,11 +13,16 @@ public static class AdPanels
 
     private const int AdSortingOrder = 1000;
 
-    public static GameObject Banner(World world, string adUnitId)
+    /// <summary>The word every ad shows in the player's language; the network's unit ids are for the logs, not the player.</summary>
+    public static string AdvertisementLabel(World world) =>
+        GameContext.For(world).IsArabic ? Engine.Text.ArabicShaper.Shape("إعلان") : "Advertisement";
+
+    public static GameObject Banner(World world)
     {
         var canvas = new UiCanvas { Name = "Banner Ad", SortingOrder = AdSortingOrder - 1 }.Build().gameObject;
         var strip = new UiImage { Name = "Strip", Color = Theme.Sheet, CatchesPointer = true, Anchor = Anchors.BottomCentre, Size = new Vector2(1280f, BannerHeight) }.Build(canvas.transform);
-        new UiLabel { Name = "Label", Text = "Advertisement · " + adUnitId, FontSize = Theme.SmallSize, Color = Theme.InkDark, Size = new Vector2(1200f, BannerHeight) }.Build(strip.transform);
+        FullWidth.Span(strip.rectTransform);
+        new UiLabel { Name = "Label", Text = AdvertisementLabel(world), FontSize = Theme.SmallSize, Color = Theme.InkDark, Size = new Vector2(600f, BannerHeight) }.Build(strip.transform);
         world.Scenes.DontDestroyOnLoad(canvas);
         return canvas;
     }
@@ -33,14 +38,17 @@ public static class AdPanels
         // Focus, so its close button is reached with the keyboard or the pad like any other panel's.
         var canvas = new UiCanvas { Name = name, SortingOrder = AdSortingOrder, Focus = true }.Build();
         var root = canvas.transform;
-        new UiImage { Name = "Backdrop", FillInset = 0f, Color = Theme.Night, CatchesPointer = true }.Build(root);
-        var title = GameContext.For(world).IsArabic ? Engine.Text.ArabicShaper.Shape("إعلان") : "Advertisement";
-        new UiLabel { Name = "Title", Text = title, FontSize = Theme.TitleSize, Bold = true, Position = new Vector2(0f, -60f), Size = new Vector2(900f, 80f) }.Build(root);
-        new UiLabel { Name = "Unit", Text = adUnitId, FontSize = Theme.SmallSize, Size = new Vector2(900f, 40f) }.Build(root);
-        var countdown = new UiLabel { Name = "Countdown", Position = new Vector2(0f, 60f), Size = new Vector2(900f, 50f) }.Build(root);
+        new UiImage { Name = "Backdrop", FillInset = 0f, Color = Theme.Dusk, CatchesPointer = true }.Build(root);
+        // The tag sits in the corner the player's language starts reading from, the close button in the other.
+        var arabic = GameContext.For(world).IsArabic;
+        new UiLabel { Name = "Title", Text = AdvertisementLabel(world), FontSize = Theme.SmallSize, Color = Theme.Muted, Anchor = arabic ? Anchors.TopRight : Anchors.TopLeft, Position = new Vector2(arabic ? -Theme.Margin : Theme.Margin, Theme.Margin), Size = new Vector2(300f, 40f), Alignment = arabic ? Engine.UI.TextAnchor.MiddleRight : Engine.UI.TextAnchor.MiddleLeft }.Build(root);
+        HouseAd.Build(world, root);
+        var countdown = new UiLabel { Name = "Countdown", FontSize = Theme.SmallSize, Color = Theme.Muted, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -Theme.Margin), Size = new Vector2(600f, 40f) }.Build(root);
 
+        // The unit id is for the log: the player sees the ad, not the network's bookkeeping.
+        Log.Line($"{name} shown for unit {adUnitId}");
         var timer = canvas.gameObject.AddComponent<AdPanelTimer>();
-        var close = new UiButton { Name = "Close", Text = "✕", Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(64f, 64f), Action = timer.Close }.Build(root);
+        var close = new UiButton { Name = "Close", Text = "✕", Anchor = arabic ? Anchors.TopLeft : Anchors.TopRight, Position = new Vector2(arabic ? Theme.Margin : -Theme.Margin, Theme.Margin), Size = new Vector2(64f, 64f), Action = timer.Close }.Build(root);
         close.gameObject.SetActive(closeFromStart);
         timer.Configure(seconds, countdown, close.gameObject, finished, closed);
         world.Scenes.DontDestroyOnLoad(canvas.gameObject);

@@ -11,10 +11,12 @@ internal sealed class Toast : Behaviour
 
     private float left = Seconds;
 
-    public static GameObject Show(World world, string message)
+    /// <summary>Shows a toast near the bottom, or with <paramref name="underTopRow"/> just under the hunt's top row, clear of its bottom controls.</summary>
+    public static GameObject Show(World world, string message, bool underTopRow = false)
     {
         var canvas = new UiCanvas { Name = "Toast", SortingOrder = 900 }.Build().gameObject;
-        var pill = new UiPanel { Name = "Pill", Color = Theme.Card, Radius = 24f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -104f), Size = new Vector2(420f, 48f) }.Build(canvas.transform);
+        var anchor = underTopRow ? Anchors.TopCentre : Anchors.BottomCentre;
+        var pill = new UiPanel { Name = "Pill", Color = Theme.Card, Radius = 24f, Anchor = anchor, Position = new Vector2(0f, underTopRow ? 104f : -104f), Size = new Vector2(420f, 48f) }.Build(canvas.transform);
         new UiLabel { Name = "Message", Text = message, FontSize = Theme.SmallSize, FillInset = 0f }.Build(pill.transform);
         canvas.AddComponent<Toast>();
         world.Scenes.DontDestroyOnLoad(canvas);

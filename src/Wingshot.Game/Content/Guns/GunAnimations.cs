@@ -7,24 +7,28 @@ namespace Wingshot.Game.Content.Guns;
 /// <summary>The state machines of the gun model (recoil and reload dip) and of the gun holder (reload tilt).</summary>
 internal static class GunAnimations
 {
-    private const float RecoilSeconds = 0.14f;
     private const float DipSeconds = 0.25f;
+
+    // The muzzle flash lights the gun for a few frames.
+    private const float FlashSeconds = 0.06f;
+    private const float FlashStrength = 0.55f;
 
     // How far the model drops and tips while reloading: far enough to read, not out of the frame.
     private const float DipDepth = -0.07f;
     private const float DipPitch = 20f;
 
-    /// <summary>Idle, "Shoot" (a kick back and up), "Reload" (the gun dips and tips) and the raise back.</summary>
-    public static AnimatorController ModelController()
+    /// <summary>Idle, "Shoot" (the gun's own kick back and up, lit by its flash), "Reload" (the gun dips and tips) and the raise back.</summary>
+    public static AnimatorController ModelController(GunKick kick)
     {
         var controller = new AnimatorController();
         controller.AddParameterTrigger(GunSystem.ShootTrigger);
         controller.AddParameterBool(GunSystem.ReloadParameter);
 
         var idle = controller.AddState("Idle", null);
-        var shoot = controller.AddState("Shoot", new AnimationClip("Recoil", RecoilSeconds, false)
-            .AddCurve(string.Empty, AnimatedProperty.PositionZ, Kick(0f, -0.06f))
-            .AddCurve(string.Empty, AnimatedProperty.RotationX, Kick(0f, -7f)));
+        var shoot = controller.AddState("Shoot", new AnimationClip("Recoil", kick.Seconds, false)
+            .AddCurve(string.Empty, AnimatedProperty.PositionZ, Kick(-kick.Back, kick.Seconds))
+            .AddCurve(string.Empty, AnimatedProperty.RotationX, Kick(-kick.Pitch, kick.Seconds))
+            .AddCurve(string.Empty, AnimatedProperty.Emission, new AnimationCurve(new(0f, FlashStrength), new(FlashSeconds, 0f))));
         var lowered = controller.AddState("Reload", new AnimationClip("Dip", DipSeconds, false)
             .AddCurve(string.Empty, AnimatedProperty.PositionY, AnimationCurve.EaseInOut(0f, 0f, DipSeconds, DipDepth))
             .AddCurve(string.Empty, AnimatedProperty.RotationX, AnimationCurve.EaseInOut(0f, 0f, DipSeconds, DipPitch)));
@@ -61,6 +65,6 @@ internal static class GunAnimations
     }
 
     // Out fast, back slower: the shape of a recoil.
-    private static AnimationCurve Kick(float rest, float peak) =>
-        new(new Keyframe(0f, rest), new Keyframe(RecoilSeconds * 0.25f, peak), new Keyframe(RecoilSeconds, rest));
+    private static AnimationCurve Kick(float peak, float seconds) =>
+        new(new Keyframe(0f, 0f), new Keyframe(seconds * 0.2f, peak), new Keyframe(seconds, 0f));
 }

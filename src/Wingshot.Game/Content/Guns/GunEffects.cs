@@ -11,7 +11,7 @@ using Wingshot.Game.Weapons;
 
 namespace Wingshot.Game.Content.Guns;
 
-/// <summary>The effects of the gun, each pooled: a muzzle flash per kind, the dust puff of a ground hit and the feather plume of a bird hit.</summary>
+/// <summary>The effects of the gun, each pooled: a muzzle flash per kind, the muzzle's smoke puff, the dust puff of a ground hit and the feather plume of a bird hit.</summary>
 internal static class GunEffects
 {
     /// <summary>Seconds a dust puff lasts.</summary>
@@ -52,11 +52,19 @@ internal static class GunEffects
         return Burst("Ground Dust", mesh, material, settings, pieces: 8, DustLifetime);
     }
 
-    /// <summary>Feathers that burst from the bird and drift down, turning; each plume stays 3 seconds.</summary>
+    /// <summary>Seconds a smoke puff lasts.</summary>
+    public const float SmokeLifetime = 0.6f;
+
+    private static readonly Color smoke = Color.FromHex("#D8D6D0");
+    private static readonly Color darkSmoke = Color.FromHex("#A9A7A2");
+
+    /// <summary>
+    /// Feathers that burst from the bird and drift down, turning; each plume stays 3 seconds. Each
+    /// copy has its own material, which its <see cref="FeatherTint"/> colours like the bird hit.
+    /// </summary>
     public static EffectPool FeatherPlume()
     {
         var mesh = Feather();
-        var material = new Material(Color.White, "Feather");
         var settings = new BurstSettings
         {
             Lifetime = 2.8f,
@@ -67,7 +75,31 @@ internal static class GunEffects
             EndScale = 0.7f,
             Spin = 360f,
         };
-        return Burst("Feather Plume", mesh, material, settings, pieces: 10, GunSystem.PlumeLifetime);
+        return new EffectPool("Feather Plume", () =>
+        {
+            var material = new Material(Color.White, "Feather");
+            var root = Pieces("Feather Plume", mesh, material, settings, pieces: 10);
+            root.AddComponent<FeatherTint>().material = material;
+            return root;
+        }, GunSystem.PlumeLifetime);
+    }
+
+    /// <summary>A faint wisp of smoke at the muzzle that rises, swells and goes; small, as it hangs an arm's length from the eye.</summary>
+    public static EffectPool SmokePuff()
+    {
+        var mesh = Flake("Smoke", 0.012f * GunRig.HolderScale, smoke, darkSmoke);
+        var material = new Material(new Color(1f, 1f, 1f, 0.4f), "Smoke") { transparent = true };
+        var settings = new BurstSettings
+        {
+            Lifetime = SmokeLifetime * 0.9f,
+            Speed = 0.05f,
+            Lift = new Vector3(0f, 0.12f, 0f),
+            Drag = 2.5f,
+            StartScale = 0.6f,
+            EndScale = 2.2f,
+            Spin = 90f,
+        };
+        return Burst("Smoke Puff", mesh, material, settings, pieces: 4, SmokeLifetime);
     }
 
     private static EffectPool Flash(string name, float radius, float length, int petals)
@@ -96,21 +128,23 @@ internal static class GunEffects
     }
 
     private static EffectPool Burst(string name, Mesh mesh, Material material, BurstSettings settings, int pieces, float lifetime) =>
-        new(name, () =>
-        {
-            var root = new GameObject(name);
-            for (var i = 0; i < pieces; i++)
-            {
-                var piece = new GameObject("Piece");
-                piece.transform.SetParent(root.transform, false);
-                var renderer = piece.AddComponent<MeshRenderer>();
-                renderer.mesh = mesh;
-                renderer.material = material;
-            }
+        new(name, () => Pieces(name, mesh, material, settings, pieces), lifetime);
 
-            root.AddComponent<ParticleBurst>().settings = settings;
-            return root;
-        }, lifetime);
+    private static GameObject Pieces(string name, Mesh mesh, Material material, BurstSettings settings, int pieces)
+    {
+        var root = new GameObject(name);
+        for (var i = 0; i < pieces; i++)
+        {
+            var piece = new GameObject("Piece");
+            piece.transform.SetParent(root.transform, false);
+            var renderer = piece.AddComponent<MeshRenderer>();
+            renderer.mesh = mesh;
+            renderer.material = material;
+        }
+
+        root.AddComponent<ParticleBurst>().settings = settings;
+        return root;
+    }
 
     private static Mesh Flake(string name, float size, Color light, Color dark) => new FlatMeshBuilder()
         .Box(Vector3.Zero, new Vector3(size), light)

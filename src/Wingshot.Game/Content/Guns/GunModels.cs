@@ -13,25 +13,25 @@ namespace Wingshot.Game.Content.Guns;
 /// <summary>
 /// The gun models held in the player's hands, one per kind, built from boxes and cylinders with
 /// the muzzle along +Z near the gun record's muzzle point. Each root carries an animator with a
-/// "Shoot" recoil and a "Reload" dip.
+/// "Shoot" recoil of its own and a "Reload" dip.
 /// </summary>
 internal static class GunModels
 {
     public static IReadOnlyDictionary<GunModel, Template> Create()
     {
-        var controller = GunAnimations.ModelController();
         return new Dictionary<GunModel, Template>
         {
-            [GunModel.Pistol] = Model("Pistol", Pistol(), controller),
-            [GunModel.Shotgun] = Model("Shotgun", Shotgun(), controller),
-            [GunModel.Rifle] = Model("Rifle", Rifle(), controller),
-            [GunModel.Smg] = Model("Smg", Smg(), controller),
-            [GunModel.Heavy] = Model("Heavy", Heavy(), controller),
+            [GunModel.Pistol] = Model("Pistol", Pistol(), GunModel.Pistol),
+            [GunModel.Shotgun] = Model("Shotgun", Shotgun(), GunModel.Shotgun),
+            [GunModel.Rifle] = Model("Rifle", Rifle(), GunModel.Rifle),
+            [GunModel.Smg] = Model("Smg", Smg(), GunModel.Smg),
+            [GunModel.Heavy] = Model("Heavy", Heavy(), GunModel.Heavy),
         };
     }
 
-    private static Template Model(string name, Mesh mesh, AnimatorController controller)
+    private static Template Model(string name, Mesh mesh, GunModel model)
     {
+        var controller = GunAnimations.ModelController(GunKick.For(model));
         var material = new Material(Color.White, name);
         return new Template(name, () =>
         {

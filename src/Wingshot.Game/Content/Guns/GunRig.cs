@@ -39,6 +39,7 @@ public static class GunRig
         holder.transform.localPosition = HolderPosition;
         holder.transform.localScale = new Vector3(HolderScale);
 
+        holder.AddComponent<GunSway>().rest = HolderPosition;
         var holderAnim = holder.AddComponent<Animator>();
         holderAnim.controller = GunAnimations.HolderController();
         holder.AddComponent<AudioSource>();
@@ -52,6 +53,7 @@ public static class GunRig
         gun.holderAnim = holderAnim;
         gun.groundEffect = GunEffects.GroundDust();
         gun.plumeEffect = GunEffects.FeatherPlume();
+        gun.smokeEffect = GunEffects.SmokePuff();
         gun.scorePoint = scorePoint;
         holder.AddComponent<GunController>();
         holder.AddComponent<ShotEffectPrewarm>();
@@ -70,6 +72,11 @@ public static class GunRig
         cues.reloadClip = GunSounds.Reload();
         cues.dryFireClip = GunSounds.DryFire();
         holder.AddComponent<DesktopGunControls>();
+
+        var flash = hud.Ammo.gameObject.AddComponent<AmmoFlash>();
+        flash.label = hud.Ammo;
+        flash.cues = cues;
+        camera.gameObject.AddComponent<CameraPunch>().gun = gun;
 
         hud.Bind(
             fire: () =>

@@ -22,6 +22,10 @@ internal sealed class ShotEffectPrewarm : Behaviour
         Fill(gunSystem.assets.MuzzleEffect(gun.effectPrefab), GunController.EffectLifetime * shotsPerSecond);
         Fill(gunSystem.plumeEffect, GunSystem.PlumeLifetime * pellets);
         Fill(gunSystem.groundEffect, GunEffects.DustLifetime * pellets);
+        if (gunSystem.smokeEffect is { } smoke)
+        {
+            Fill(smoke, GunEffects.SmokeLifetime * shotsPerSecond);
+        }
     }
 
     private void Fill(EffectPool pool, float showing) => pool.Prewarm(world, (int)System.MathF.Ceiling(showing) + 1);

@@ -2,13 +2,15 @@ using System;
 using System.Numerics;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
+using Wingshot.Game.Content.Birds;
 
 namespace Wingshot.Game.Content.Meshes;
 
 /// <summary>
 /// The low-poly parts of a bird facing +z: a body that narrows to a neck and swells into a head
 /// (in the wing colour, with eyes and a beak), a fanned tail, and one wing per side hinged at the
-/// shoulder so the wings beat from the body's flanks.
+/// shoulder so the wings beat from the body's flanks. A <see cref="BirdShape"/> stretches the
+/// plan per type: neck, tail, girth, and the wings' span and chord.
 /// </summary>
 internal sealed class BirdMeshes
 {
@@ -19,7 +21,7 @@ internal sealed class BirdMeshes
 
     // Rings along the body axis, tail to beak: (z, radius, height of the ring's centre). The
     // last three rings are the head.
-    private static readonly Vector3[] bodyRings =
+    private static readonly Vector3[] planRings =
     [
         new(-0.46f, 0.07f, 0.06f),
         new(-0.3f, 0.17f, 0.03f),
@@ -48,12 +50,39 @@ internal sealed class BirdMeshes
     /// <summary>Spans +x from its shoulder at the origin.</summary>
     public Mesh RightWing { get; }
 
-    public static BirdMeshes Create(string name, Color body, Color wing)
+    /// <summary>The shorter of the resting bird's beak-to-tail length and wingspan, at size 1.</summary>
+    public float NarrowestOutline
     {
-        return new BirdMeshes(BuildBody(name, body, wing), BuildWing(name + " left wing", wing, -1f), BuildWing(name + " right wing", wing, 1f));
+        get
+        {
+            var length = Body.bounds.Max.Z - Body.bounds.Min.Z;
+            var span = 2f * (Shoulder.X + RightWing.bounds.Max.X);
+            return MathF.Min(length, span);
+        }
     }
 
-    private static Mesh BuildBody(string name, Color body, Color wing)
+    public static BirdMeshes Create(string name, Color body, Color wing, BirdShape shape)
+    {
+        var rings = Rings(shape);
+        return new BirdMeshes(BuildBody(name, body, wing, rings, shape), BuildWing(name + " left wing", wing, -1f, shape), BuildWing(name + " right wing", wing, 1f, shape));
+    }
+
+    // The neck rings move forward by the neck's extra length, the head with them; girth widens the trunk only.
+    private static Vector3[] Rings(BirdShape shape)
+    {
+        var rings = new Vector3[planRings.Length];
+        var neck = (shape.Neck - 1f) * 0.14f;
+        for (var i = 0; i < rings.Length; i++)
+        {
+            var ring = planRings[i];
+            var head = i >= FirstHeadRing - 1;
+            rings[i] = new Vector3(ring.X + (i >= FirstHeadRing ? neck : neck * 0.5f), head ? ring.Y : ring.Y * shape.Girth, ring.Z + (head ? neck * 0.6f : 0f));
+        }
+
+        return rings;
+    }
+
+    private static Mesh BuildBody(string name, Color body, Color wing, Vector3[] bodyRings, BirdShape shape)
     {
         var mesh = new FlatMeshBuilder();
         var belly = Color.Lerp(body, Color.White, 0.4f);
@@ -75,14 +104,14 @@ internal sealed class BirdMeshes
             }
         }
 
-        Caps(mesh, body);
-        Eyes(mesh);
-        Tail(mesh, wing);
+        Caps(mesh, body, bodyRings);
+        Eyes(mesh, bodyRings);
+        Tail(mesh, wing, shape.Tail);
         return mesh.Build(name + " body");
     }
 
     // A point closes the tail end; the beak is a short cone from the last head ring.
-    private static void Caps(FlatMeshBuilder mesh, Color body)
+    private static void Caps(FlatMeshBuilder mesh, Color body, Vector3[] bodyRings)
     {
         var beakColor = new Color(0.96f, 0.66f, 0.14f);
         var tailRing = bodyRings[0];
@@ -101,7 +130,7 @@ internal sealed class BirdMeshes
     }
 
     // A dark eye with a pale rim on each side of the head, just off its surface.
-    private static void Eyes(FlatMeshBuilder mesh)
+    private static void Eyes(FlatMeshBuilder mesh, Vector3[] bodyRings)
     {
         var ring = bodyRings[FirstHeadRing + 1];
         var eye = new Color(0.05f, 0.05f, 0.06f);
@@ -128,17 +157,19 @@ internal sealed class BirdMeshes
         }
     }
 
-    // Three feathers fanning back from the rump, the outer ones darker.
-    private static void Tail(FlatMeshBuilder mesh, Color wing)
+    // Three feathers fanning back from the rump, the outer ones darker; length stretches them back.
+    private static void Tail(FlatMeshBuilder mesh, Color wing, float length)
     {
+        static Vector3 Back(Vector3 p, float length) => new(p.X, p.Y, -0.36f + ((p.Z + 0.36f) * length));
+
         var edge = Color.Lerp(wing, Color.Black, 0.2f);
         var root = new Vector3(0f, 0.08f, -0.36f);
         var rootLeft = new Vector3(-0.06f, 0.08f, -0.34f);
         var rootRight = new Vector3(0.06f, 0.08f, -0.34f);
-        var outerLeft = new Vector3(-0.26f, 0.1f, -0.8f);
-        var midLeft = new Vector3(-0.1f, 0.11f, -0.9f);
-        var midRight = new Vector3(0.1f, 0.11f, -0.9f);
-        var outerRight = new Vector3(0.26f, 0.1f, -0.8f);
+        var outerLeft = Back(new Vector3(-0.26f, 0.1f, -0.8f), length);
+        var midLeft = Back(new Vector3(-0.1f, 0.11f, -0.9f), length);
+        var midRight = Back(new Vector3(0.1f, 0.11f, -0.9f), length);
+        var outerRight = Back(new Vector3(0.26f, 0.1f, -0.8f), length);
         mesh.TwoSided(rootLeft, outerLeft, midLeft, edge);
         mesh.TwoSided(root, midLeft, midRight, wing);
         mesh.TwoSided(rootRight, midRight, outerRight, edge);
@@ -154,17 +185,18 @@ internal sealed class BirdMeshes
 
     // A broad inner wing from the shoulder to the wrist, then a swept hand of primaries ending in
     // a darker tip; a slight lift toward the tip gives the wings a dihedral.
-    private static Mesh BuildWing(string name, Color wing, float side)
+    private static Mesh BuildWing(string name, Color wing, float side, BirdShape shape)
     {
+        var stretch = new Vector3(shape.WingSpan, 1f, shape.WingChord);
         var mesh = new FlatMeshBuilder();
         var under = Color.Lerp(wing, Color.White, 0.18f);
         var tipColor = Color.Lerp(wing, Color.Black, 0.3f);
-        var shoulderFront = new Vector3(0f, 0f, 0.16f);
-        var shoulderBack = new Vector3(0f, 0f, -0.22f);
-        var wristFront = new Vector3(side * 0.5f, 0.04f, 0.14f);
-        var wristBack = new Vector3(side * 0.46f, 0.03f, -0.3f);
-        var handBack = new Vector3(side * 0.8f, 0.06f, -0.3f);
-        var tip = new Vector3(side * 1.08f, 0.09f, -0.16f);
+        var shoulderFront = new Vector3(0f, 0f, 0.16f) * stretch;
+        var shoulderBack = new Vector3(0f, 0f, -0.22f) * stretch;
+        var wristFront = new Vector3(side * 0.5f, 0.04f, 0.14f) * stretch;
+        var wristBack = new Vector3(side * 0.46f, 0.03f, -0.3f) * stretch;
+        var handBack = new Vector3(side * 0.8f, 0.06f, -0.3f) * stretch;
+        var tip = new Vector3(side * 1.08f, 0.09f, -0.16f) * stretch;
         Panel(mesh, shoulderFront, wristFront, wristBack, wing, under);
         Panel(mesh, shoulderFront, wristBack, shoulderBack, wing, under);
         Panel(mesh, wristFront, tip, handBack, tipColor, tipColor);

@@ -51,14 +51,14 @@ internal static class ItemCardTemplate
 
         card.nameGraphic = new UiLabel { Name = "Name", FontSize = 22, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 8f), Size = new Vector2(240f, 30f) }.Build(body);
 
-        card.lockGraphic = Padlock(body).gameObject;
-        card.selectionGraphic = Check(body).gameObject;
+        card.lockGraphic = Padlock(body, arabic).gameObject;
+        card.selectionGraphic = Check(body, arabic).gameObject;
 
         var attributes = new UiGroup { Name = "Attributes", Anchor = Anchors.TopCentre, Position = new Vector2(0f, 42f), Size = new Vector2(276f, 88f) }.Build(body);
         var handler = attributes.gameObject.AddComponent<ItemsAttributesHandler>();
         for (var i = 0; i < rows.Length; i++)
         {
-            handler.attribute.Add(Row(attributes, i, arabic ? ArabicShaper.Shape(rows[i].Arabic) : rows[i].English, rows[i].Max));
+            handler.attribute.Add(Row(attributes, i, arabic ? ArabicShaper.Shape(rows[i].Arabic) : rows[i].English, rows[i].Max, arabic));
         }
 
         card.attributes = handler;
@@ -70,12 +70,16 @@ internal static class ItemCardTemplate
         return root;
     }
 
-    private static Attribute Row(RectTransform parent, int index, string label, float max)
+    // In Arabic a row reads from the right: its name at the right edge, the figure at the left.
+    private static Attribute Row(RectTransform parent, int index, string label, float max, bool arabic)
     {
         var row = new UiGroup { Name = "Row " + index, Anchor = Anchors.TopLeft, Position = new Vector2(0f, index * 22f), Size = new Vector2(276f, 20f) }.Build(parent);
-        new UiLabel { Name = "Label", Text = label, FontSize = 14, Color = Theme.Muted, Alignment = TextAnchor.MiddleLeft, Anchor = Anchors.TopLeft, Size = new Vector2(74f, 20f) }.Build(row);
+        var start = arabic ? Anchors.TopRight : Anchors.TopLeft;
+        var end = arabic ? Anchors.TopLeft : Anchors.TopRight;
+        var side = arabic ? -1f : 1f;
+        new UiLabel { Name = "Label", Text = label, FontSize = 14, Color = Theme.Muted, Alignment = arabic ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, Anchor = start, Size = new Vector2(74f, 20f) }.Build(row);
 
-        var back = new UiPanel { Name = "Bar", Color = Theme.Track, Radius = 5f, Anchor = Anchors.TopLeft, Position = new Vector2(78f, 5f), Size = new Vector2(112f, 10f) }.Build(row);
+        var back = new UiPanel { Name = "Bar", Color = Theme.Track, Radius = 5f, Anchor = start, Position = new Vector2(side * 78f, 5f), Size = new Vector2(112f, 10f) }.Build(row);
         var fill = new UiImage { Name = "Fill", FillInset = 0f, Color = Theme.Gold, Shape = ImageShape.RoundedRectangle, Radius = 5f, Fill = FillMethod.Horizontal }.Build(back.transform);
         var bar = back.gameObject.AddComponent<BarHandler>();
         bar.fill = fill;
@@ -85,7 +89,7 @@ internal static class ItemCardTemplate
         {
             name = label,
             barHandler = bar,
-            valueText = new UiLabel { Name = "Value", FontSize = 13, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopLeft, Position = new Vector2(194f, 0f), Size = new Vector2(82f, 20f) }.Build(row),
+            valueText = new UiLabel { Name = "Value", FontSize = 13, Alignment = arabic ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight, Anchor = end, Size = new Vector2(82f, 20f) }.Build(row),
             maxValue = max,
         };
     }
@@ -100,18 +104,19 @@ internal static class ItemCardTemplate
         return gradient;
     }
 
-    private static RectTransform Padlock(RectTransform parent)
+    // The lock leads the name and the tick ends it, on the sides the card's language reads from and to.
+    private static RectTransform Padlock(RectTransform parent, bool arabic)
     {
-        var mark = new UiGroup { Name = "Lock", Anchor = Anchors.TopLeft, Position = new Vector2(12f, 10f), Size = new Vector2(24f, 28f) }.Build(parent);
+        var mark = new UiGroup { Name = "Lock", Anchor = arabic ? Anchors.TopRight : Anchors.TopLeft, Position = new Vector2(arabic ? -12f : 12f, 10f), Size = new Vector2(24f, 28f) }.Build(parent);
         var shackle = new UiImage { Name = "Shackle", Color = Theme.Danger, Shape = ImageShape.Circle, Anchor = Anchors.TopCentre, Size = new Vector2(16f, 16f) }.Build(mark);
         new UiImage { Name = "Hole", Color = Theme.CardDeep, Shape = ImageShape.Circle, Size = new Vector2(8f, 8f) }.Build(shackle.transform);
         new UiImage { Name = "Body", Color = Theme.Danger, Shape = ImageShape.RoundedRectangle, Radius = 4f, Anchor = Anchors.BottomCentre, Size = new Vector2(24f, 16f) }.Build(mark);
         return mark;
     }
 
-    private static RectTransform Check(RectTransform parent)
+    private static RectTransform Check(RectTransform parent, bool arabic)
     {
-        var mark = new UiImage { Name = "Selected", Color = Theme.Buy, Shape = ImageShape.Circle, Anchor = Anchors.TopRight, Position = new Vector2(-12f, 10f), Size = new Vector2(28f, 28f) }.Build(parent).rectTransform;
+        var mark = new UiImage { Name = "Selected", Color = Theme.Buy, Shape = ImageShape.Circle, Anchor = arabic ? Anchors.TopLeft : Anchors.TopRight, Position = new Vector2(arabic ? 12f : -12f, 10f), Size = new Vector2(28f, 28f) }.Build(parent).rectTransform;
         new UiLabel { Name = "Tick", Text = "✓", FontSize = 20, Bold = true, Size = new Vector2(28f, 28f) }.Build(mark);
         return mark;
     }

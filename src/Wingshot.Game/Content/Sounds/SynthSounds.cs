@@ -60,20 +60,36 @@ internal static class SynthSounds
         return new AudioClip("Win", samples, Rate);
     }
 
-    /// <summary>A bird's death: a short falling squawk.</summary>
-    public static AudioClip Squawk()
+    /// <summary>A count's tick: a short bright click.</summary>
+    public static AudioClip Tick()
     {
-        var samples = new float[Rate * 35 / 100];
-        var phase = 0f;
+        var samples = new float[Rate * 3 / 100];
         for (var i = 0; i < samples.Length; i++)
         {
             var t = i / (float)Rate;
-            phase += MathF.Tau * (1400f - (2600f * t)) / Rate;
-            var envelope = MathF.Min(1f, t * 60f) * MathF.Exp(-t * 9f);
-            samples[i] = MathF.Sign(MathF.Sin(phase)) * 0.18f * envelope;
+            samples[i] = MathF.Sin(MathF.Tau * 2200f * t) * 0.22f * MathF.Exp(-t * 180f);
         }
 
-        return new AudioClip("Squawk", samples, Rate);
+        return new AudioClip("Tick", samples, Rate);
+    }
+
+    /// <summary>A lost round: a low sting, two falling minor notes over a soft rumble.</summary>
+    public static AudioClip Lose()
+    {
+        float[] notes = [196f, 155.56f];
+        const float NoteSeconds = 0.28f;
+        var samples = new float[(int)(Rate * ((NoteSeconds * notes.Length) + 0.6f))];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var index = Math.Min(notes.Length - 1, (int)(t / NoteSeconds));
+            var local = t - (index * NoteSeconds);
+            var envelope = MathF.Min(1f, local * 40f) * MathF.Exp(-local * (index == notes.Length - 1 ? 2.5f : 6f));
+            var tone = MathF.Sin(MathF.Tau * notes[index] * t) + (0.4f * MathF.Sin(MathF.Tau * notes[index] * 0.5f * t)) + (0.2f * MathF.Sin(MathF.Tau * notes[index] * 1.003f * 2f * t));
+            samples[i] = tone * 0.22f * envelope;
+        }
+
+        return new AudioClip("Lose", samples, Rate);
     }
 
     /// <summary>A hit: a short low thump.</summary>

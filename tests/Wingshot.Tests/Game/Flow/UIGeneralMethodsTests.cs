@@ -50,6 +50,7 @@ public sealed class UIGeneralMethodsTests
     [InlineData(true, false, false, true)]
     public void Camera_mode_always_leaves_camera_and_environment_opposite(bool camera, bool environment, bool cameraAfter, bool environmentAfter)
     {
+        game.Context.DeviceCamera = new StillCamera();
         StartController();
         controller.ARCam!.SetActive(camera);
         controller.environment!.SetActive(environment);

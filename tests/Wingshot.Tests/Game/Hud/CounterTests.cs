@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wingshot.Engine.Animation;
+using Wingshot.Engine.Audio;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Hud;
 using Xunit;
@@ -36,6 +37,28 @@ public sealed class CounterTests
         Assert.NotEqual($"X {end}", counter.myText.text);
         scene.Host.StepSeconds(seconds * 0.5f + 0.02f);
         Assert.Equal($"X {end}", counter.myText.text);
+    }
+
+    // A short count ticks once per number; a long one as often as the spacing lets it, never every frame.
+    [Theory]
+    [InlineData(5, 5, 5)]
+    [InlineData(400, 15, 36)]
+    public void ARunningCountTicksAsItStepsButNoFasterThanTheSpacing(int end, int fewest, int most)
+    {
+        var scene = new WidgetScene();
+        var counter = Make(scene, 2f);
+        counter.tick = scene.Element("Tick", Vector2.One).AddComponent<AudioSource>();
+        counter.tick.clip = new AudioClip("Tick", new float[10], 22050);
+        scene.Host.Step(3);
+        Assert.Equal(0, counter.tick.playCount);
+
+        counter.Play(0, end, true);
+        scene.Host.StepSeconds(counter.counterSpeed + 0.1f);
+        var ticks = counter.tick.playCount;
+        scene.Host.StepSeconds(1f);
+
+        Assert.InRange(ticks, fewest, most);
+        Assert.Equal(ticks, counter.tick.playCount);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
@@ -19,5 +20,27 @@ public sealed class FrameAllocationTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void TheCoinsOfEveryBirdTypeOfTheLevelShowWithoutBuildingText()
+    {
+        string[] types = ["pigeon", "duck", "crow", "hawk"];
+        var hunt = new HuntScene([TestRecords.Level(4, 1, birds: types)]);
+        hunt.Game.Step(2);
+        var points = hunt.Spawner.pointsDisplay!;
+        var scores = hunt.Game.Context.Data.Birds.Where(b => types.Contains(b.name)).Select(b => b.scoreValue).ToArray();
+        Assert.Equal(types.Length, scores.Length);
+        points.DisplayPoints(scores[0]);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var score in scores)
+        {
+            points.DisplayPoints(score);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal("+" + scores[^1], points.content.text);
     }
 }

@@ -1,4 +1,5 @@
 using System.Linq;
+using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
@@ -59,5 +60,19 @@ public sealed class HuntWalkTests
         Assert.Equal("X 15", hunt.Spawner.killedBirdsCounter.myText.text);
         Assert.Equal("X 75", hunt.Spawner.collectedCoinsCounter.myText.text);
         Assert.Equal(75, hunt.Spawner.collectedScore);
+    }
+
+    [Fact]
+    public void TheWaveLabelFollowsALanguageChangeMidHunt()
+    {
+        var hunt = new HuntScene([TestRecords.Level(5, 3, interval: 0.1f)]);
+        var label = hunt.Spawner.waveDesplay!.GetComponent<Text>()!;
+        hunt.KillNext();
+        Assert.Equal("Wave 1 / 3", label.text);
+
+        hunt.Game.Host.SetLanguage("ar");
+        hunt.KillNext();
+
+        Assert.Equal(ArabicShaper.Shape("المجموعة 1 / 3"), label.text);
     }
 }

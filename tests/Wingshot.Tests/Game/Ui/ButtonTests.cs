@@ -26,6 +26,36 @@ public class ButtonTests
         Assert.Equal(1, sound.playCount);
     }
 
+    [Fact]
+    public void TheFaceBrightensUnderThePointerDarkensWhileHeldAndReturnsAfter()
+    {
+        var kit = new KitScene();
+        var button = new UiButton { Name = "Go", Text = "Go", Size = new Vector2(200f, 72f) }.Build(kit.Canvas);
+        var face = button.gameObject.GetComponent<Image>()!;
+        var rest = face.color;
+        var away = new Vector2(5f, 5f);
+
+        kit.Scene.Frame(button.ScreenCenter, held: false);
+        Assert.Equal(Theme.Hovered(rest), face.color);
+        Assert.True(face.color.r > rest.r);
+
+        kit.Scene.Press(button.ScreenCenter);
+        Assert.Equal(Theme.Pressed(rest), face.color);
+        Assert.True(face.color.r < rest.r);
+
+        kit.Scene.Release(button.ScreenCenter);
+        Assert.Equal(Theme.Hovered(rest), face.color);
+
+        kit.Scene.Frame(away, held: false);
+        Assert.Equal(rest, face.color);
+
+        // A style the game switches to while the pointer rests on the button is what it returns to.
+        kit.Scene.Frame(button.ScreenCenter, held: false);
+        face.color = ButtonStyle.Buy.Fill;
+        kit.Scene.Frame(away, held: false);
+        Assert.Equal(ButtonStyle.Buy.Fill, face.color);
+    }
+
     [Theory]
     [InlineData(96f, null, Theme.LabelSize)]
     [InlineData(64f, null, Theme.LabelSize)]

@@ -10,63 +10,71 @@ using Xunit;
 namespace Wingshot.Tests.Game.Weapons;
 
 /// <summary>
-/// Shooting into a full sky: muzzle flashes, dust where pellets meet the ground, plumes and hit
-/// reactions where they meet birds. The birds are kept alive, since a kill writes the wallet and
-/// the kill count to the encrypted store, which encodes a fresh string per write.
+/// Hunting a full sky with an automatic gun: muzzle flashes, dust where pellets meet the ground,
+/// plumes and hit reactions where they meet birds, and kills with everything a kill does (the
+/// wallet, the kill count and their labels, the wave label, the fall and the body's removal).
+/// Once the sky is full the spawner is held off: a new bird is built from its template, objects
+/// and all, so spawning is not part of what is measured here.
 /// </summary>
 [Collection("Game")]
 public sealed class ShootingAllocationTests
 {
     private const int Birds = 200;
     private const int AutoGun = 2;
+    // Thirty seconds of the hunt: long enough for the engine's lists to grow to what a full sky needs
+    // (effects showing at once, bodies falling at once) and for every bird type to have died once.
+    private const int WarmUpFrames = 1800;
+    private const int MeasuredFrames = 1000;
+    private const int FewestKills = 8;
+    private static readonly string[] birdTypes = ["pigeon", "duck", "crow", "hawk"];
 
     [Fact]
-    public void AnAutomaticGunFiringIntoTwoHundredBirdsAllocatesNothingOverAThousandFrames()
+    public void AnAutomaticGunKillingBirdsInASkyOfTwoHundredAllocatesNothingOverAThousandFrames()
     {
-        var hunt = new HuntScene([TestRecords.Level(Birds, 1000, interval: 0f, centres: 5, birds: ["pigeon", "duck", "crow", "hawk"])], gun: AutoGun);
+        var hunt = new HuntScene([TestRecords.Level(Birds, 1000, interval: 0f, centres: 5, birds: birdTypes)], gun: AutoGun);
         var game = hunt.Game;
         game.Context.Write(Wingshot.Game.Data.PrefKeys.Bullets, 1_000_000);
         game.Step(Birds + 60);
         var gun = game.Find<GunSystem>();
         Assert.True(gun.currentGunData!.isAutoGun);
         Assert.Equal(Birds, hunt.Spawner.currentBirdsCount);
+        hunt.Spawner.lvlData[0] = TestRecords.Level(Birds, 1000, interval: 1e6f, centres: 5, birds: birdTypes);
         game.Host.MoveMouseTo(game.World.ScreenSize / 2f);
         game.Host.Press();
 
         var aim = new Aim(game, gun);
-        for (var i = 0; i < 600; i++)
+        for (var i = 0; i < WarmUpFrames; i++)
         {
             aim.Frame();
         }
 
-        var hitsBefore = aim.Hits;
+        var killsBefore = game.Context.Read(Wingshot.Game.Data.PrefKeys.KilledBirds);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        for (var i = 0; i < MeasuredFrames; i++)
         {
             aim.Frame();
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var kills = game.Context.Read(Wingshot.Game.Data.PrefKeys.KilledBirds) - killsBefore;
 
-        Assert.True(aim.Hits - hitsBefore > -1, $"only {aim.Hits - hitsBefore} hits");
+        Assert.True(kills >= FewestKills, $"only {kills} kills");
         Assert.True(aim.DustSeen, "no pellet met the ground");
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>Each frame turns the camera to the next live bird (every fifth frame to the ground), walking the world's index so the aiming allocates nothing.</summary>
+    /// <summary>Each frame turns the camera to the current target until it dies, then to the next live bird (every fifth frame to the ground), walking the world's index so the aiming allocates nothing.</summary>
     private sealed class Aim(TestGame game, GunSystem gun)
     {
         private int target;
         private int frame;
-
-        public int Hits { get; private set; }
 
         public bool DustSeen { get; private set; }
 
         public void Frame()
         {
             var camera = gun.cam.transform;
-            if (++frame % 1 == 0)
+            if (++frame % 5 == 0)
             {
                 camera.rotation = Rotation.Euler(40f, frame % 360, 0f);
             }
@@ -76,18 +84,17 @@ public sealed class ShootingAllocationTests
             }
 
             game.Step();
-            CountHitsAndKeepAlive();
             DustSeen |= DustShowing();
         }
 
         private BirdHealth? NextBird()
         {
             var birds = game.World.AllOfType<BirdHealth>();
-            for (var k = 1; k <= birds.Count; k++)
+            for (var k = 0; k < birds.Count; k++)
             {
                 var i = (target + k) % birds.Count;
                 var bird = (BirdHealth)birds[i];
-                if (!bird.IsDestroyed && bird.transform.localScale.X > 0.5f)
+                if (!bird.IsDestroyed && !bird.IsDead && bird.transform.localScale.X > 0.5f)
                 {
                     target = i;
                     return bird;
@@ -111,21 +118,5 @@ public sealed class ShootingAllocationTests
 
             return false;
         }
-
-        private void CountHitsAndKeepAlive()
-        {
-            var birds = game.World.AllOfType<BirdHealth>();
-            for (var i = 0; i < birds.Count; i++)
-            {
-                var bird = (BirdHealth)birds[i];
-                if (bird.health < Tough)
-                {
-                    Hits++;
-                    bird.health = Tough;
-                }
-            }
-        }
-
-        private const float Tough = 1e6f;
     }
 }

@@ -1,0 +1,24 @@
+using System;
+
+namespace Wingshot.Engine.Storage;
+
+/// <summary>
+/// A string value the store rewrites in place (an encrypted value changes on every write), with the string the
+/// background writer last got for it, so a save builds a string only for a value that changed since.
+/// </summary>
+internal sealed class PreferenceText(char[] characters)
+{
+    private string? written;
+
+    public char[] Characters { get; } = characters;
+
+    /// <summary>Copies <paramref name="text"/> over the characters, which have the same length.</summary>
+    public void Overwrite(ReadOnlySpan<char> text)
+    {
+        text.CopyTo(Characters);
+        written = null;
+    }
+
+    /// <summary>The characters as a string that later overwrites leave alone, built once per change.</summary>
+    public string Snapshot() => written ??= new string(Characters);
+}

@@ -1,0 +1,67 @@
+using System;
+using System.Linq;
+using Wingshot.Engine.Audio;
+using Wingshot.Game.Content;
+using Wingshot.Game.Content.Sounds;
+using Wingshot.Tests.Game.Fixtures;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Content.Sounds;
+
+/// <summary>The music and ambience of each scene: what plays, on which channel, and how loud against the effects.</summary>
+[Collection("Game")]
+public sealed class SoundBedTests
+{
+    private static SoundBed[] Ready(TestGame game)
+    {
+        game.Step();
+        var beds = game.FindAll<SoundBed>();
+        Assert.All(beds, b => Assert.Null(b.Track));
+        game.Step();
+        foreach (var bed in beds)
+        {
+            Assert.True(bed.Track!.Wait(TimeSpan.FromSeconds(30)), $"{bed.recipe.Name} was never made.");
+        }
+
+        // Past the fade-in.
+        game.StepSeconds(1.2f);
+        return beds;
+    }
+
+    [Theory]
+    [InlineData(BuildIndex.Menu, "Menu Theme", null)]
+    [InlineData(BuildIndex.LakeHunt, "Hunt Loop", "Day Ambience")]
+    [InlineData(BuildIndex.MarshHunt, "Hunt Loop", "Dusk Ambience")]
+    public void EachScenePlaysItsMusicAndAmbienceOnALoopUnderTheEffects(int scene, string music, string? ambience)
+    {
+        var game = new TestGame().Load(scene);
+        var beds = Ready(game);
+
+        var names = beds.Select(b => b.recipe.Name).Order().ToArray();
+        Assert.Equal(new[] { music, ambience }.OfType<string>().Order(), names);
+        foreach (var bed in beds)
+        {
+            var source = bed.GetComponent<AudioSource>()!;
+            Assert.True(source.isPlaying && source.loop, $"{bed.recipe.Name} is not looping.");
+            Assert.Equal(AudioChannel.Music, source.channel);
+            Assert.InRange(source.volume, 0.05f, 0.5f);
+        }
+    }
+
+    /// <summary>A loop that ends mid-bar or clips would be heard at every turn.</summary>
+    [Fact]
+    public void EveryTrackIsWholeBarsAndNeverClips()
+    {
+        foreach (var recipe in SoundBeds.All)
+        {
+            var samples = recipe.Render();
+            Assert.True(samples.Max(MathF.Abs) < 1f, $"{recipe.Name} clips.");
+            Assert.True(samples.Max(MathF.Abs) > 0.05f, $"{recipe.Name} is silent.");
+            if (recipe is MusicRecipe music)
+            {
+                var bars = music.Chords.Split(' ').Length * music.Repeats;
+                Assert.Equal((int)(bars * 4 * 60f / music.Tempo * SynthSounds.Rate), samples.Length);
+            }
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System;
+using System.IO;
+using System.Numerics;
+using Wingshot.Engine.Input;
+using Wingshot.Engine.UI;
+using Wingshot.Game.Replays;
+using Wingshot.Game.Review;
+using Wingshot.Game.Round;
+using Wingshot.Game.Weapons;
+using Wingshot.Tests.Game.Fixtures;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Replays;
+
+/// <summary>The replay and review buttons of the end-of-round panels, and the live game after a replay was watched.</summary>
+[Collection("Game")]
+public sealed class ReplayActionsTests
+{
+    private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    [Fact]
+    public void Watch_replay_on_the_lose_panel_ends_the_recording_and_hands_the_whole_round_to_the_host()
+    {
+        var hunt = new HuntScene();
+        var game = hunt.Game;
+        game.Step(90);
+        game.Find<GameplayUIManager>().ShowLoseUI(true);
+        game.Step();
+        var framesBefore = game.World.Time.frameCount;
+
+        // The button answers the press in the frame it goes down: that frame is the round's last.
+        Press(game, "Watch Replay");
+
+        var replay = game.Context.Rounds.WatchRequest;
+        Assert.NotNull(replay);
+        Assert.False(game.Context.Rounds.IsRecording);
+        Assert.Equal(framesBefore + 1, replay!.FrameCount);
+    }
+
+    [Fact]
+    public void Review_shots_opens_the_panorama_with_the_rounds_summary()
+    {
+        var hunt = new HuntScene();
+        var game = hunt.Game;
+        game.Step(90);
+        game.Host.PressKey(Key.Space);
+        game.Step(3);
+        game.Find<GameplayUIManager>().ShowLoseUI(true);
+        game.Step();
+
+        Press(game, "Review Shots");
+
+        var panel = game.Find<ShotReviewPanel>();
+        var log = game.Find<ShotLog>();
+        Assert.Single(log.Marks);
+        Assert.Equal(0, panel.Selected);
+        Assert.Equal(ShotReview.Of(log.Marks).Summary(arabic: false), panel.summary.text);
+        Assert.StartsWith("Shot 1/1 · ", panel.detail.text, StringComparison.Ordinal);
+        Assert.NotNull(panel.strip.sprite);
+
+        // Hovering the mark selects it; the far corner of the screen is over none.
+        var mark = UILayout.ScreenRect(panel.strip.rectTransform);
+        var at = mark.position + (Panorama.ToStrip(log.Marks[0].Aim, Vector2.One) * mark.size);
+        Assert.Equal(0, panel.MarkUnder(at + new Vector2(3f, -2f)));
+        Assert.Equal(-1, panel.MarkUnder(Vector2.Zero));
+    }
+
+    [Fact]
+    public void After_a_replay_was_watched_the_live_gun_fires_again()
+    {
+        var hunt = new HuntScene();
+        var game = hunt.Game;
+        game.Step(90);
+        var gun = game.Find<GunSystem>();
+        var ammo = gun.currentAmmoCount;
+        game.Context.Rounds.Watch();
+
+        using (var playback = ReplayPlayback.Start(game.Context.Rounds.WatchRequest!, assets))
+        {
+            while (playback.Step())
+            {
+            }
+        }
+
+        game.Context.Rounds.ResumeAfterWatching();
+        game.Host.PressKey(Key.Space);
+        game.Step(2);
+
+        Assert.Equal(ammo - 1f, gun.currentAmmoCount);
+    }
+
+    private static void Press(TestGame game, string name)
+    {
+        var button = game.World.UI.FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" is showing.");
+        game.Host.Click(button.ScreenCenter);
+        game.Step(2);
+    }
+}

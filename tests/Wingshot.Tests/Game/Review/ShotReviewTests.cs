@@ -1,0 +1,56 @@
+using System.Numerics;
+using Wingshot.Game.Review;
+using Xunit;
+
+namespace Wingshot.Tests.Game.Review;
+
+/// <summary>The summary line: which way the misses lean from the birds, along each bird's way and up or down.</summary>
+public sealed class ShotReviewTests
+{
+    private static readonly Vector2 leftToRight = new(20f, 0f);
+    private static readonly Vector2 rightToLeft = new(-20f, 0f);
+
+    public static TheoryData<ShotMark[], string> Rounds => new()
+    {
+        // Birds crossing left to right, shots 2° and 4° to their left: behind them.
+        { [Miss(-2f, 0f, leftToRight), Miss(-4f, 0f, leftToRight), Hit()], "Misses land behind the birds by 3.0° on average." },
+
+        // The same lag seen on birds flying the other way: to their right, still behind.
+        { [Miss(2f, 0f, rightToLeft), Miss(4f, 0f, rightToLeft)], "Misses land behind the birds by 3.0° on average." },
+
+        // Leading too far, and a little low.
+        { [Miss(5f, -1f, leftToRight), Miss(3f, -1f, leftToRight)], "Misses land ahead of the birds by 4.0° on average, and 1.0° below." },
+
+        // Under the birds, with no lead or lag worth a word.
+        { [Miss(0.2f, -3f, leftToRight), Miss(-0.2f, -2f, leftToRight)], "Misses land below the birds by 2.5° on average." },
+
+        // Over them, and behind by more than the threshold.
+        { [Miss(-1f, 4f, leftToRight)], "Misses land above the birds by 4.0° on average, and 1.0° behind." },
+        { [Hit(), Hit()], "Every shot hit." },
+        { [new ShotMark(1f, new SkyAngles(0f, 10f), false, null, default, Vector2.Zero)], "No miss had a bird near it." },
+        { [], "No shots were fired." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rounds))]
+    public void The_summary_says_where_the_misses_land(ShotMark[] marks, string expected)
+    {
+        Assert.Equal(expected, ShotReview.Of(marks).Summary(arabic: false));
+    }
+
+    [Theory]
+    [InlineData(179f, -179f, -2f)]
+    [InlineData(-179f, 179f, 2f)]
+    [InlineData(10f, 5f, 5f)]
+    public void An_offset_across_the_back_of_the_circle_takes_the_short_way(float aimYaw, float birdYaw, float expected)
+    {
+        var mark = new ShotMark(0f, new SkyAngles(aimYaw, 0f), false, "pigeon", new SkyAngles(birdYaw, 0f), leftToRight);
+
+        Assert.Equal(expected, mark.Offset.X, 3);
+    }
+
+    private static ShotMark Miss(float yawOff, float pitchOff, Vector2 motion) =>
+        new(1f, new SkyAngles(30f + yawOff, 20f + pitchOff), false, "pigeon", new SkyAngles(30f, 20f), motion);
+
+    private static ShotMark Hit() => new(2f, new SkyAngles(0f, 20f), true, "pigeon", new SkyAngles(0f, 20f), leftToRight);
+}
