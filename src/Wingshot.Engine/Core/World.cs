@@ -209,6 +209,37 @@ public sealed partial class World
             return obj;
         });
 
+    /// <summary>
+    /// Makes every behaviour under an inactive object run <c>Start</c> again when the object is next
+    /// activated, in the place of the start queue a fresh copy would take: a pool hands the object out
+    /// again without rebuilding it. Awake is not repeated.
+    /// </summary>
+    public void RestartOnActivation(GameObject root)
+    {
+        if (root.activeInHierarchy)
+        {
+            throw new InvalidOperationException($"{root.name} is active: only a put-away object can be restarted");
+        }
+
+        ClearStarted(root);
+    }
+
+    private static void ClearStarted(GameObject obj)
+    {
+        foreach (var component in obj.components)
+        {
+            if (component is Behaviour behaviour)
+            {
+                behaviour.started = false;
+            }
+        }
+
+        foreach (var child in obj.transform.children)
+        {
+            ClearStarted(child.gameObject);
+        }
+    }
+
     /// <summary>Destroys an object or component at the end of this frame, or after a delay of game time.</summary>
     public void Destroy(EngineObject? obj, float delaySeconds = 0f)
     {

@@ -49,6 +49,12 @@ public sealed class BarHandler : Behaviour
     {
         settings = GameContext.TryFor(world)?.PlayerSettings;
         colourBlind = settings?.Current.ColourBlindPalette == true;
+        Refill();
+    }
+
+    /// <summary>Shows the bar as it starts: full for an inverted (health) bar, empty otherwise.</summary>
+    public void Refill()
+    {
         UpdateBar(defualtValue, currentValue);
         fill.fillAmount = isInverted ? 1f : 0f;
         fill.color = Colours.Evaluate(1f - fill.fillAmount);

@@ -44,7 +44,12 @@ public sealed class BirdController : Behaviour
 
     protected override void Start()
     {
+        // A reused bird flies as a fresh one would: whatever its last flight left is cleared here.
         birdRotationDirection = -1;
+        speedMultiplayer = 0f;
+        vValue = 0f;
+        lastXPos = 0f;
+        birdFaceDirection = 0;
         defualtSpeed = birdData.timePerUnit;
         health = GetComponent<BirdHealth>()!;
         currentDistance = Random.Range(birdData.distance.X, birdData.distance.Y);

@@ -12,7 +12,8 @@ namespace Wingshot.Game.Round;
 /// <summary>
 /// Takes the gun's damage, reacts to hits, dies, pays its coins and does the hunt's kill
 /// accounting: wave turn-over, the wave label and bars, and the level's completion. A dead bird
-/// is thrown, tumbles, falls, splashes in water and is removed five seconds after its death.
+/// is thrown, tumbles, falls, splashes in water and is removed five seconds after its death, to be
+/// kept for a later spawn.
 /// </summary>
 public sealed class BirdHealth : Behaviour
 {
@@ -25,6 +26,7 @@ public sealed class BirdHealth : Behaviour
     private Rigidbody rb = null!;
     private BirdController myCtrl = null!;
     private bool died;
+    private bool dropped;
     private int levelIndex;
 
     /// <summary>The bird type: full health and coins.</summary>
@@ -48,7 +50,7 @@ public sealed class BirdHealth : Behaviour
     /// <summary>The level bar, taken from the spawner at start.</summary>
     public BarHandler levelBar { get; set; } = null!;
 
-    /// <summary>Whether the bird has died; never cleared.</summary>
+    /// <summary>Whether the bird has died; cleared when the bird is put away for reuse.</summary>
     public bool IsDead => died;
 
     protected override void Start()
@@ -72,8 +74,8 @@ public sealed class BirdHealth : Behaviour
     {
         if (died)
         {
-            // A later pellet of the killing shot: drop the body now instead of letting it fall.
-            Destroy(gameObject);
+            // A later pellet of the killing shot: drop the body at the end of this frame instead of letting it fall.
+            dropped = true;
         }
 
         health -= damage;
@@ -97,7 +99,6 @@ public sealed class BirdHealth : Behaviour
         var rec = g.lvlData[levelIndex];
         var context = GameContext.For(world);
 
-        Destroy(gameObject, RemovalDelay);
         g.currentBirdsCount--;
         g.killedBirdsCount++;
         g.statistics?.CountKill(data.scoreValue);
@@ -120,6 +121,19 @@ public sealed class BirdHealth : Behaviour
         g.collectedScore += data.scoreValue;
         scorePoint?.DisplayPoints(data.scoreValue);
     }
+
+    /// <summary>Whether a later pellet of the killing shot asked for the body to go without its fall.</summary>
+    internal bool Dropped => dropped;
+
+    /// <summary>Makes a put-away bird alive again before it is handed out; its Start then fills its health.</summary>
+    internal void Revive()
+    {
+        died = false;
+        dropped = false;
+    }
+
+    /// <summary>Takes the dead bird off the hunt; the spawner keeps it to fly again.</summary>
+    internal void Remove() => birdsGenerator.Remove(gameObject);
 
     private void CountKill()
     {

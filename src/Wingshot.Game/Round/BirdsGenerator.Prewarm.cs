@@ -13,10 +13,10 @@ public sealed partial class BirdsGenerator
     public PointsDisplayHandler? pointsDisplay { get; set; }
 
     /// <summary>
-    /// Builds one bird of each type the level flies and drops it at the end of the frame, so the code
-    /// and data a spawn first touches are ready before the first bird is due, fills the splash pool and
-    /// builds the floating text of the coins each type pays.
-    /// The copies never start, so they draw nothing from the random source.
+    /// Fills the bird pool with as many put-away birds of each type the level flies as can be alive at
+    /// once, so no spawn of the round builds objects and the code and data a spawn first touches are
+    /// ready before the first bird is due; fills the splash pool and builds the floating text of the
+    /// coins each type pays. The copies never start, so they draw nothing from the random source.
     /// </summary>
     private void PrewarmSpawns(LevelData record)
     {
@@ -28,14 +28,12 @@ public sealed partial class BirdsGenerator
                 continue;
             }
 
-            var copy = Instantiate(template);
-            if (copy.GetComponent<BirdHealth>() is { } health)
+            var sample = birdPool.Fill(world, type, template, record.birdsCountPerWave);
+            if (sample.GetComponent<BirdHealth>() is { } health)
             {
                 health.waterSplashes.Prewarm(world, PrewarmedSplashes);
                 pointsDisplay?.Prepare(health.data.scoreValue);
             }
-
-            Destroy(copy);
         }
     }
 }

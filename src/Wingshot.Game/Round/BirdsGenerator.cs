@@ -73,6 +73,12 @@ public sealed partial class BirdsGenerator : Behaviour
     /// <summary>Index of the bird type last spawned.</summary>
     public int BirdID => birdID;
 
+    /// <summary>Removed birds waiting to fly again, by type.</summary>
+    internal BirdPool birdPool { get; } = new();
+
+    /// <summary>Takes a bird off the hunt once its removal is due and keeps it for a later spawn.</summary>
+    internal void Remove(GameObject bird) => birdPool.PutAway(world, bird);
+
     protected override void Start()
     {
         var inMenu = SceneManager.GetActiveScene().buildIndex == Content.BuildIndex.Menu;
@@ -131,8 +137,8 @@ public sealed partial class BirdsGenerator : Behaviour
         delay = record.timeToNextBird;
         var t = Random.Range(0, record.birdTypes.Count);
         birdID = t;
-        var template = birdTemplates[record.birdTypes[t]];
-        var copy = Instantiate(template);
+        var type = record.birdTypes[t];
+        var copy = birdPool.Take(world, type, birdTemplates[type]);
         var bird = copy.GetComponent<BirdController>()!;
         var h = Random.Range(0, record.birdHoldersCount);
         bird.isPingPong = h < 1;

@@ -61,8 +61,8 @@ internal static class BirdTemplates
             model.transform.localScale = new Vector3(bird.size);
             var material = new Material(Color.White, bird.name);
             model.AddComponent<MeshRenderer>().Set(meshes.Body, material);
-            Wing(model, "Wing L", meshes.LeftWing, material, -1f);
-            Wing(model, "Wing R", meshes.RightWing, material, 1f);
+            var leftWing = Wing(model, "Wing L", meshes.LeftWing, material, -1f);
+            var rightWing = Wing(model, "Wing R", meshes.RightWing, material, 1f);
 
             var bar = HealthBar(root.transform, bird.size, meshes.NarrowestOutline * bird.size);
 
@@ -93,6 +93,18 @@ internal static class BirdTemplates
             rest.material = material;
             rest.sink = collider.radius - (LyingHalfWidth * bird.size);
 
+            var reuse = root.AddComponent<BirdReuse>();
+            reuse.model = model.transform;
+            reuse.leftWing = leftWing;
+            reuse.rightWing = rightWing;
+            reuse.material = material;
+            reuse.animator = animator;
+            reuse.body = body;
+            reuse.collider = collider;
+            reuse.bar = bar;
+            reuse.health = health;
+            reuse.Capture();
+
             // A bird is hit and dies mid-hunt: bind those clips while the spawn allocates anyway.
             animator.BindAllStates();
             return root;
@@ -110,13 +122,14 @@ internal static class BirdTemplates
     /// <summary>Faster birds beat their wings faster: one beat takes between 0.22 and 0.5 seconds.</summary>
     private static float WingBeatSeconds(BirdData bird) => Mathf.Clamp(0.18f + (0.12f * bird.timePerUnit), 0.22f, 0.5f);
 
-    private static void Wing(GameObject model, string name, Mesh mesh, Material material, float side)
+    private static Transform Wing(GameObject model, string name, Mesh mesh, Material material, float side)
     {
         var wing = new GameObject(name);
         wing.transform.SetParent(model.transform, false);
         var shoulder = BirdMeshes.Shoulder;
         wing.transform.localPosition = new Vector3(side * shoulder.X, shoulder.Y, shoulder.Z);
         wing.AddComponent<MeshRenderer>().Set(mesh, material);
+        return wing.transform;
     }
 
     /// <summary>

@@ -9,7 +9,8 @@ namespace Wingshot.Game.Content.Birds;
 
 /// <summary>
 /// Lays a dead bird down where it lands: once it touches the ground the body stops, rolls onto its
-/// side and settles into the grass; in the last second before removal the bird fades out.
+/// side and settles into the grass; in the last second before removal the bird fades out, and at
+/// the removal it goes back to the spawner to fly again.
 /// </summary>
 internal sealed class DeadBirdRest : Behaviour
 {
@@ -42,6 +43,12 @@ internal sealed class DeadBirdRest : Behaviour
         body = GetComponent<Rigidbody>()!;
     }
 
+    protected override void Start()
+    {
+        sinceDeath = 0f;
+        sinceLanding = -1f;
+    }
+
     protected override void Update()
     {
         if (!health.IsDead)
@@ -64,6 +71,16 @@ internal sealed class DeadBirdRest : Behaviour
         {
             material.transparent = true;
             material.color = material.color with { a = Mathf.Clamp01(1f - ((sinceDeath - fadeStart) / FadeSeconds)) };
+        }
+    }
+
+    // After every Update of the frame, as a destruction at the end of it would: a later pellet of the
+    // same shot still meets the body.
+    protected override void LateUpdate()
+    {
+        if (health.IsDead && (health.Dropped || sinceDeath >= BirdHealth.RemovalDelay))
+        {
+            health.Remove();
         }
     }
 

@@ -18,7 +18,11 @@ internal sealed class SplashBurst : Behaviour
 
     public Transform? ripple { get; set; }
 
-    protected override void Awake() => velocities = new Vector3[droplets.Count];
+    /// <summary>
+    /// Makes room for the droplets' velocities once they have been added: done while the template
+    /// builds, so a copy made ahead of need and first woken mid-hunt allocates nothing.
+    /// </summary>
+    public void TakeDroplets() => velocities = new Vector3[droplets.Count];
 
     protected override void OnEnable()
     {

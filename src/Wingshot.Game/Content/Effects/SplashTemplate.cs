@@ -37,6 +37,7 @@ internal static class SplashTemplate
             ring.transform.SetParent(root.transform, false);
             ring.AddComponent<MeshRenderer>().Set(ripple, new Material(new Color(1f, 1f, 1f, 0.6f), "Ripple") { transparent = true, unlit = true });
             burst.ripple = ring.transform;
+            burst.TakeDroplets();
 
             var source = root.AddComponent<AudioSource>();
             source.clip = sound;

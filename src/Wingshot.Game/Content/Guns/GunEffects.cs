@@ -142,7 +142,9 @@ internal static class GunEffects
             renderer.material = material;
         }
 
-        root.AddComponent<ParticleBurst>().settings = settings;
+        var burst = root.AddComponent<ParticleBurst>();
+        burst.settings = settings;
+        burst.TakePieces();
         return root;
     }
 

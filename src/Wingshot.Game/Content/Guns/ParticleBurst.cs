@@ -18,7 +18,11 @@ internal sealed class ParticleBurst : Behaviour
 
     public BurstSettings settings { get; set; } = null!;
 
-    protected override void Awake()
+    /// <summary>
+    /// Takes the burst's pieces, once they have been built under it: done while the template builds,
+    /// so a copy made ahead of need and first woken mid-hunt allocates nothing.
+    /// </summary>
+    public void TakePieces()
     {
         var count = transform.childCount;
         pieces = new Transform[count];

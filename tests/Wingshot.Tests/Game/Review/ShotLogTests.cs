@@ -27,15 +27,11 @@ public sealed class ShotLogTests
         Assert.True(game.StepUntil(
             () =>
             {
-                bird = hunt.LiveBirds.FirstOrDefault(b => b.health > 0f);
-                if (bird is null)
-                {
-                    return false;
-                }
-
-                var before = SkyAngles.Of(bird.transform.position - camera.position).Yaw;
+                var flying = hunt.LiveBirds.Where(b => b.health > 0f).ToArray();
+                var before = flying.Select(b => SkyAngles.Of(b.transform.position - camera.position).Yaw).ToArray();
                 game.Step();
-                return IsAlive(bird) && SkyAngles.Wrap(SkyAngles.Of(bird.transform.position - camera.position).Yaw - before) > 0.05f;
+                bird = flying.Where((b, i) => IsAlive(b) && SkyAngles.Wrap(SkyAngles.Of(b.transform.position - camera.position).Yaw - before[i]) > 0.05f).FirstOrDefault();
+                return bird is not null;
             },
             3000));
 
@@ -54,5 +50,5 @@ public sealed class ShotLogTests
         Assert.Contains("behind the birds", ShotReview.Of(log.Marks).Summary(arabic: false), StringComparison.Ordinal);
     }
 
-    private static bool IsAlive(BirdHealth bird) => !bird.IsDestroyed && !bird.IsDead;
+    private static bool IsAlive(BirdHealth bird) => bird.isActiveAndEnabled && !bird.IsDead;
 }

@@ -46,9 +46,10 @@ public sealed class KillAccountingTests
         Assert.Equal(1, hunt.Spawner.killedBirdsCount);
         Assert.Equal(1, hunt.Game.Context.Read(PrefKeys.KilledBirds));
         Assert.Equal(5, hunt.Game.Context.Read(PrefKeys.Score));
-        Assert.False(bird.IsDestroyed);
+        Assert.True(bird.gameObject.activeInHierarchy);
         hunt.Game.Step();
-        Assert.True(bird.IsDestroyed);
+        Assert.False(bird.gameObject.activeInHierarchy);
+        Assert.False(bird.IsDestroyed, "the body is kept for a later spawn");
     }
 
     [Fact]
@@ -63,9 +64,10 @@ public sealed class KillAccountingTests
         Assert.True(body.velocity.Y > 0f, "the death force lifts the body in the next fixed steps");
 
         hunt.Game.StepSeconds(4.8f);
-        Assert.False(bird.IsDestroyed);
+        Assert.True(bird.gameObject.activeInHierarchy);
         hunt.Game.StepSeconds(0.2f);
-        Assert.True(bird.IsDestroyed);
+        Assert.False(bird.gameObject.activeInHierarchy);
+        Assert.False(bird.IsDestroyed, "the body is kept for a later spawn");
     }
 
     [Fact]

@@ -11,10 +11,9 @@ namespace Wingshot.Tests.Game.Weapons;
 
 /// <summary>
 /// Hunting a full sky with an automatic gun: muzzle flashes, dust where pellets meet the ground,
-/// plumes and hit reactions where they meet birds, and kills with everything a kill does (the
-/// wallet, the kill count and their labels, the wave label, the fall and the body's removal).
-/// Once the sky is full the spawner is held off: a new bird is built from its template, objects
-/// and all, so spawning is not part of what is measured here.
+/// plumes and hit reactions where they meet birds, kills with everything a kill does (the wallet,
+/// the kill count and their labels, the wave label, the fall and the body's removal) and the
+/// spawner refilling the sky with birds it reuses.
 /// </summary>
 [Collection("Game")]
 public sealed class ShootingAllocationTests
@@ -38,7 +37,6 @@ public sealed class ShootingAllocationTests
         var gun = game.Find<GunSystem>();
         Assert.True(gun.currentGunData!.isAutoGun);
         Assert.Equal(Birds, hunt.Spawner.currentBirdsCount);
-        hunt.Spawner.lvlData[0] = TestRecords.Level(Birds, 1000, interval: 1e6f, centres: 5, birds: birdTypes);
         game.Host.MoveMouseTo(game.World.ScreenSize / 2f);
         game.Host.Press();
 
@@ -49,6 +47,7 @@ public sealed class ShootingAllocationTests
         }
 
         var killsBefore = game.Context.Read(Wingshot.Game.Data.PrefKeys.KilledBirds);
+        var aliveBefore = hunt.Spawner.currentBirdsCount;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++)
         {
@@ -58,12 +57,16 @@ public sealed class ShootingAllocationTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         var kills = game.Context.Read(Wingshot.Game.Data.PrefKeys.KilledBirds) - killsBefore;
 
+        // Every death lowers the live count and every spawn raises it.
+        var spawns = hunt.Spawner.currentBirdsCount - aliveBefore + kills;
+
         Assert.True(kills >= FewestKills, $"only {kills} kills");
+        Assert.True(spawns >= FewestKills, $"only {spawns} spawns");
         Assert.True(aim.DustSeen, "no pellet met the ground");
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>Each frame turns the camera to the current target until it dies, then to the next live bird (every fifth frame to the ground), walking the world's index so the aiming allocates nothing.</summary>
+    /// <summary>Each frame turns the camera to the current target until it dies, then to the next flying bird (every fifth frame to the ground), walking the world's index so the aiming allocates nothing.</summary>
     private sealed class Aim(TestGame game, GunSystem gun)
     {
         private int target;
@@ -94,7 +97,7 @@ public sealed class ShootingAllocationTests
             {
                 var i = (target + k) % birds.Count;
                 var bird = (BirdHealth)birds[i];
-                if (!bird.IsDestroyed && !bird.IsDead && bird.transform.localScale.X > 0.5f)
+                if (bird.isActiveAndEnabled && !bird.IsDead && bird.transform.localScale.X > 0.5f)
                 {
                     target = i;
                     return bird;
