@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using System.Runtime.CompilerServices;
 using Wingshot.Tools;
 
 namespace Wingshot.Desktop.Options;
@@ -67,9 +68,9 @@ internal static class OptionParser
         {
             windowed, fullscreen, language, dataDir, seed, frames, screenshot, script, replay, scene, step, bench, benchBirds, noInstancing, selectGun,
         };
-        foreach (var command in DesignerCommands.All())
+        if (NamesACommand(args))
         {
-            root.Subcommands.Add(command);
+            AddDesignerCommands(root);
         }
 
         // With subcommands beside it the game needs an action of its own; it runs from the returned options.
@@ -131,6 +132,24 @@ internal static class OptionParser
             NoInstancing = parsed.GetValue(noInstancing),
         };
         return new Outcome(options, null, parsed);
+    }
+
+    /// <summary>
+    /// Whether the command line may run or describe a designer command: it starts with a word
+    /// rather than an option (a command's name, or a stray word the parser should report), or it
+    /// asks for help, which lists them. The game's own options never need them.
+    /// </summary>
+    internal static bool NamesACommand(string[] args) =>
+        (args.Length > 0 && !args[0].StartsWith('-')) || args.Any(a => a is "--help" or "-h" or "-?" or "/h" or "/?");
+
+    // The designer tools and their libraries load only when this runs, not every time the game starts.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void AddDesignerCommands(RootCommand root)
+    {
+        foreach (var command in DesignerCommands.All())
+        {
+            root.Subcommands.Add(command);
+        }
     }
 
     private static Option<string?> ExistingFile(Option<string?> option)

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 
 namespace Wingshot.Desktop.Rendering;
 
@@ -7,7 +8,8 @@ namespace Wingshot.Desktop.Rendering;
 /// Engine resources on the GPU, keyed by the engine object: each is uploaded on first use, refreshed
 /// only when its version changes, and released once nothing has drawn it for a while, or soon after
 /// a scene load when nothing has drawn it since (its scene was unloaded). Steady-state frames
-/// allocate nothing.
+/// allocate nothing, and neither does the first draw of a resource: entries are values in a table
+/// sized for a scene's worth of resources.
 /// </summary>
 internal abstract class GpuCache<TSource, TGpu> : IDisposable
     where TSource : class
@@ -16,7 +18,8 @@ internal abstract class GpuCache<TSource, TGpu> : IDisposable
 
     // Room for a scene's worth of released entries, so a sweep does not grow the list.
     private const int StaleCapacity = 64;
-    private readonly Dictionary<TSource, Entry> entries = new();
+    private const int EntryCapacity = 64;
+    private readonly Dictionary<TSource, Entry> entries = new(EntryCapacity);
     private readonly List<TSource> stale = new(StaleCapacity);
 
     public int Count => entries.Count;
@@ -25,10 +28,19 @@ internal abstract class GpuCache<TSource, TGpu> : IDisposable
     public TGpu Get(TSource source, int frame)
     {
         var version = VersionOf(source);
-        if (!entries.TryGetValue(source, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, source, out var exists);
+        if (!exists)
         {
-            entry = new Entry { Gpu = Upload(source), Version = version };
-            entries.Add(source, entry);
+            // A throwing upload must not leave a default entry behind.
+            try
+            {
+                entry = new Entry { Gpu = Upload(source), Version = version };
+            }
+            catch
+            {
+                entries.Remove(source);
+                throw;
+            }
         }
         else if (entry.Version != version)
         {
@@ -79,9 +91,9 @@ internal abstract class GpuCache<TSource, TGpu> : IDisposable
 
     protected abstract void Release(TGpu gpu);
 
-    private sealed class Entry
+    private struct Entry
     {
-        public required TGpu Gpu { get; set; }
+        public TGpu Gpu { get; set; }
 
         public int Version { get; set; }
 

@@ -37,6 +37,7 @@ internal sealed partial class Renderer : IDisposable
         sky = new SkyPass();
         texts = new TextPainter(fonts);
         canvases = new CanvasPainter(new ImagePainter(textures, lit.WhiteTexture.Id), texts);
+        BindReleaseCalls();
     }
 
     /// <summary>Meshes drawn in the last frame.</summary>
@@ -90,6 +91,17 @@ internal sealed partial class Renderer : IDisposable
         texts.Dispose();
         sky.Dispose();
         lit.Dispose();
+    }
+
+    // The first call of a native entry point binds it, which allocates a little managed memory. The
+    // release calls would first run in the sweep after a scene load, mid-hunt; running them here on
+    // throwaway resources keeps every frame's drawing free of allocations.
+    private static void BindReleaseCalls()
+    {
+        Raylib.UnloadMesh(Raylib.GenMeshCube(1f, 1f, 1f));
+        var image = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+        Raylib.UnloadTexture(Raylib.LoadTextureFromImage(image));
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>Whether a canvas is the root of its tree (nested canvases draw with their parent).</summary>

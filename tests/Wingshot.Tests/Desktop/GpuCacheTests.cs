@@ -27,6 +27,22 @@ public class GpuCacheTests
         Assert.Equal(released ? 0 : 1, cache.Count);
     }
 
+    [Fact]
+    public void The_first_draw_of_a_resource_allocates_nothing_in_the_cache()
+    {
+        var cache = new FakeCache();
+        var resources = new[] { new object(), new object(), new object() };
+        cache.Get(resources[0], 1);
+
+        var before = System.GC.GetAllocatedBytesForCurrentThread();
+        cache.Get(resources[1], 2);
+        cache.Get(resources[2], 2);
+        var allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3, cache.Count);
+    }
+
     private sealed class FakeCache : GpuCache<object, int>
     {
         private int uploads;

@@ -124,4 +124,29 @@ public class OptionParserTests
 
         Assert.True(outcome.IsInformational);
     }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("--frames 3 --lang en", false)]
+    [InlineData("--bench --bench-birds 5,50", false)]
+    [InlineData("check-data", true)]
+    [InlineData("simulate --levels 1", true)]
+    [InlineData("--help", true)]
+    [InlineData("--lang en -?", true)]
+    public void OnlyACommandOrHelpBuildsTheDesignerCommands(string commandLine, bool needed)
+    {
+        var args = commandLine.Split(' ', System.StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal(needed, OptionParser.NamesACommand(args));
+    }
+
+    [Fact]
+    public void HelpStillListsTheDesignerCommands()
+    {
+        var (code, text) = Wingshot.Tests.Tools.ToolCommand.Run("--help");
+
+        Assert.Equal(0, code);
+        Assert.Contains("check-data", text, System.StringComparison.Ordinal);
+        Assert.Contains("simulate", text, System.StringComparison.Ordinal);
+    }
 }
