@@ -48,8 +48,16 @@ public class BirdFlightBenchmarks
         // A round long enough that the countdown never ends it while the benchmark runs.
         spawner.lvlData.Add(new LevelData
         {
-            levelID = 1, birdHoldersCount = 5, birdsCountPerWave = Birds, wavesCount = 1, Time = 1_000_000,
-            minReward = 0, maxReward = 0, birdTypes = ["pigeon", "duck"], timeToNextBird = 0f, bulletAllowance = 0,
+            levelID = 1,
+            birdHoldersCount = 5,
+            birdsCountPerWave = Birds,
+            wavesCount = 1,
+            Time = 1_000_000,
+            minReward = 0,
+            maxReward = 0,
+            birdTypes = ["pigeon", "duck"],
+            timeToNextBird = 0f,
+            bulletAllowance = 0,
         });
 
         // One bird spawns per frame; let the whole flock arrive and grow before measuring.

@@ -38,8 +38,14 @@ internal sealed partial class MenuSceneBuilder
         // Under the kill counter: the wallet holds the other top corner and the ad banner the bottom edge.
         new UiLabel
         {
-            Name = "Version", Text = GameVersion.Display, FontSize = Theme.SmallSize, Color = Theme.Ink.WithAlpha(0.6f), Alignment = TextAnchor.MiddleLeft,
-            Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin + 44f), Size = new Vector2(320f, 28f),
+            Name = "Version",
+            Text = GameVersion.Display,
+            FontSize = Theme.SmallSize,
+            Color = Theme.Ink.WithAlpha(0.6f),
+            Alignment = TextAnchor.MiddleLeft,
+            Anchor = Anchors.TopLeft,
+            Position = new Vector2(Theme.Margin, Theme.Margin + 44f),
+            Size = new Vector2(320f, 28f),
         }.Build(canvas);
         var counter = kills.gameObject.AddComponent<Counter>();
         counter.myText = kills;

@@ -61,11 +61,28 @@ public class DesktopSettingsTests
         using var folder = new TempFolder();
         var changed = new PlayerSettings
         {
-            MasterVolume = 35, MusicVolume = 0, EffectsVolume = 70, MouseSensitivity = 0.37f, InvertY = true, RawMouse = false,
-            GamepadSensitivity = 95f, GamepadDeadZone = 0.3f, WindowMode = WindowMode.Borderless, WindowWidth = 1600, WindowHeight = 900,
-            VSync = false, FrameRateCap = 144, FieldOfView = 82f, UiScale = 125, Language = LanguageChoice.Arabic,
-            CrosshairShape = CrosshairShape.Circle, CrosshairColour = CrosshairColour.SkyBlue, CrosshairSize = 150,
-            ShowTouchButtons = true, ColourBlindPalette = true, ScreenShake = false,
+            MasterVolume = 35,
+            MusicVolume = 0,
+            EffectsVolume = 70,
+            MouseSensitivity = 0.37f,
+            InvertY = true,
+            RawMouse = false,
+            GamepadSensitivity = 95f,
+            GamepadDeadZone = 0.3f,
+            WindowMode = WindowMode.Borderless,
+            WindowWidth = 1600,
+            WindowHeight = 900,
+            VSync = false,
+            FrameRateCap = 144,
+            FieldOfView = 82f,
+            UiScale = 125,
+            Language = LanguageChoice.Arabic,
+            CrosshairShape = CrosshairShape.Circle,
+            CrosshairColour = CrosshairColour.SkyBlue,
+            CrosshairSize = 150,
+            ShowTouchButtons = true,
+            ColourBlindPalette = true,
+            ScreenShake = false,
             Bindings = ControlBindings.Defaults.With(GameAction.Fire, 1, InputBinding.OfKey(Key.F)).With(GameAction.Pause, 1, InputBinding.OfMouse(2)),
         };
 

@@ -30,8 +30,19 @@ public class OptionParserTests
             Assert.Equal(
                 new DesktopOptions
                 {
-                    Width = 1600, Height = 900, Windowed = true, Language = "ar", DataDirectory = "/tmp/x", Seed = 42, Frames = 90,
-                    ScreenshotPath = "shot.png", ScriptPath = script, Scene = 2, SelectGun = 3, FrameStep = 0.05f, NoInstancing = true,
+                    Width = 1600,
+                    Height = 900,
+                    Windowed = true,
+                    Language = "ar",
+                    DataDirectory = "/tmp/x",
+                    Seed = 42,
+                    Frames = 90,
+                    ScreenshotPath = "shot.png",
+                    ScriptPath = script,
+                    Scene = 2,
+                    SelectGun = 3,
+                    FrameStep = 0.05f,
+                    NoInstancing = true,
                 },
                 options);
         }

@@ -231,7 +231,8 @@ internal static class Landscape
             }
 
             wind.Add(Place(environment, "Tuft", tuft, material, new Vector3(x, shape.Height(x, z) - 0.05f, z), (float)random.NextDouble() * 360f, 0.6f + (float)(random.NextDouble() * 0.5)));
-        }    }
+        }
+    }
 
     private static bool TooClose(List<Vector2> placed, float x, float z, float spacing)
     {

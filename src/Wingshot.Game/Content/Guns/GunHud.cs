@@ -73,8 +73,14 @@ internal sealed class GunHud
         // Left of the card: the gun model takes the space to its right.
         var hints = new UiLabel
         {
-            Name = KeyHintsName, FontSize = Theme.SmallSize, Color = Theme.Ink.WithAlpha(0.8f), Alignment = TextAnchor.MiddleRight,
-            Anchor = Anchors.BottomCentre, Pivot = Anchors.BottomRight, Position = new Vector2(-136f, -BottomMargin + 8f - 24f), Size = new Vector2(300f, 34f),
+            Name = KeyHintsName,
+            FontSize = Theme.SmallSize,
+            Color = Theme.Ink.WithAlpha(0.8f),
+            Alignment = TextAnchor.MiddleRight,
+            Anchor = Anchors.BottomCentre,
+            Pivot = Anchors.BottomRight,
+            Position = new Vector2(-136f, -BottomMargin + 8f - 24f),
+            Size = new Vector2(300f, 34f),
         }.Build(root);
         return new GunHud(crosshair, ammo, bar, fire, reload, calibrate, hints);
     }

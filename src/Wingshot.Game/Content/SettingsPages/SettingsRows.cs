@@ -53,7 +53,12 @@ internal sealed class SettingsRows
         NumberField? field = null;
         var slider = new UiSlider
         {
-            Name = name, Anchor = End, Size = new Vector2(ControlWidth, RowHeight), Min = min, Max = max, Value = read(),
+            Name = name,
+            Anchor = End,
+            Size = new Vector2(ControlWidth, RowHeight),
+            Min = min,
+            Max = max,
+            Value = read(),
             Changed = value =>
             {
                 write(value);
@@ -65,7 +70,12 @@ internal sealed class SettingsRows
         slider.number.gameObject.SetActive(false);
         field = new UiNumberField
         {
-            Name = name + " Number", Anchor = End, Size = new Vector2(UiSlider.NumberWidth + Theme.Gap, RowHeight - 4f), Min = min, Max = max, Value = read(),
+            Name = name + " Number",
+            Anchor = End,
+            Size = new Vector2(UiSlider.NumberWidth + Theme.Gap, RowHeight - 4f),
+            Min = min,
+            Max = max,
+            Value = read(),
             Changed = value =>
             {
                 write(value);
@@ -122,8 +132,14 @@ internal sealed class SettingsRows
     {
         new UiLabel
         {
-            Name = "Note", Text = text, FontSize = Theme.SmallSize, Color = Theme.Muted, Alignment = RightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft,
-            Anchor = Anchors.TopLeft, Position = new Vector2(0f, y), Size = new Vector2(width, 40f),
+            Name = "Note",
+            Text = text,
+            FontSize = Theme.SmallSize,
+            Color = Theme.Muted,
+            Alignment = RightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft,
+            Anchor = Anchors.TopLeft,
+            Position = new Vector2(0f, y),
+            Size = new Vector2(width, 40f),
         }.Build(page);
         y += 48f;
     }

@@ -138,16 +138,23 @@ public sealed partial class SettingsScreen
             var inward = rows.RightToLeft ? 1f : -1f;
             new UiLabel
             {
-                Name = "Pad", Text = Words.Pad(GameControls.PadButton(action)), FontSize = Theme.SmallSize, Color = Theme.Muted,
-                Anchor = end, Size = new Vector2(padWidth, SettingsRows.RowHeight),
+                Name = "Pad",
+                Text = Words.Pad(GameControls.PadButton(action)),
+                FontSize = Theme.SmallSize,
+                Color = Theme.Muted,
+                Anchor = end,
+                Size = new Vector2(padWidth, SettingsRows.RowHeight),
             }.Build(row);
             for (var slot = 0; slot < ControlBindings.SlotsPerAction; slot++)
             {
                 var thisSlot = slot;
                 var button = new UiButton
                 {
-                    Name = BindingButtonName(action, slot), Style = ButtonStyle.Quiet, FontSize = Theme.SmallSize,
-                    Anchor = end, Position = new Vector2(inward * (padWidth + Theme.Gap + ((1 - slot) * (slotWidth + Theme.Gap))), 0f),
+                    Name = BindingButtonName(action, slot),
+                    Style = ButtonStyle.Quiet,
+                    FontSize = Theme.SmallSize,
+                    Anchor = end,
+                    Position = new Vector2(inward * (padWidth + Theme.Gap + ((1 - slot) * (slotWidth + Theme.Gap))), 0f),
                     Size = new Vector2(slotWidth, SettingsRows.RowHeight - 4f),
                     Action = () =>
                     {

@@ -24,8 +24,15 @@ public sealed class PlayerSettingsTests
     {
         var wild = PlayerSettings.Defaults with
         {
-            MasterVolume = 180, MusicVolume = -4, MouseSensitivity = 5f, GamepadDeadZone = float.NaN,
-            FieldOfView = 10f, UiScale = 400, CrosshairSize = 1, WindowWidth = 10, CrosshairShape = (CrosshairShape)99,
+            MasterVolume = 180,
+            MusicVolume = -4,
+            MouseSensitivity = 5f,
+            GamepadDeadZone = float.NaN,
+            FieldOfView = 10f,
+            UiScale = 400,
+            CrosshairSize = 1,
+            WindowWidth = 10,
+            CrosshairShape = (CrosshairShape)99,
         };
 
         var kept = wild.Normalised();
@@ -46,7 +53,11 @@ public sealed class PlayerSettingsTests
     {
         var changed = new PlayerSettings
         {
-            MasterVolume = 10, MouseSensitivity = 0.5f, FieldOfView = 80f, CrosshairSize = 150, ScreenShake = false,
+            MasterVolume = 10,
+            MouseSensitivity = 0.5f,
+            FieldOfView = 80f,
+            CrosshairSize = 150,
+            ScreenShake = false,
             Bindings = ControlBindings.Defaults.With(GameAction.Pause, 1, InputBinding.OfKey(Key.Q)),
         };
 

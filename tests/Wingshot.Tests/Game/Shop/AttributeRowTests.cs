@@ -22,10 +22,22 @@ public class AttributeRowTests
         var shipped = rig.Context.Data.Guns[0];
         var gun = new GunData
         {
-            gunID = 0, gunObj = shipped.gunObj, particlePosition = shipped.particlePosition, isAutoGun = false, isAutoReload = true,
-            ammoCapacity = ammo, fireRate = 0f, delayBetweenShots = 0.2f, reloadDuration = reload, bulitMissRange = 0f,
-            aimGraphic = shipped.aimGraphic, effectPrefab = shipped.effectPrefab, shootingClip = shipped.shootingClip,
-            reloadingClip = shipped.reloadingClip, bulletsPerShot = pellets, damagePerBullet = damage,
+            gunID = 0,
+            gunObj = shipped.gunObj,
+            particlePosition = shipped.particlePosition,
+            isAutoGun = false,
+            isAutoReload = true,
+            ammoCapacity = ammo,
+            fireRate = 0f,
+            delayBetweenShots = 0.2f,
+            reloadDuration = reload,
+            bulitMissRange = 0f,
+            aimGraphic = shipped.aimGraphic,
+            effectPrefab = shipped.effectPrefab,
+            shootingClip = shipped.shootingClip,
+            reloadingClip = shipped.reloadingClip,
+            bulletsPerShot = pellets,
+            damagePerBullet = damage,
         };
         ItemsAttributesHandler panel = null!;
         var maxima = new[] { maxDamage, maxShots, maxReload, 55f, 9f };
