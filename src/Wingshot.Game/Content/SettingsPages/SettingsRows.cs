@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Shell;
 using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content.SettingsPages;
@@ -41,7 +42,9 @@ internal sealed class SettingsRows
     public Slider Slider(string name, string caption, float min, float max, bool whole, Func<float, string> format, Func<float> read, Action<float> write)
     {
         var row = Row(name, caption);
-        var slider = new UiSlider { Name = name, Anchor = End, Size = new Vector2(ControlWidth, RowHeight), Min = min, Max = max, WholeNumbers = whole, Format = format, Value = read(), Changed = write }.Build(row);
+        // An Arabic page reads its numbers in the same digits as its shaped captions.
+        var shown = RightToLeft ? value => Numerals.For(true, format(value)) : format;
+        var slider = new UiSlider { Name = name, Anchor = End, Size = new Vector2(ControlWidth, RowHeight), Min = min, Max = max, WholeNumbers = whole, Format = shown, Value = read(), Changed = write }.Build(row);
         refreshers.Add(() => slider.SetWithoutNotify(read()));
         return slider;
     }

@@ -237,6 +237,8 @@ public sealed class SettingsScreenTests
         Assert.True(tab.ScreenCenter.X > screen.Game.World.ScreenSize.X / 2f, "Arabic puts the tabs on the right");
 
         Assert.Equal(SettingsSection.Game, screen.Screen!.Section);
+        screen.Page(SettingsSection.Sound);
+        Assert.Equal("\u0661\u0660\u0660 %", screen.Slider("Master Volume").number.text);
 
         screen.Click(SettingsScreen.BackButtonName);
         Assert.Null(screen.Screen);
