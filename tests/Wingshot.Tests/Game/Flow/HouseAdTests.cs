@@ -1,4 +1,5 @@
 using System.Linq;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content;
 using Wingshot.Game.Content.Flow;
@@ -32,6 +33,26 @@ public sealed class HouseAdTests
 
         var expected = owned < byPrice.Count ? byPrice[owned] : byPrice[0];
         Assert.Equal(expected.itemID, HouseAd.Pick(game.Context).itemID);
+    }
+
+    [Fact]
+    public void EscapeClosesAnInterstitialOnlyOnceItsCloseButtonShows()
+    {
+        var game = new TestGame().Load(BuildIndex.Menu);
+        game.Step(2);
+        var closed = 0;
+        var interstitial = AdPanels.Interstitial(game.World, UnitId, 1f, () => closed++);
+        game.Step();
+
+        game.Host.PressKey(Key.Escape);
+        game.Step();
+        Assert.False(interstitial.IsDestroyed);
+
+        game.StepSeconds(1.2f);
+        game.Host.PressKey(Key.Escape);
+        game.Step(2);
+        Assert.True(interstitial.IsDestroyed);
+        Assert.Equal(1, closed);
     }
 
     [Theory]
