@@ -68,10 +68,36 @@ internal sealed class PurchaseJournal
 
             return complete;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (JsonException e)
+        {
+            // Kept beside the journal rather than overwritten by the next purchase: it may still name paid purchases.
+            Log.Line($"The purchase journal could not be read and starts empty ({e.Message}); it is kept as {MoveAside(path)}");
+            return new List<JournalEntry>();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Line("The purchase journal could not be read and starts empty: " + e.Message);
             return new List<JournalEntry>();
+        }
+    }
+
+    private static string MoveAside(string path)
+    {
+        for (var n = 1; ; n++)
+        {
+            var aside = $"{path}.unreadable-{n}";
+            if (!File.Exists(aside) && !Directory.Exists(aside))
+            {
+                try
+                {
+                    File.Move(path, aside);
+                    return Path.GetFileName(aside);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    return "it was (it could not be moved: " + e.Message + ")";
+                }
+            }
         }
     }
 

@@ -325,6 +325,31 @@ public class PurchaserTests
     }
 
     [Fact]
+    public void AnUnreadableJournalIsKeptBesideANewOneRatherThanOverwritten()
+    {
+        var folder = Directory.CreateTempSubdirectory("wingshot-shop-").FullName;
+        try
+        {
+            var journal = Path.Combine(folder, PurchaseJournal.FileName);
+            byte[] garbage = [0x5B, 0x7B, 0x22, 0x74, 0x72, 0x61, 0xFF, 0x00];
+            File.WriteAllBytes(journal, garbage);
+            using var log = Log.Capture();
+
+            var rig = PacksOpen(120, dataFolder: folder);
+            rig.Press("Pack Buy 1");
+            Confirm(rig);
+
+            Assert.Equal(620, rig.Read(PrefKeys.Score));
+            Assert.Equal(garbage, File.ReadAllBytes(journal + ".unreadable-1"));
+            Assert.Single(log.Lines, line => line.StartsWith("The purchase journal could not be read", StringComparison.Ordinal) && line.EndsWith("purchases.json.unreadable-1", StringComparison.Ordinal));
+        }
+        finally
+        {
+            DataFolderRemoval.Delete(folder);
+        }
+    }
+
+    [Fact]
     public void AJournalThatCannotBeWrittenDoesNotStopThePurchase()
     {
         var folder = Directory.CreateTempSubdirectory("wingshot-shop-").FullName;
