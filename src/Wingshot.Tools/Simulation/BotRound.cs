@@ -25,13 +25,13 @@ internal static class BotRound
     /// <summary>Game time a countdown round may run past its clock before it counts as lost (the clock starts after the intro).</summary>
     public const float CountdownGraceSeconds = 30f;
 
-    public static RoundResult Play(RoundSetup setup, RoundSpec spec)
+    public static RoundResult Play(RoundSetup setup, RoundPlan plan)
     {
-        var host = new GameHost(spec.Seed);
+        var host = new GameHost(plan.Seed);
         host.SetLanguage("en");
         var context = GameBootstrap.Create(host.World, setup.AssetsFolder, setup.DataFolder, PreferenceStore.InMemory(), Path.GetTempPath());
         context.Analytics = SilentAnalytics.Instance;
-        context.Write(PrefKeys.LevelCount, spec.Level);
+        context.Write(PrefKeys.LevelCount, plan.Level);
         if (setup.GunId is int gunId)
         {
             context.Write(PrefKeys.SelectedItem, gunId);
@@ -44,11 +44,11 @@ internal static class BotRound
         var spawner = Find<BirdsGenerator>(world);
         var timer = world.FindObjectOfType<CountDownTimer>();
         var stock = world.FindObjectOfType<BulletBasedGameplay>();
-        var level = context.Data.Levels[spec.Level - 1];
+        var level = context.Data.Levels[plan.Level - 1];
         var limit = timer is null ? BulletRoundLimitSeconds : level.Time + CountdownGraceSeconds;
         var maxFrames = (int)(limit / host.FrameSeconds);
 
-        var bot = new Bot(spec.Skill, new Random(spec.Seed));
+        var bot = new Bot(plan.Skill, new Random(plan.Seed));
         var birds = new List<BirdHealth>();
         var healthBefore = new Dictionary<BirdHealth, float>();
         int shots = 0, hits = 0, frames = 0;
@@ -75,7 +75,7 @@ internal static class BotRound
 
         var won = (timer?.completed ?? false) || (stock?.completed ?? false);
         return new RoundResult(
-            spec,
+            plan,
             won,
             timer is null ? 0f : Math.Max(0f, timer.initialSeconds),
             stock?.BulletsCount ?? 0,

@@ -21,7 +21,7 @@ public sealed record LevelSummary(
 {
     public static IReadOnlyList<LevelSummary> Of(IEnumerable<RoundResult> results) =>
         results
-            .GroupBy(result => (result.Spec.Skill.Name, result.Spec.Level))
+            .GroupBy(result => (result.Plan.Skill.Name, result.Plan.Level))
             .Select(group => Summarise(group.Key.Name, group.Key.Level, group.ToArray()))
             .ToArray();
 

@@ -6,7 +6,7 @@ namespace Wingshot.Tools.Simulation;
 /// the shots that damaged a bird.
 /// </summary>
 public sealed record RoundResult(
-    RoundSpec Spec,
+    RoundPlan Plan,
     bool Won,
     float TimeLeft,
     int BulletsLeft,

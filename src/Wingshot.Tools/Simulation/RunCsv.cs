@@ -17,7 +17,7 @@ internal static class RunCsv
         {
             writer.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{r.Spec.Skill.Name},{r.Spec.Level},{r.Spec.Run},{r.Spec.Seed},{(r.Won ? 1 : 0)},{r.TimeLeft:0.00},{r.BulletsLeft},{r.Shots},{r.Hits},{r.Kills},{r.Coins},{r.GameSeconds:0.00}"));
+                $"{r.Plan.Skill.Name},{r.Plan.Level},{r.Plan.Run},{r.Plan.Seed},{(r.Won ? 1 : 0)},{r.TimeLeft:0.00},{r.BulletsLeft},{r.Shots},{r.Hits},{r.Kills},{r.Coins},{r.GameSeconds:0.00}"));
         }
     }
 }

@@ -15,7 +15,7 @@ internal static class SimulationRunner
     // Scenes build deep object trees; a round's thread gets the main thread's usual stack.
     private const int StackBytes = 8 * 1024 * 1024;
 
-    public static RoundResult[] Run(RoundSetup setup, IReadOnlyList<RoundSpec> rounds, int jobs, Action? roundDone = null)
+    public static RoundResult[] Run(RoundSetup setup, IReadOnlyList<RoundPlan> rounds, int jobs, Action? roundDone = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(jobs, 1);
         var results = new RoundResult[rounds.Count];
@@ -60,16 +60,16 @@ internal static class SimulationRunner
     }
 
     /// <summary>Every round of the plan, skill by skill, level by level; the seed of a run is shared by the skills, so they meet the same birds.</summary>
-    public static IReadOnlyList<RoundSpec> Plan(IReadOnlyList<BotSkill> skills, IReadOnlyList<int> levels, int runs, int seed)
+    public static IReadOnlyList<RoundPlan> Plan(IReadOnlyList<BotSkill> skills, IReadOnlyList<int> levels, int runs, int seed)
     {
-        var rounds = new List<RoundSpec>();
+        var rounds = new List<RoundPlan>();
         foreach (var skill in skills)
         {
             foreach (var level in levels)
             {
                 for (var run = 0; run < runs; run++)
                 {
-                    rounds.Add(new RoundSpec(skill, level, run, RunSeed(seed, level, run)));
+                    rounds.Add(new RoundPlan(skill, level, run, RunSeed(seed, level, run)));
                 }
             }
         }
