@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Game.Content;
-using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Round;
 
 namespace Wingshot.Game.Weapons;
@@ -29,18 +28,21 @@ public sealed partial class GunSystem
         }
     }
 
+    // Nothing is left to lose once the round is decided, so Escape (or the pad's B) leaves for the
+    // menu; while it runs, Escape pauses instead (the round's controller owns that). Read after every
+    // Update, so a panel over the round (an ad) takes the key first and the scene under it stays.
+    protected override void LateUpdate()
+    {
+        if (RoundState.IsOver() && GameContext.For(world).Menu.TakeBack())
+        {
+            SceneManager.LoadScene(BuildIndex.Menu);
+        }
+    }
+
     protected override void Update()
     {
         if (RoundState.IsOver())
         {
-            // Nothing is left to lose once the round is decided, so Escape (or the pad's B) leaves
-            // for the menu; while it runs, Escape pauses instead (the round's controller owns that).
-            // An ad over the round keeps the key from the scene under it, as it does the retry key.
-            if (GameContext.For(world).Menu.Back && FindObjectOfType<AdPanelTimer>() is null)
-            {
-                SceneManager.LoadScene(BuildIndex.Menu);
-            }
-
             if (anim is not null && anim.GetBool(ReloadParameter))
             {
                 SetReloadAnimation(false);

@@ -49,9 +49,17 @@ public static class AdPanels
         Log.Line($"{name} shown for unit {adUnitId}");
         var timer = canvas.gameObject.AddComponent<AdPanelTimer>();
         var close = new UiButton { Name = "Close", Text = "✕", Anchor = arabic ? Anchors.TopLeft : Anchors.TopRight, Position = new Vector2(arabic ? Theme.Margin : -Theme.Margin, Theme.Margin), Size = new Vector2(64f, 64f), Action = timer.Close }.Build(root);
-        // Escape or the pad's B closes the panel exactly when its close button is there to press.
-        close.gameObject.AddComponent<BackAction>().action = timer.Close;
-        close.gameObject.SetActive(closeFromStart);
+        // The panel takes Escape and the pad's B while it is shown, so nothing under it hears them;
+        // they close it exactly when its close button is there to press.
+        var closeObject = close.gameObject;
+        canvas.gameObject.AddComponent<BackAction>().action = () =>
+        {
+            if (closeObject.activeSelf)
+            {
+                timer.Close();
+            }
+        };
+        closeObject.SetActive(closeFromStart);
         timer.Configure(seconds, countdown, close.gameObject, finished, closed);
         world.Scenes.DontDestroyOnLoad(canvas.gameObject);
         return canvas.gameObject;
