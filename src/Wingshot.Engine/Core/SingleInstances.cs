@@ -4,10 +4,10 @@ using System.Collections.Generic;
 namespace Wingshot.Engine.Core;
 
 /// <summary>
-/// The components a world has one of (a game's managers and controllers), by type. What a lookup
-/// found is kept until it is destroyed, so asking every frame costs one table read and allocates
-/// nothing once the type has been asked for; each world keeps its own, so two worlds side by side
-/// never hand each other their objects.
+/// The components a world has one of (a game's managers and controllers), by type: one kept slot
+/// per type, filled by registering or by a lookup, that answers none once its component is
+/// destroyed. Asking every frame costs one table read and allocates nothing once the type has been
+/// asked for; each world keeps its own, so two worlds side by side never hand each other their objects.
 /// </summary>
 public sealed class SingleInstances
 {
@@ -37,7 +37,7 @@ public sealed class SingleInstances
         return found;
     }
 
-    /// <summary>The T last registered while it lives, or none; never searches the scenes.</summary>
+    /// <summary>The kept T (the one last registered, or found) while it lives, or none; never searches the scenes.</summary>
     public T? Registered<T>() where T : Component =>
         byType.TryGetValue(typeof(T), out var kept) && !kept.IsDestroyed ? (T)kept : null;
 

@@ -12,11 +12,11 @@ public sealed class LifecycleTests
     [Fact]
     public void A_scene_load_wakes_every_object_before_any_of_them_starts()
     {
-        var host = new GameHost(registerScenes: world => world.Scenes.Register(1, "Menu", _ =>
+        var host = new GameHost(registerScenes: world => world.Scenes.Register(1, "Menu", scene =>
         {
             foreach (var label in new[] { "a", "b", "c" })
             {
-                var probe = new GameObject(world, label).AddComponent<Probe>();
+                var probe = scene.Create(label).AddComponent<Probe>();
                 probe.Label = label;
                 probe.Journal = journal;
             }
@@ -38,9 +38,9 @@ public sealed class LifecycleTests
     [Fact]
     public void A_frame_runs_starts_fixed_steps_updates_due_calls_late_updates_destruction_and_loads_in_that_order()
     {
-        var host = new GameHost(registerScenes: world => world.Scenes.Register(2, "Hunt", _ =>
+        var host = new GameHost(registerScenes: world => world.Scenes.Register(2, "Hunt", scene =>
         {
-            var probe = new GameObject(world, "next").AddComponent<Probe>();
+            var probe = scene.Create("next").AddComponent<Probe>();
             probe.Label = "next";
             probe.Journal = journal;
         }));

@@ -17,9 +17,9 @@ public sealed class SceneLoadTests
         {
             foreach (var (index, name) in new[] { (0, "Boot"), (1, "Menu"), (2, "Hunt"), (3, "Dusk"), (4, "Shared") })
             {
-                world.Scenes.Register(index, name, _ =>
+                world.Scenes.Register(index, name, scene =>
                 {
-                    var probe = new GameObject(world, name).AddComponent<Probe>();
+                    var probe = scene.Create(name).AddComponent<Probe>();
                     probe.Label = name;
                     probe.Journal = journal;
                     probe.JournalUpdates = false;
