@@ -80,6 +80,10 @@ internal sealed unsafe partial class Renderer
     {
         transparent.Clear();
         batches.Clear();
+
+        // Opaque surfaces replace what lies behind them: without blending the rasterizer writes their
+        // pixels straight out instead of reading each one back to mix it.
+        Rlgl.DisableColorBlend();
         var renderers = world.AllOfType<MeshRenderer>();
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -109,6 +113,8 @@ internal sealed unsafe partial class Renderer
         {
             DrawBatch(batches[i]);
         }
+
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>A batch of one is a plain draw; more go out as one instanced draw.</summary>
