@@ -41,7 +41,10 @@ internal static class ShaderSource
 
     /// <summary>
     /// The same for instanced draws: each instance's model matrix comes as a vertex attribute and
-    /// <c>mvp</c> holds only view and projection; the normal matrix is the inverse transpose of the model's.
+    /// <c>mvp</c> holds only view and projection. Normals go through the inverse transpose of the
+    /// model's upper 3×3, built from its columns' cross products (the cofactors) and the sign of its
+    /// determinant: the same direction as a full inverse, which would cost every vertex a division
+    /// and many more products. The sign keeps the normals of mirrored copies facing out.
     /// </summary>
     public const string LitInstancedVertex = """
         #version 330
@@ -64,7 +67,10 @@ internal static class ShaderSource
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fromCamera = world.xyz - cameraPosition;
-            vec3 normal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            mat3 linear = mat3(instanceTransform);
+            mat3 cofactors = mat3(cross(linear[1], linear[2]), cross(linear[2], linear[0]), cross(linear[0], linear[1]));
+            float handedness = sign(dot(linear[0], cofactors[0]));
+            vec3 normal = normalize(cofactors * vertexNormal) * handedness;
             vec3 light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
             vec4 tint = colDiffuse * vertexColor;
             shade = vec4(mix(tint.rgb * light, tint.rgb, unlit), tint.a);
