@@ -7,6 +7,7 @@ using Wingshot.Game.Content;
 using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Data;
 using Wingshot.Game.Settings;
+using Wingshot.Game.Ui;
 using Wingshot.Game.Weapons;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
@@ -84,6 +85,36 @@ public sealed class SettingsScreenTests
         Assert.Equal("25 %", screen.Slider(slider).number.text);
         var listener = screen.Game.Find<AudioListener>();
         Assert.Equal((master, music, effects), (listener.volume, listener.musicVolume, listener.effectsVolume));
+    }
+
+    // Mirrored, a slider's minimum is at the right: a click a quarter along from the track's left sets three quarters.
+    [Theory]
+    [InlineData("en", 0.25f, "25 %")]
+    [InlineData("ar", 0.75f, "\u0667\u0665 %")]
+    public void AVolumeSliderFillsFromTheReadingStart(string language, float master, string shown)
+    {
+        var screen = Menu(language);
+
+        screen.ClickSlider("Master Volume", 0.25f);
+
+        var slider = screen.Slider("Master Volume");
+        Assert.Equal(shown, slider.number.text);
+        Assert.Equal(master, screen.Game.Find<AudioListener>().volume);
+        Assert.Equal(language == "ar" ? FillOrigin.Right : FillOrigin.Left, slider.fill.fillOrigin);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void TheTypedSensitivityNumberSitsBesideItsTrackNotOverIt(string language)
+    {
+        var screen = Menu(language);
+        screen.Page(SettingsSection.Aim);
+
+        var track = UILayout.ScreenRect((RectTransform)screen.Slider("Mouse Sensitivity").knob.parent!);
+        var field = UILayout.ScreenRect(screen.Game.World.FindObjectsOfType<NumberField>().Single(f => f.name == "Mouse Sensitivity Number").gameObject.transform as RectTransform ?? throw new System.InvalidOperationException());
+
+        Assert.True(field.xMax <= track.x || field.x >= track.xMax, $"the field {field} overlaps the track {track}");
     }
 
     [Fact]
