@@ -40,6 +40,7 @@ public sealed class SettingsScreenTests
             screen.Tap(Key.Escape);
         }
 
+        screen.AwaitCard();
         Assert.Null(screen.Screen);
         Assert.Equal(BuildIndex.Menu, screen.Game.Host.ActiveScene.buildIndex);
     }
@@ -57,6 +58,33 @@ public sealed class SettingsScreenTests
 
         Assert.Equal(SettingsSection.Controls, screen.Screen!.Section);
         Assert.NotNull(screen.Game.World.UI.FindButton(SettingsScreen.BindingButtonName(GameAction.Fire, 0)));
+    }
+
+    [Fact]
+    public void LeavingShrinksTheCardAwayWhileNothingUnderItTakesAPressAndAllocatesNothingPerFrame()
+    {
+        var screen = Hunt();
+        var card = screen.Game.World.FindObjectsOfType<FocusGroup>().Single(g => g.name == "Settings Card").transform;
+
+        screen.Tap(Key.Escape);
+        var halfway = card.localScale.X;
+        Assert.InRange(halfway, 0.01f, 0.99f);
+
+        // The pause panel's resume under the shrinking card, by the pointer and by a second Escape.
+        screen.Game.Host.Click(screen.Game.World.UI.FindButton("Resume")!.ScreenCenter);
+        screen.Tap(Key.Escape);
+        Assert.NotNull(screen.Screen);
+        Assert.True(card.localScale.X < halfway, "the card keeps shrinking");
+        Assert.Equal(0f, screen.Game.World.Time.timeScale);
+
+        var bytes = SteadyAllocation.Bytes(() => screen.Game.Step(2));
+        Assert.Equal(0, bytes);
+
+        screen.AwaitCard();
+        Assert.Null(screen.Screen);
+        Assert.Equal(0f, screen.Game.World.Time.timeScale);
+        screen.Tap(Key.Escape);
+        Assert.Equal(1f, screen.Game.World.Time.timeScale);
     }
 
     [Fact]
@@ -128,6 +156,7 @@ public sealed class SettingsScreenTests
         Assert.False(listener.enabled);
 
         screen.Click(SettingsScreen.BackButtonName);
+        screen.AwaitCard();
         screen.Click("Sound");
         Assert.True(listener.enabled);
         screen.Click(MenuSceneBuilder.SettingsButtonName);
@@ -149,6 +178,7 @@ public sealed class SettingsScreenTests
 
         // The first Escape leaves the settings and keeps the pause; the second resumes.
         screen.Tap(Key.Escape);
+        screen.AwaitCard();
         Assert.Null(screen.Screen);
         Assert.Equal(0f, screen.Game.World.Time.timeScale);
         screen.Tap(Key.Escape);
@@ -230,6 +260,7 @@ public sealed class SettingsScreenTests
         screen.Tap(Key.F);
         Assert.Equal("F", screen.Caption(fire));
         screen.Tap(Key.Escape);
+        screen.AwaitCard();
         screen.Tap(Key.Escape);
         Assert.Equal(1f, screen.Game.World.Time.timeScale);
 
@@ -272,6 +303,7 @@ public sealed class SettingsScreenTests
         Assert.Equal("\u0661\u0660\u0660 %", screen.Slider("Master Volume").number.text);
 
         screen.Click(SettingsScreen.BackButtonName);
+        screen.AwaitCard();
         Assert.Null(screen.Screen);
         Assert.Equal(ArabicShaper.Shape("صيد"), screen.Caption("Hunt"));
     }
