@@ -147,6 +147,21 @@ public sealed class ScreenLayoutTests
         AssertLaidOut(game, width, height, screens["Menu"].Shows);
     }
 
+    [Fact]
+    public void TheMenuLaysItselfOutAgainWhenTheInterfaceScaleChangesWhileItIsOpen()
+    {
+        var game = new TestGame();
+        game.World.ScreenSize = new Vector2(1280f, 720f);
+        screens["Menu"].Open(game);
+        AdPanels.Banner(game.World);
+
+        var settings = game.Context.PlayerSettings;
+        settings.Apply(settings.Current with { UiScale = PlayerSettings.MaxUiScale });
+        game.Step(2);
+
+        AssertLaidOut(game, 1280, 720, screens["Menu"].Shows);
+    }
+
     private static void AssertLaidOut(TestGame game, int width, int height, string shows)
     {
         var window = new Rect(0f, 0f, width, height);
