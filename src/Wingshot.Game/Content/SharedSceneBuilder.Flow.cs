@@ -12,7 +12,7 @@ internal sealed partial class SharedSceneBuilder
 {
     private void BuildShared()
     {
-        var canvas = new UiCanvas { Name = "Popup Canvas", SortingOrder = 500 }.Build().transform;
+        var canvas = new UiCanvas { Name = "Popup Canvas", SortingOrder = 500 }.Build(Scene).transform;
         // Wide enough for the longest message on one line: labels do not wrap.
         var (_, card) = new UiDialog { Name = "Popup", Size = new Vector2(980f, 300f), DimFollowsCard = true }.Build(canvas);
         var message = new UiLabel { Name = "Message", FontSize = Theme.SmallSize, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 40f), Size = new Vector2(920f, 140f) }.Build(card);
@@ -28,17 +28,17 @@ internal sealed partial class SharedSceneBuilder
             BuildAmbience();
         }
 
-        new GameObject("First Open").AddComponent<FirstOpen>();
-        new GameObject("Audio Manager").AddComponent<AudioManager>();
+        Scene.Create("First Open").AddComponent<FirstOpen>();
+        Scene.Create("Audio Manager").AddComponent<AudioManager>();
     }
 
     /// <summary>
     /// The quiet wind under a scene that brings no ambience of its own (the menu): a hunt's own bed
     /// (day or dusk) already carries one, and two beds at once would muddy both.
     /// </summary>
-    private static void BuildAmbience()
+    private void BuildAmbience()
     {
-        var music = new GameObject("Music");
+        var music = Scene.Create("Music");
         var source = music.AddComponent<AudioSource>();
         source.clip = FlowSounds.Ambience();
         source.loop = true;
