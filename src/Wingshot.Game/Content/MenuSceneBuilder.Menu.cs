@@ -33,9 +33,9 @@ internal sealed partial class MenuSceneBuilder
         var controller = Scene.Create("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = camera.GetComponent<AudioListener>()!;
 
-        // The middle column, from the title down to the levels button, as one group that moves and
-        // shrinks to stay clear of the corners at a large interface scale; at rest at 1280×720 its
-        // top is 72 under the window's top.
+        // The middle column, from the title down to the levels button, as one group that moves,
+        // lays its buttons in a row or shrinks to stay clear of the corners at a large interface
+        // scale; at rest at 1280×720 its top is 72 under the window's top.
         var column = new UiGroup { Name = "Menu Column", Position = new Vector2(0f, 72f + (columnSize.Y / 2f) - 360f), Size = columnSize }.Build(canvas);
         var title = new UiLabel { Name = "Title", Text = "Wingshot", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Size = new Vector2(480f, 72f) }.Build(column);
         var level = new UiLabel { Name = "Level", Anchor = Anchors.TopCentre, Position = new Vector2(0f, 78f), Size = new Vector2(500f, 44f) }.Build(column);
@@ -96,6 +96,7 @@ internal sealed partial class MenuSceneBuilder
         var fit = column.gameObject.AddComponent<ColumnFit>();
         fit.column = column;
         fit.parts = [title.rectTransform, level.rectTransform, strip, hunt.rectTransform, shopButton.rectTransform, levels];
+        fit.compact = CompactColumn(arabic);
         fit.around = [.. corners];
         fit.bottomReserve = AdPanels.BannerHeight;
         var (packs, card) = new UiDialog { Name = "Packs Panel", Size = new Vector2(1080f, 440f), DimFollowsCard = true }.Build(canvas);
@@ -107,6 +108,25 @@ internal sealed partial class MenuSceneBuilder
 
         Scene.Create("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
         return new MenuControls(packs, shopButton, fit);
+    }
+
+    /// <summary>
+    /// The column for a short window: the title, level and records as built, and under them Hunt,
+    /// Shop and Levels in one row from the reading start, in the order the keys reach them.
+    /// </summary>
+    private static Vector2[] CompactColumn(bool arabic)
+    {
+        const float RowTop = 170f;
+        var side = arabic ? -1f : 1f;
+        return
+        [
+            Vector2.Zero,
+            new Vector2(0f, 78f),
+            new Vector2(0f, 122f),
+            new Vector2(side * -316f, RowTop),
+            new Vector2(side * 30f, RowTop + 12f),
+            new Vector2(side * 346f, RowTop + 16f),
+        ];
     }
 
     /// <param name="PacksPanel">The coin-pack panel; the shop fills its buttons. Its animator plays "Show Packs".</param>

@@ -145,6 +145,11 @@ public sealed class ScreenLayoutTests
         game.Step(2);
 
         AssertLaidOut(game, width, height, screens["Menu"].Shows);
+
+        // Making room never undoes the scale the player asked for: Hunt is at least as large as at 100 %.
+        var hunt = UILayout.ScreenRect(game.World.UI.FindButton("Hunt")!.rectTransform);
+        var atFull = 96f * UILayout.ScaleFactor(game.World.ScreenSize) * Math.Min(uiScale, 100) / 100f;
+        Assert.True(hunt.height >= atFull - 0.5f, $"Hunt is {hunt.height:0} px high, {atFull:0} at the scale's own size.");
     }
 
     [Fact]
