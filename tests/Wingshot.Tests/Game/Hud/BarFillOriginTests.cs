@@ -1,6 +1,7 @@
 using System.Linq;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content;
+using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
@@ -35,5 +36,20 @@ public sealed class BarFillOriginTests
 
         Assert.NotEmpty(bars);
         Assert.All(bars, bar => Assert.True(bar.fillOrigin == expected, $"{bar.gameObject.name} fills from the {bar.fillOrigin}"));
+    }
+
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    public void TheWaveSegmentsLightFromTheReadingStart(string language, bool fromTheRight)
+    {
+        var hunt = new HuntScene([TestRecords.Level(3, 1, interval: 1_000f)], language: language);
+        hunt.Game.Step(3);
+        var segments = UIBarHandler.For(hunt.Game.World)!.barNodes;
+
+        Assert.Equal(3, segments.Count);
+        var first = ((RectTransform)segments[0]).rect.x;
+        var second = ((RectTransform)segments[1]).rect.x;
+        Assert.Equal(fromTheRight, first > second);
     }
 }
