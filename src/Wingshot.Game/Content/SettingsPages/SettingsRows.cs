@@ -77,6 +77,7 @@ internal sealed class SettingsRows
             Name = name + " Number",
             Anchor = End,
             Size = new Vector2(UiSlider.NumberWidth + Theme.Gap, RowHeight - 4f),
+            ArabicDigits = RightToLeft,
             Min = min,
             Max = max,
             Value = read(),
