@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using System.IO;
 using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Bench;
@@ -37,12 +36,12 @@ internal sealed partial class DesktopHost
     private readonly string dataFolder;
     private readonly World world;
     private readonly PreferenceStore preferences;
-    private readonly CursorPolicy cursor = new();
+    private readonly CursorPolicy cursor;
     private readonly ScriptPlayer? script;
     private readonly InputState viewerKeys = new();
     private ReplayPlayback? playback;
 
-    private DesktopHost(DesktopOptions options, PlayerSettings loadedSettings, string dataFolder, World world, PreferenceStore preferences, ScriptPlayer? script)
+    private DesktopHost(DesktopOptions options, PlayerSettings loadedSettings, string dataFolder, World world, PreferenceStore preferences, ScriptPlayer? script, CursorPolicy cursor)
     {
         this.options = options;
         this.loadedSettings = loadedSettings;
@@ -50,6 +49,7 @@ internal sealed partial class DesktopHost
         this.world = world;
         this.preferences = preferences;
         this.script = script;
+        this.cursor = cursor;
     }
 
     /// <summary>Whether the window only plays a replay (<c>--replay</c>): leaving it closes the window.</summary>
@@ -64,6 +64,8 @@ internal sealed partial class DesktopHost
     /// <summary>Runs the game; <paramref name="commandLine"/> is what the first line of the log records.</summary>
     public static int Run(DesktopOptions options, IReadOnlyList<string> commandLine)
     {
+        // Once, before any thread calls raylib: the font rasteriser lowers it for a moment on its own.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         string dataFolder;
         try
         {
@@ -142,20 +144,27 @@ internal sealed partial class DesktopHost
             }
         }
 
+        // The world is built on this thread, where its frames run; the worker only fills it in.
         var world = new World(options.Seed ?? Environment.TickCount);
-        world.Input.systemLanguage = options.Language ?? SystemLanguage();
-        world.Input.isMobilePlatform = false;
-        var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
-        StartupFiles.RefuseFolderAt(preferencesPath, "the preferences");
-        var preferences = new PreferenceStore(preferencesPath);
-        var host = new DesktopHost(options, settings, dataFolder, world, preferences, script);
-        SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));
-        if (!world.Scenes.IsRegistered(options.Scene))
+        var cursor = new CursorPolicy();
+        var fonts = Fonts(dataFolder);
+        var preparation = LaunchPreparation.Begin(world, options, settings, dataFolder, cursor, fonts);
+        var plan = WindowPlan.From(options, settings);
+        Window.Create(plan);
+        PreferenceStore preferences;
+        try
         {
-            throw new StartupRefusal($"--scene {options.Scene}: no scene is registered under this build index.");
+            preferences = preparation.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // The refusal is the whole answer: the hidden window goes without having been seen.
+            Raylib_cs.Raylib.CloseWindow();
+            throw;
         }
 
-        return host.RunWindow();
+        var host = new DesktopHost(options, settings, dataFolder, world, preferences, script, cursor);
+        return host.RunWindow(plan, fonts);
     }
 
     /// <summary>Plays a replay file alone: a refused file stops the start with the refusal, which names the file.</summary>
@@ -173,8 +182,10 @@ internal sealed partial class DesktopHost
 
         using (playback)
         {
-            var host = new DesktopHost(options, settings, dataFolder, playback.World, playback.Context.Prefs, script: null) { playback = playback };
-            return host.RunWindow();
+            var host = new DesktopHost(options, settings, dataFolder, playback.World, playback.Context.Prefs, script: null, new CursorPolicy()) { playback = playback };
+            var plan = WindowPlan.From(options, settings);
+            Window.Create(plan);
+            return host.RunWindow(plan, Fonts(dataFolder));
         }
     }
 
@@ -191,26 +202,22 @@ internal sealed partial class DesktopHost
         }
     }
 
-    private static string SystemLanguage()
-    {
-        var name = CultureInfo.CurrentUICulture.Name;
-        return string.IsNullOrEmpty(name) ? "en" : name;
-    }
-
-    private int RunWindow()
+    /// <summary>Shows the window created hidden for <paramref name="plan"/> and runs it until it closes.</summary>
+    private int RunWindow(WindowPlan plan, FontAtlases fonts)
     {
         // A replay plays with the settings it was recorded with; the player's own only shape the window,
         // and nothing it does is written to them.
         var settings = ReplayOnly ? null : AttachSettings();
-        Window.Open(WindowPlan.From(options, settings?.Current ?? loadedSettings));
+        Window.Show(plan);
         if (settings is not null)
         {
             var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
             settings.WindowSizes = WindowSizes.Fitting(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         }
+
         var audio = RaylibSoundDevice.TryOpen();
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
-        var renderer = new Renderer(Fonts(dataFolder))
+        var renderer = new Renderer(fonts)
         {
             Instancing = !options.NoInstancing,
         };

@@ -17,6 +17,7 @@ internal sealed class FontAtlases : IDisposable
     private readonly int pixelSize;
     private FontAtlas? regular;
     private FontAtlas? bold;
+    private (bool Arabic, AtlasData Regular, AtlasData Bold)? read;
 
     public FontAtlases(string fontsFolder, string cacheFolder, int pixelSize)
     {
@@ -31,6 +32,16 @@ internal sealed class FontAtlases : IDisposable
 
     public bool HasArabicForms { get; private set; }
 
+    /// <summary>
+    /// Reads (or rasterises) the atlases of a language without the GPU, on any thread, for the next
+    /// <see cref="Use"/> of that language to upload: the start does this while the window opens.
+    /// </summary>
+    public void Read(bool arabic)
+    {
+        var codepoints = FontCharset.Codepoints(arabic);
+        read = (arabic, Read(RegularFile, codepoints), Read(BoldFile, codepoints));
+    }
+
     /// <summary>Loads the atlases for a language, unless they are loaded already; returns whether they changed.</summary>
     public bool Use(bool arabic)
     {
@@ -40,9 +51,15 @@ internal sealed class FontAtlases : IDisposable
         }
 
         Dispose();
-        var codepoints = FontCharset.Codepoints(arabic);
-        regular = Load(RegularFile, codepoints);
-        bold = Load(BoldFile, codepoints);
+        if (read is not { } ready || ready.Arabic != arabic)
+        {
+            var codepoints = FontCharset.Codepoints(arabic);
+            ready = (arabic, Read(RegularFile, codepoints), Read(BoldFile, codepoints));
+        }
+
+        read = null;
+        regular = FontAtlas.Upload(ready.Regular);
+        bold = FontAtlas.Upload(ready.Bold);
         HasArabicForms = arabic;
         return true;
     }
@@ -55,6 +72,6 @@ internal sealed class FontAtlases : IDisposable
         bold = null;
     }
 
-    private FontAtlas Load(string file, int[] codepoints) =>
-        FontAtlas.Upload(FontAtlasCache.Load(Path.Combine(fontsFolder, file), pixelSize, codepoints, cacheFolder, FontRasterizer.Rasterize));
+    private AtlasData Read(string file, int[] codepoints) =>
+        FontAtlasCache.Load(Path.Combine(fontsFolder, file), pixelSize, codepoints, cacheFolder, FontRasterizer.Rasterize);
 }

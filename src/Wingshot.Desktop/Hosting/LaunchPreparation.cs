@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.IO;
+using System.Threading.Tasks;
+using Wingshot.Desktop.Options;
+using Wingshot.Desktop.Text;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Storage;
+using Wingshot.Game;
+using Wingshot.Game.Settings;
+
+namespace Wingshot.Desktop.Hosting;
+
+/// <summary>
+/// The part of the start that needs no window: the plain store, the designer data and the scenes,
+/// the player's settings handed to the game, and the font atlases read for the language they give.
+/// It runs on a worker thread while the main thread opens the window (every raylib call stays
+/// there); the window is created hidden and shown only once this has reported, so bad data or a
+/// refused option still stops the start with its one sentence before any window is seen.
+/// </summary>
+internal static class LaunchPreparation
+{
+    /// <summary>Starts the work for <paramref name="world"/>; the task ends with the plain store, or with the refusal.</summary>
+    public static Task<PreferenceStore> Begin(World world, DesktopOptions options, PlayerSettings settings, string dataFolder, CursorPolicy cursor, FontAtlases fonts) =>
+        Task.Factory.StartNew(() => Prepare(world, options, settings, dataFolder, cursor, fonts), TaskCreationOptions.LongRunning);
+
+    private static PreferenceStore Prepare(World world, DesktopOptions options, PlayerSettings settings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
+    {
+        world.Input.systemLanguage = options.Language ?? SystemLanguage();
+        world.Input.isMobilePlatform = false;
+        var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
+        StartupFiles.RefuseFolderAt(preferencesPath, "the preferences");
+        var preferences = new PreferenceStore(preferencesPath);
+        SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, DesktopHost.AssetsFolder, options, cursor));
+        if (!world.Scenes.IsRegistered(options.Scene))
+        {
+            throw new StartupRefusal($"--scene {options.Scene}: no scene is registered under this build index.");
+        }
+
+        GameContext.For(world).PlayerSettings.Apply(settings);
+        if (options.Language is { } language)
+        {
+            // --lang speaks for this run only; the stored choice stays as the player left it.
+            world.Input.systemLanguage = language;
+        }
+
+        fonts.Read(world.Input.IsArabic);
+        return preferences;
+    }
+
+    private static string SystemLanguage()
+    {
+        var name = CultureInfo.CurrentUICulture.Name;
+        return string.IsNullOrEmpty(name) ? "en" : name;
+    }
+}
