@@ -116,33 +116,25 @@ internal sealed partial class DesktopHost
 
     private static int Start(DesktopOptions options, string dataFolder)
     {
+        if (!options.Bench && options.ReplayPath is null)
+        {
+            return StartGame(options, dataFolder);
+        }
+
         var settings = LoadSettings(dataFolder);
-        if (options.Bench)
-        {
-            return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds, !options.NoInstancing);
-        }
+        return options.ReplayPath is { } replayPath
+            ? StartReplay(options, settings, dataFolder, replayPath)
+            : BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds, !options.NoInstancing);
+    }
 
-        if (options.ReplayPath is { } replayPath)
-        {
-            return StartReplay(options, settings, dataFolder, replayPath);
-        }
-
-        ScriptPlayer? script = null;
-        if (options.ScriptPath is { } scriptPath)
-        {
-            try
-            {
-                script = new ScriptPlayer(InputScript.Load(scriptPath));
-            }
-            catch (FormatException error)
-            {
-                throw new StartupRefusal(error.Message, error);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                throw new StartupRefusal($"--script {scriptPath}: {error.Message}", error);
-            }
-        }
+    /// <summary>
+    /// The game's start: the worker makes the data, scenes, fonts and sound ready while this thread
+    /// opens the window hidden; a refusal of the worker stops the start before the window is shown.
+    /// </summary>
+    private static int StartGame(DesktopOptions options, string dataFolder)
+    {
+        var settings = LoadSettings(dataFolder);
+        var script = LoadScript(options);
 
         // The world is built on this thread, where its frames run; the worker only fills it in.
         var world = new World(options.Seed ?? Environment.TickCount);
@@ -151,10 +143,10 @@ internal sealed partial class DesktopHost
         var preparation = LaunchPreparation.Begin(world, options, settings, dataFolder, cursor, fonts);
         var plan = WindowPlan.From(options, settings);
         Window.Create(plan);
-        PreferenceStore preferences;
+        PreparedLaunch prepared;
         try
         {
-            preferences = preparation.GetAwaiter().GetResult();
+            prepared = preparation.GetAwaiter().GetResult();
         }
         catch
         {
@@ -163,8 +155,29 @@ internal sealed partial class DesktopHost
             throw;
         }
 
-        var host = new DesktopHost(options, settings, dataFolder, world, preferences, script, cursor);
-        return host.RunWindow(plan, fonts);
+        var host = new DesktopHost(options, settings, dataFolder, world, prepared.Preferences, script, cursor);
+        return host.RunWindow(plan, fonts, prepared.Audio);
+    }
+
+    private static ScriptPlayer? LoadScript(DesktopOptions options)
+    {
+        if (options.ScriptPath is not { } scriptPath)
+        {
+            return null;
+        }
+
+        try
+        {
+            return new ScriptPlayer(InputScript.Load(scriptPath));
+        }
+        catch (FormatException error)
+        {
+            throw new StartupRefusal(error.Message, error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupRefusal($"--script {scriptPath}: {error.Message}", error);
+        }
     }
 
     /// <summary>Plays a replay file alone: a refused file stops the start with the refusal, which names the file.</summary>
@@ -185,7 +198,7 @@ internal sealed partial class DesktopHost
             var host = new DesktopHost(options, settings, dataFolder, playback.World, playback.Context.Prefs, script: null, new CursorPolicy()) { playback = playback };
             var plan = WindowPlan.From(options, settings);
             Window.Create(plan);
-            return host.RunWindow(plan, Fonts(dataFolder));
+            return host.RunWindow(plan, Fonts(dataFolder), RaylibSoundDevice.TryOpen());
         }
     }
 
@@ -203,7 +216,7 @@ internal sealed partial class DesktopHost
     }
 
     /// <summary>Shows the window created hidden for <paramref name="plan"/> and runs it until it closes.</summary>
-    private int RunWindow(WindowPlan plan, FontAtlases fonts)
+    private int RunWindow(WindowPlan plan, FontAtlases fonts, RaylibSoundDevice? audio)
     {
         // A replay plays with the settings it was recorded with; the player's own only shape the window,
         // and nothing it does is written to them.
@@ -215,7 +228,6 @@ internal sealed partial class DesktopHost
             settings.WindowSizes = WindowSizes.Fitting(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         }
 
-        var audio = RaylibSoundDevice.TryOpen();
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
         var renderer = new Renderer(fonts)
         {

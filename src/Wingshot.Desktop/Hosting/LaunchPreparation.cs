@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.IO;
 using System.Threading.Tasks;
+using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Options;
 using Wingshot.Desktop.Text;
 using Wingshot.Engine.Core;
@@ -10,20 +11,24 @@ using Wingshot.Game.Settings;
 
 namespace Wingshot.Desktop.Hosting;
 
+/// <summary>What the start made ready beside the window: the plain store and the audio device, when one opened.</summary>
+internal sealed record PreparedLaunch(PreferenceStore Preferences, RaylibSoundDevice? Audio);
+
 /// <summary>
 /// The part of the start that needs no window: the plain store, the designer data and the scenes,
-/// the player's settings handed to the game, and the font atlases read for the language they give.
-/// It runs on a worker thread while the main thread opens the window (every raylib call stays
-/// there); the window is created hidden and shown only once this has reported, so bad data or a
-/// refused option still stops the start with its one sentence before any window is seen.
+/// the player's settings handed to the game, the font atlases read for the language they give, and
+/// the audio device. It runs on a worker thread while the main thread opens the window (every call
+/// that draws stays there); the window is created hidden and shown only once
+/// this has reported, so bad data or a refused option still stops the start with its one sentence
+/// before any window is seen.
 /// </summary>
 internal static class LaunchPreparation
 {
-    /// <summary>Starts the work for <paramref name="world"/>; the task ends with the plain store, or with the refusal.</summary>
-    public static Task<PreferenceStore> Begin(World world, DesktopOptions options, PlayerSettings settings, string dataFolder, CursorPolicy cursor, FontAtlases fonts) =>
+    /// <summary>Starts the work for <paramref name="world"/>; the task ends with what it made ready, or with the refusal.</summary>
+    public static Task<PreparedLaunch> Begin(World world, DesktopOptions options, PlayerSettings settings, string dataFolder, CursorPolicy cursor, FontAtlases fonts) =>
         Task.Factory.StartNew(() => Prepare(world, options, settings, dataFolder, cursor, fonts), TaskCreationOptions.LongRunning);
 
-    private static PreferenceStore Prepare(World world, DesktopOptions options, PlayerSettings settings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
+    private static PreparedLaunch Prepare(World world, DesktopOptions options, PlayerSettings settings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
     {
         world.Input.systemLanguage = options.Language ?? SystemLanguage();
         world.Input.isMobilePlatform = false;
@@ -44,7 +49,7 @@ internal static class LaunchPreparation
         }
 
         fonts.Read(world.Input.IsArabic);
-        return preferences;
+        return new PreparedLaunch(preferences, RaylibSoundDevice.TryOpen());
     }
 
     private static string SystemLanguage()
