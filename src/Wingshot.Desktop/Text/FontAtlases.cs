@@ -12,6 +12,9 @@ internal sealed class FontAtlases : IDisposable
     public const string RegularFile = "DejaVuSans.ttf";
     public const string BoldFile = "DejaVuSans-Bold.ttf";
 
+    // Both languages' sets, the Latin one first: a new atlas of one must not delete the other's.
+    private static readonly int[][] glyphSets = [FontCharset.Codepoints(arabicForms: false), FontCharset.Codepoints(arabicForms: true)];
+
     private readonly string fontsFolder;
     private readonly string cacheFolder;
     private readonly int pixelSize;
@@ -36,11 +39,7 @@ internal sealed class FontAtlases : IDisposable
     /// Reads (or rasterises) the atlases of a language without the GPU, on any thread, for the next
     /// <see cref="Use"/> of that language to upload: the start does this while the window opens.
     /// </summary>
-    public void Read(bool arabic)
-    {
-        var codepoints = FontCharset.Codepoints(arabic);
-        read = (arabic, Read(RegularFile, codepoints), Read(BoldFile, codepoints));
-    }
+    public void Read(bool arabic) => read = ReadBoth(arabic);
 
     /// <summary>Loads the atlases for a language, unless they are loaded already; returns whether they changed.</summary>
     public bool Use(bool arabic)
@@ -51,12 +50,7 @@ internal sealed class FontAtlases : IDisposable
         }
 
         Dispose();
-        if (read is not { } ready || ready.Arabic != arabic)
-        {
-            var codepoints = FontCharset.Codepoints(arabic);
-            ready = (arabic, Read(RegularFile, codepoints), Read(BoldFile, codepoints));
-        }
-
+        var ready = read is { } done && done.Arabic == arabic ? done : ReadBoth(arabic);
         read = null;
         regular = FontAtlas.Upload(ready.Regular);
         bold = FontAtlas.Upload(ready.Bold);
@@ -72,6 +66,12 @@ internal sealed class FontAtlases : IDisposable
         bold = null;
     }
 
-    private AtlasData Read(string file, int[] codepoints) =>
-        FontAtlasCache.Load(Path.Combine(fontsFolder, file), pixelSize, codepoints, cacheFolder, FontRasterizer.Rasterize);
+    private (bool Arabic, AtlasData Regular, AtlasData Bold) ReadBoth(bool arabic)
+    {
+        var codepoints = glyphSets[arabic ? 1 : 0];
+        return (arabic, ReadAtlas(RegularFile, codepoints), ReadAtlas(BoldFile, codepoints));
+    }
+
+    private AtlasData ReadAtlas(string file, int[] codepoints) =>
+        FontAtlasCache.Load(Path.Combine(fontsFolder, file), pixelSize, codepoints, cacheFolder, FontRasterizer.Rasterize, glyphSets);
 }
