@@ -11,7 +11,7 @@ internal sealed class WidgetScene
     public WidgetScene()
     {
         Host = new GameHost(1);
-        Canvas = GameObject.CreateUI("Canvas");
+        Canvas = GameObject.CreateUI(Host.World, "Canvas");
         Canvas.AddComponent<Canvas>();
     }
 
@@ -21,7 +21,7 @@ internal sealed class WidgetScene
 
     public GameObject Element(string name, Vector2 size)
     {
-        var obj = GameObject.CreateUI(name);
+        var obj = GameObject.CreateUI(Host.World, name);
         obj.transform.SetParent(Canvas.transform, false);
         ((RectTransform)obj.transform).Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, size);
         return obj;

@@ -11,7 +11,7 @@ internal sealed class KitScene
 {
     public KitScene(bool focus = false)
     {
-        Canvas = new UiCanvas { Name = "Canvas", Focus = focus }.Build().transform;
+        Canvas = new UiCanvas { Name = "Canvas", Focus = focus }.Build(World).transform;
     }
 
     public UIScene Scene { get; } = new();
