@@ -30,10 +30,12 @@ internal static partial class DesktopSettings
             return PlayerSettings.Defaults;
         }
 
-        DesktopSettingsFile? file;
+        // Read as one document rather than through the serializer: the file's values stay raw JSON either
+        // way, and the serializer's first use would cost the start several milliseconds more.
+        JsonDocument document;
         try
         {
-            file = JsonSerializer.Deserialize(File.ReadAllText(path), DesktopSettingsJson.Default.DesktopSettingsFile);
+            document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
         }
         catch (JsonException error)
         {
@@ -46,13 +48,17 @@ internal static partial class DesktopSettings
             return PlayerSettings.Defaults;
         }
 
-        if (file is null)
+        using (document)
         {
-            MoveAside(folder, path, "the file holds no settings");
-            return PlayerSettings.Defaults;
-        }
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                MoveAside(folder, path, root.ValueKind == JsonValueKind.Null ? "the file holds no settings" : $"the file holds {root.ValueKind.ToString().ToLowerInvariant()}, not an object of settings");
+                return PlayerSettings.Defaults;
+            }
 
-        return FromFile(path, file);
+            return FromFile(path, DesktopSettingsFile.Of(root));
+        }
     }
 
     /// <summary>
