@@ -133,16 +133,21 @@ internal sealed partial class DesktopHost
     /// </summary>
     private static int StartGame(DesktopOptions options, string dataFolder)
     {
-        var settings = LoadSettings(dataFolder);
+        var (settings, writeDefaults) = ReadSettings(dataFolder);
         var script = LoadScript(options);
 
         // The world is built on this thread, where its frames run; the worker only fills it in.
         var world = new World(options.Seed ?? Environment.TickCount);
         var cursor = new CursorPolicy();
         var fonts = Fonts(dataFolder);
-        var preparation = LaunchPreparation.Begin(world, options, settings, dataFolder, cursor, fonts);
+        var preparation = LaunchPreparation.Begin(world, options, settings, writeDefaults, dataFolder, cursor, fonts);
         var plan = WindowPlan.From(options, settings);
-        Window.Create(plan);
+        var openBeside = Display.IsReachable();
+        if (openBeside)
+        {
+            Window.Create(plan);
+        }
+
         PreparedLaunch prepared;
         try
         {
@@ -151,8 +156,17 @@ internal sealed partial class DesktopHost
         catch
         {
             // The refusal is the whole answer: the hidden window goes without having been seen.
-            Raylib_cs.Raylib.CloseWindow();
+            if (Raylib_cs.Raylib.IsWindowReady())
+            {
+                Raylib_cs.Raylib.CloseWindow();
+            }
+
             throw;
+        }
+
+        if (!openBeside)
+        {
+            Window.Create(plan);
         }
 
         var host = new DesktopHost(options, settings, dataFolder, world, prepared.Preferences, script, cursor);
@@ -204,16 +218,43 @@ internal sealed partial class DesktopHost
 
     private static PlayerSettings LoadSettings(string dataFolder)
     {
+        var (settings, writeDefaults) = ReadSettings(dataFolder);
+        if (writeDefaults)
+        {
+            WriteSettings(dataFolder, settings);
+        }
+
+        return settings;
+    }
+
+    private static (PlayerSettings Settings, bool WriteDefaults) ReadSettings(string dataFolder)
+    {
         StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, DesktopSettings.FileName), "the desktop settings");
         try
         {
-            return DesktopSettings.Load(dataFolder);
+            return DesktopSettings.Read(dataFolder);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupRefusal($"The desktop settings in {dataFolder} cannot be read or written: {error.Message}", error);
+            throw SettingsRefusal(dataFolder, error);
         }
     }
+
+    /// <summary>Writes the settings a start found missing or broken; the game's start does it on its worker.</summary>
+    public static void WriteSettings(string dataFolder, PlayerSettings settings)
+    {
+        try
+        {
+            DesktopSettings.Save(dataFolder, settings);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw SettingsRefusal(dataFolder, error);
+        }
+    }
+
+    private static StartupRefusal SettingsRefusal(string dataFolder, Exception error) =>
+        new($"The desktop settings in {dataFolder} cannot be read or written: {error.Message}", error);
 
     /// <summary>Shows the window created hidden for <paramref name="plan"/> and runs it until it closes.</summary>
     private int RunWindow(WindowPlan plan, FontAtlases fonts, RaylibSoundDevice? audio)

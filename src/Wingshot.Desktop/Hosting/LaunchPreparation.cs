@@ -15,21 +15,30 @@ namespace Wingshot.Desktop.Hosting;
 internal sealed record PreparedLaunch(PreferenceStore Preferences, RaylibSoundDevice? Audio);
 
 /// <summary>
-/// The part of the start that needs no window: the plain store, the designer data and the scenes,
-/// the player's settings handed to the game, the font atlases read for the language they give, and
-/// the audio device. It runs on a worker thread while the main thread opens the window (every call
-/// that draws stays there); the window is created hidden and shown only once
-/// this has reported, so bad data or a refused option still stops the start with its one sentence
-/// before any window is seen.
+/// The part of the start that needs no window: the defaults written in place of a missing or broken
+/// settings file, the plain store, the designer data and the scenes, the player's settings handed to
+/// the game, the font atlases read for the language they give, and the audio device. It runs on a
+/// worker thread while the main thread opens the window (every call that draws stays there); the
+/// window is created hidden and shown only once this has reported, so bad data or a refused option
+/// still stops the start with its one sentence before any window is seen.
 /// </summary>
 internal static class LaunchPreparation
 {
-    /// <summary>Starts the work for <paramref name="world"/>; the task ends with what it made ready, or with the refusal.</summary>
-    public static Task<PreparedLaunch> Begin(World world, DesktopOptions options, PlayerSettings settings, string dataFolder, CursorPolicy cursor, FontAtlases fonts) =>
-        Task.Factory.StartNew(() => Prepare(world, options, settings, dataFolder, cursor, fonts), TaskCreationOptions.LongRunning);
+    /// <summary>
+    /// Starts the work for <paramref name="world"/>; the task ends with what it made ready, or with the
+    /// refusal. <paramref name="writeSettings"/>: the settings file was missing or broken, and
+    /// <paramref name="settings"/> (the defaults) are written in its place first.
+    /// </summary>
+    public static Task<PreparedLaunch> Begin(World world, DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts) =>
+        Task.Factory.StartNew(() => Prepare(world, options, settings, writeSettings, dataFolder, cursor, fonts), TaskCreationOptions.LongRunning);
 
-    private static PreparedLaunch Prepare(World world, DesktopOptions options, PlayerSettings settings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
+    private static PreparedLaunch Prepare(World world, DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
     {
+        if (writeSettings)
+        {
+            DesktopHost.WriteSettings(dataFolder, settings);
+        }
+
         world.Input.systemLanguage = options.Language ?? SystemLanguage();
         world.Input.isMobilePlatform = false;
         var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
