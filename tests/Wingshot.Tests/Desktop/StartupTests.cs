@@ -13,7 +13,7 @@ namespace Wingshot.Tests.Desktop;
 
 /// <summary>
 /// Runs the real program against surprises on the command line and on disk. Every case is refused
-/// before a window opens, so these run without a display.
+/// before a window is shown (without a display, before one is asked for), so these run without one.
 /// </summary>
 public class StartupTests
 {
