@@ -163,7 +163,7 @@ internal static class FontAtlasCache
         Put(body, ref at, (int)atlas.Format);
         Put(body, ref at, atlas.Mipmaps);
         Put(body, ref at, atlas.Pixels.Length);
-        atlas.Pixels.CopyTo(body, at);
+        atlas.Pixels.Span.CopyTo(body.AsSpan(at));
         at += atlas.Pixels.Length;
         BinaryPrimitives.WriteUInt64LittleEndian(body.AsSpan(at), XxHash3.HashToUInt64(body.AsSpan(0, at)));
 
@@ -221,7 +221,7 @@ internal static class FontAtlasCache
             return null;
         }
 
-        return new AtlasData(baseSize, glyphs, codepoints, present, width, height, format, mipmaps, content.Slice(at, length).ToArray());
+        return new AtlasData(baseSize, glyphs, codepoints, present, width, height, format, mipmaps, file.AsMemory(at, length));
     }
 
     /// <summary>What the pixels of a picture with these fields take; -1 for a level count that cannot be.</summary>

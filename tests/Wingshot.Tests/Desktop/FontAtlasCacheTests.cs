@@ -133,7 +133,7 @@ public class FontAtlasCacheTests
         Assert.Equal(expected.Glyphs, actual.Glyphs);
         Assert.Equal(expected.Codepoints, actual.Codepoints);
         Assert.Equal(expected.Present, actual.Present);
-        Assert.Equal(expected.Pixels, actual.Pixels);
+        Assert.Equal(expected.Pixels.ToArray(), actual.Pixels.ToArray());
     }
 
     /// <summary>A font file and a rasteriser that counts its calls and makes a small atlas from the glyph set.</summary>
