@@ -4,7 +4,6 @@ using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Bench;
 using Wingshot.Desktop.Input;
 using Wingshot.Desktop.Options;
-using Wingshot.Engine.Core;
 using Wingshot.Game.Replays;
 using Wingshot.Game.Settings;
 
@@ -35,11 +34,9 @@ internal sealed partial class DesktopHost
         var (settings, writeDefaults) = ReadSettings(dataFolder);
         var script = LoadScript(options);
 
-        // The world is built on this thread, where its frames run; the worker only fills it in.
-        var world = new World(options.Seed ?? Environment.TickCount);
         var cursor = new CursorPolicy();
         var fonts = Fonts(dataFolder);
-        var preparation = LaunchPreparation.Begin(world, options, settings, writeDefaults, dataFolder, cursor, fonts);
+        var preparation = LaunchPreparation.Begin(options, settings, writeDefaults, dataFolder, cursor, fonts);
         var plan = WindowPlan.From(options, settings);
         var openBeside = Display.IsReachable();
         if (openBeside)
@@ -68,7 +65,7 @@ internal sealed partial class DesktopHost
             Window.Create(plan);
         }
 
-        var host = new DesktopHost(options, settings, dataFolder, world, prepared.Preferences, script, cursor);
+        var host = new DesktopHost(options, settings, dataFolder, prepared.World, prepared.Preferences, script, cursor);
         return host.RunWindow(plan, fonts, prepared.Audio);
     }
 

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using System.IO;
 using System.Threading.Tasks;
@@ -11,8 +12,8 @@ using Wingshot.Game.Settings;
 
 namespace Wingshot.Desktop.Hosting;
 
-/// <summary>What the start made ready beside the window: the plain store and the audio device, when one opened.</summary>
-internal sealed record PreparedLaunch(PreferenceStore Preferences, RaylibSoundDevice? Audio);
+/// <summary>What the start made ready beside the window: the world, the plain store and the audio device, when one opened.</summary>
+internal sealed record PreparedLaunch(World World, PreferenceStore Preferences, RaylibSoundDevice? Audio);
 
 /// <summary>
 /// The part of the start that needs no window: the defaults written in place of a missing or broken
@@ -25,20 +26,22 @@ internal sealed record PreparedLaunch(PreferenceStore Preferences, RaylibSoundDe
 internal static class LaunchPreparation
 {
     /// <summary>
-    /// Starts the work for <paramref name="world"/>; the task ends with what it made ready, or with the
+    /// Starts the work; the task ends with what it made ready, or with the
     /// refusal. <paramref name="writeSettings"/>: the settings file was missing or broken, and
     /// <paramref name="settings"/> (the defaults) are written in its place first.
     /// </summary>
-    public static Task<PreparedLaunch> Begin(World world, DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts) =>
-        Task.Factory.StartNew(() => Prepare(world, options, settings, writeSettings, dataFolder, cursor, fonts), TaskCreationOptions.LongRunning);
+    public static Task<PreparedLaunch> Begin(DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts) =>
+        Task.Factory.StartNew(() => Prepare(options, settings, writeSettings, dataFolder, cursor, fonts), TaskCreationOptions.LongRunning);
 
-    private static PreparedLaunch Prepare(World world, DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
+    private static PreparedLaunch Prepare(DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
     {
         if (writeSettings)
         {
             DesktopHost.WriteSettings(dataFolder, settings);
         }
 
+        // Its frames run on the main thread once this has reported; waiting for the task hands it over whole.
+        var world = new World(options.Seed ?? Environment.TickCount);
         world.Input.systemLanguage = options.Language ?? SystemLanguage();
         world.Input.isMobilePlatform = false;
         var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
@@ -58,7 +61,7 @@ internal static class LaunchPreparation
         }
 
         fonts.Read(world.Input.IsArabic);
-        return new PreparedLaunch(preferences, RaylibSoundDevice.TryOpen());
+        return new PreparedLaunch(world, preferences, RaylibSoundDevice.TryOpen());
     }
 
     private static string SystemLanguage()
