@@ -13,6 +13,7 @@ using Wingshot.Engine.Input;
 using Wingshot.Engine.Storage;
 using Wingshot.Game;
 using Wingshot.Game.Data;
+using Wingshot.Game.Records;
 using Wingshot.Game.Replays;
 using Wingshot.Game.Settings;
 
@@ -147,6 +148,10 @@ internal sealed partial class DesktopHost
         world.Input.isMobilePlatform = false;
         var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
         StartupFiles.RefuseFolderAt(preferencesPath, "the preferences");
+
+        // The game would play on and lose every record or credited-late purchase at its first write.
+        StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, RecordsStore.FileName), "the level records");
+        StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, GameBootstrap.PurchaseJournalFileName), "the purchase journal");
         var preferences = new PreferenceStore(preferencesPath);
         var host = new DesktopHost(options, settings, dataFolder, world, preferences, script);
         SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));

@@ -6,6 +6,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Wingshot.Desktop.Hosting;
 using Wingshot.Game;
+using Wingshot.Game.Records;
 using Wingshot.Tests.Storage;
 using Xunit;
 
@@ -24,6 +25,8 @@ public class StartupTests
     [InlineData("log is a folder", "but the log must be a file there")]
     [InlineData("desktop settings are a folder", "but the desktop settings must be a file there")]
     [InlineData("preferences are a folder", "but the preferences must be a file there")]
+    [InlineData("records are a folder", "but the level records must be a file there")]
+    [InlineData("purchase journal is a folder", "but the purchase journal must be a file there")]
     [InlineData("home is relative", "the relative path \"relative-home\"")]
     [InlineData("gun not in the data", "--select-gun 99: no gun in guns.json has this id")]
     [InlineData("script joins keys with a comma", "input.txt:2: unknown key \"Z,F11\"")]
@@ -48,6 +51,12 @@ public class StartupTests
                 break;
             case "preferences are a folder":
                 Directory.CreateDirectory(folder.File(GameBootstrap.PreferenceFileName));
+                break;
+            case "records are a folder":
+                Directory.CreateDirectory(folder.File(RecordsStore.FileName));
+                break;
+            case "purchase journal is a folder":
+                Directory.CreateDirectory(folder.File(GameBootstrap.PurchaseJournalFileName));
                 break;
             case "home is relative" when OperatingSystem.IsWindows():
                 // The profile folder there comes from the system, not from HOME.
