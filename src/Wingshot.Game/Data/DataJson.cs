@@ -42,6 +42,13 @@ internal static partial class DataJson
     {
         var file = Path.GetFileName(path);
         byte[] bytes;
+        if (Directory.Exists(path))
+        {
+            // Reading it would say only that access is denied.
+            RecordCheck.File(report, FindingSeverity.Error, file, 1, "is a folder, not a file");
+            return new Contents<T>(null, JsonLines.None);
+        }
+
         try
         {
             bytes = File.ReadAllBytes(path);

@@ -49,4 +49,18 @@ public sealed class CorruptFileTests
         Assert.Equal((2, FindingSeverity.Error), (finding.Line, finding.Severity));
         Assert.EndsWith("holds null instead of a record", finding.Summary);
     }
+
+    [Fact]
+    public void AFolderInPlaceOfAFileIsSaidToBeOne()
+    {
+        using var fixture = new DataFixture();
+        fixture.Write();
+        var path = Path.Combine(fixture.Folder, DataFiles.Levels);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+
+        var report = GameDataLoader.Check(fixture.Folder, DataFixture.FlightCentres, out _);
+
+        Assert.Equal("levels.json: is a folder, not a file", Assert.Single(report.Findings, f => f.File == DataFiles.Levels).Summary);
+    }
 }
