@@ -142,6 +142,17 @@ internal static class SimulateCommand
             return BadCommandLine;
         }
 
+        // Made before the rounds are played, so a folder that cannot be made costs no minutes of play.
+        try
+        {
+            Directory.CreateDirectory(request.OutputFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"--out: cannot make the folder \"{request.OutputFolder}\": {e.Message}");
+            return BadCommandLine;
+        }
+
         var setup = new RoundSetup(DesignerCommands.ShippedAssetsFolder, request.DataFolder, request.Hunt, request.GunId);
         var rounds = SimulationRunner.Plan(request.Skills, levels, request.Runs, request.Seed);
         var clock = Stopwatch.StartNew();
@@ -168,7 +179,6 @@ internal static class SimulateCommand
 
         try
         {
-            Directory.CreateDirectory(request.OutputFolder);
             RunCsv.Write(Path.Combine(request.OutputFolder, CsvName), results);
             DifficultyChart.Save(Path.Combine(request.OutputFolder, ChartName), summaries, bullets);
             File.WriteAllText(Path.Combine(request.OutputFolder, TableName), SummaryTable.Text(summaries, bullets));

@@ -15,6 +15,7 @@ public sealed class DesignerCommandExitCodeTests
     private const string Broken = "{broken}";
     private const string Missing = "{missing}";
     private const string FileNotFolder = "{file}";
+    private const string UnderAFile = "{under a file}";
 
     [Theory]
     [InlineData(0, "check-data")]
@@ -30,6 +31,7 @@ public sealed class DesignerCommandExitCodeTests
     [InlineData(2, "simulate", "--gun", "5")]
     [InlineData(1, "simulate", "--data", Broken)]
     [InlineData(2, "simulate", "--out", FileNotFolder)]
+    [InlineData(2, "simulate", "--levels", "1", "--runs", "1", "--out", UnderAFile)]
     public void ExitCodeTellsCleanFromBrokenFromRefused(int expected, params string[] args)
     {
         using var fixture = new DataFixture();
@@ -41,6 +43,7 @@ public sealed class DesignerCommandExitCodeTests
                 Broken => fixture.Folder,
                 Missing => Path.Combine(fixture.Folder, "no-such-folder"),
                 FileNotFolder => fixture.SettingsPath,
+                UnderAFile => Path.Combine(fixture.SettingsPath, "simulation"),
                 _ => arg,
             })
             .ToArray();
