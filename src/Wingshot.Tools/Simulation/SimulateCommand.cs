@@ -23,6 +23,9 @@ internal static class SimulateCommand
     public const string ChartName = "difficulty.png";
     public const string TableName = "table.txt";
 
+    /// <summary>The most rounds per level and skill: hours of play for the whole data already.</summary>
+    public const int MaxRuns = 10_000;
+
     public static Command Create()
     {
         var levels = new Option<string?>("--levels") { Description = "Levels to play, such as 1-15 or 1,3,7-9 (default: every level).", HelpName = "LIST" };
@@ -33,7 +36,7 @@ internal static class SimulateCommand
                 result.AddError($"--levels needs level numbers from 1 such as 1-15 or 1,3,7-9, not \"{result.Tokens[0].Value}\".");
             }
         });
-        var runs = AtLeast(new Option<int>("--runs") { Description = "Rounds per level and skill.", HelpName = "N", DefaultValueFactory = _ => 20 }, 1);
+        var runs = AtMost(AtLeast(new Option<int>("--runs") { Description = "Rounds per level and skill.", HelpName = "N", DefaultValueFactory = _ => 20 }, 1), MaxRuns);
         var skill = new Option<string[]>("--skill")
         {
             Description = "Skill profiles to play, repeated or comma-separated (default: all): "
@@ -213,6 +216,19 @@ internal static class SimulateCommand
             if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var value) && value < minimum)
             {
                 result.AddError($"{option.Name} must be at least {minimum}, not {value}.");
+            }
+        });
+        return option;
+    }
+
+    // Every round is planned before the first is played: an enormous count would fill memory instead of playing.
+    private static Option<T> AtMost<T>(Option<T> option, int maximum)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var value) && value > maximum)
+            {
+                result.AddError($"{option.Name} must be at most {maximum}, not {value}.");
             }
         });
         return option;

@@ -23,6 +23,7 @@ public sealed class DesignerCommandExitCodeTests
     [InlineData(2, "check-data", Missing)]
     [InlineData(2, "check-data", "--format", "xml")]
     [InlineData(2, "simulate", "--runs", "0")]
+    [InlineData(2, "simulate", "--runs", "2147483647")]
     [InlineData(2, "simulate", "--skill", "godlike")]
     [InlineData(2, "simulate", "--levels", "3-1")]
     [InlineData(2, "simulate", "--reaction", "0.3")]
