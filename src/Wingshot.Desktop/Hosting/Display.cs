@@ -14,6 +14,20 @@ internal static class Display
         IsReachable(DataFolder.Current, Environment.GetEnvironmentVariable, File.Exists);
 
     /// <summary>
+    /// Refuses the start when no display is named at all, which raylib would otherwise answer by
+    /// ending the process. A named display that turns out not to answer is still left to raylib.
+    /// </summary>
+    public static void RequireNamed()
+    {
+        if (DataFolder.Current == DataFolder.Platform.Linux
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new StartupRefusal("There is no display to open the game's window on: DISPLAY is not set.");
+        }
+    }
+
+    /// <summary>
     /// Desktop systems always have one; elsewhere an X display must be named, and a local one
     /// (":N" or ":N.S") must have its socket. A remote one is assumed to answer.
     /// </summary>

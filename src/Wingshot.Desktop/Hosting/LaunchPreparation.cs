@@ -58,6 +58,8 @@ internal static class LaunchPreparation
             throw new StartupRefusal($"--scene {options.Scene}: no scene is registered under this build index.");
         }
 
+        // Refused here, after everything the data may refuse and before the sound device opens.
+        Display.RequireNamed();
         GameContext.For(world).PlayerSettings.Apply(settings);
         if (options.Language is { } language)
         {

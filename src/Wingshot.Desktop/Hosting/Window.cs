@@ -21,6 +21,7 @@ internal static class Window
     /// </summary>
     public static void Create(WindowPlan plan)
     {
+        Display.RequireNamed();
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow;
         if (plan.Resizable)
         {

@@ -32,6 +32,7 @@ public class StartupTests
     [InlineData("script joins keys with a comma", "input.txt:2: unknown key \"Z,F11\"")]
     [InlineData("scene not registered", "--scene 77: no scene is registered")]
     [InlineData("scene not registered, and no display", "--scene 77: no scene is registered")]
+    [InlineData("no display", "no display to open the game's window on")]
     [InlineData("replay cut short", "round.wsreplay is cut short or damaged")]
     public void ASurpriseAtTheStartIsOneSentenceAndExitCodeTwo(string surprise, string expected)
     {
@@ -83,6 +84,12 @@ public class StartupTests
                 environment["DISPLAY"] = null;
                 environment["WAYLAND_DISPLAY"] = null;
                 args.AddRange(["--scene", "77"]);
+                break;
+            case "no display" when !OperatingSystem.IsLinux():
+                return;
+            case "no display":
+                environment["DISPLAY"] = null;
+                environment["WAYLAND_DISPLAY"] = null;
                 break;
             case "replay cut short":
                 // The start of a replay file: its magic word, format and game version, and nothing more.
