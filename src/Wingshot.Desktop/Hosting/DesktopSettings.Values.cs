@@ -158,7 +158,8 @@ internal static partial class DesktopSettings
         var i = 0;
         foreach (var item in list.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.String || !InputBinding.TryParse(item.GetString(), out slots[i]))
+            // The settings screen never binds a reserved key: bound in the file, Escape would fire and pause at once.
+            if (item.ValueKind != JsonValueKind.String || !InputBinding.TryParse(item.GetString(), out slots[i]) || slots[i].IsReserved)
             {
                 return null;
             }
