@@ -181,9 +181,15 @@ internal sealed partial class DesktopHost
 
             // The game hands every frame's change to the background writer; a clean exit waits for the last one.
             preferences.Save();
-            renderer.Dispose();
             audio?.Dispose();
-            Raylib_cs.Raylib.CloseWindow();
+
+            // The process ends next and takes the window with its GL context and everything the renderer
+            // put on it, so nothing is freed one by one. Only exclusive full screen closes the window
+            // itself: that gives the monitor its own mode back.
+            if (Raylib_cs.Raylib.IsWindowFullscreen())
+            {
+                Raylib_cs.Raylib.CloseWindow();
+            }
         }
     }
 }
