@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Threading.Tasks;
@@ -16,6 +17,9 @@ namespace Wingshot.Desktop.Hosting;
 /// <summary>What the start made ready beside the window: the world, the plain store and the audio device, when one opened.</summary>
 internal sealed record PreparedLaunch(World World, PreferenceStore Preferences, RaylibSoundDevice? Audio);
 
+/// <summary>The log being opened beside the start, and the lines the main thread's settings read left for it.</summary>
+internal sealed record LaunchLog(Task Opened, IReadOnlyList<string> SettingsLines);
+
 /// <summary>
 /// The part of the start that needs no window: the defaults written in place of a missing or broken
 /// settings file, the plain store, the designer data and the scenes, the player's settings handed to
@@ -31,11 +35,18 @@ internal static class LaunchPreparation
     /// refusal. <paramref name="writeSettings"/>: the settings file was missing or broken, and
     /// <paramref name="settings"/> (the defaults) are written in its place first.
     /// </summary>
-    public static Task<PreparedLaunch> Begin(DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts) =>
-        Task.Factory.StartNew(() => Prepare(options, settings, writeSettings, dataFolder, cursor, fonts), TaskCreationOptions.LongRunning);
+    public static Task<PreparedLaunch> Begin(LaunchLog log, DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts) =>
+        Task.Factory.StartNew(() => Prepare(log, options, settings, writeSettings, dataFolder, cursor, fonts), TaskCreationOptions.LongRunning);
 
-    private static PreparedLaunch Prepare(DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
+    private static PreparedLaunch Prepare(LaunchLog log, DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
     {
+        // Everything here may log: the log's first line comes first, then what the settings read found.
+        log.Opened.GetAwaiter().GetResult();
+        foreach (var line in log.SettingsLines)
+        {
+            Log.Line(line);
+        }
+
         if (writeSettings)
         {
             DesktopHost.WriteSettings(dataFolder, settings);
