@@ -140,7 +140,7 @@ internal sealed partial class HuntSceneBuilder
         var (panel, card) = new UiDialog { Name = "Lose Panel", Size = new Vector2(ReportCardWidth, 440f), Position = new Vector2(0f, -AdPanels.BannerHeight / 2f) }.Build(canvas);
         new UiLabel { Name = "Title", Text = Variant == HuntVariant.Countdown ? Say("Out of time", "انتهى الوقت") : Say("Out of bullets", "نفدت الذخيرة"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 32f), Size = new Vector2(TitleWidth, 64f) }.Build(card);
         var row = new UiButton { Name = "Row", Anchor = Anchors.TopCentre, Size = new Vector2(400f, 64f) };
-        var second = (row with { Name = "Second Chance", Text = Say("Second chance ▶", "فرصة ثانية"), Position = new Vector2(0f, 128f), Size = new Vector2(400f, 80f), Style = ButtonStyle.Primary, Action = controller.SecondChanceWatchVideo }).Build(card);
+        var second = (row with { Name = "Second Chance", Text = Say("Second chance ▶", "فرصة ثانية ▶"), Position = new Vector2(0f, 128f), Size = new Vector2(400f, 80f), Style = ButtonStyle.Primary, Action = controller.SecondChanceWatchVideo }).Build(card);
         controller.SecondChanceButton = second.gameObject;
         var retry = (row with { Name = "Retry", Text = Say("Retry (R)", "إعادة المحاولة (R)"), Position = new Vector2(0f, 232f), Action = controller.Retry }).Build(card);
         var menu = (row with { Name = "Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(0f, 320f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(card);
