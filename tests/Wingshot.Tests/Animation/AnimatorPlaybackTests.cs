@@ -334,9 +334,7 @@ public class AnimatorPlaybackTests
         Run(200);
         var callsBefore = counter.calls;
         hitFrames = 0;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(1000);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Bytes(() => Run(1000));
 
         Assert.Equal(0, allocated);
         Assert.True(hitFrames > 0);
