@@ -112,7 +112,7 @@ public sealed class AdsManagerTests
     public void An_interstitial_asked_for_before_it_loaded_is_not_shown_and_one_asked_for_on_init_shows_once()
     {
         using var log = Log.Capture();
-        game.Load(() => ads = RoundParts.Ads());
+        game.Build(_ => ads = RoundParts.Ads());
         game.Step();
         ads.ShowInterstitial();
         game.Step(4);
@@ -135,7 +135,7 @@ public sealed class AdsManagerTests
     [InlineData(false)]
     public void Test_mode_names_the_test_device_on_every_request(bool testMode)
     {
-        game.Load(() =>
+        game.Build(_ =>
         {
             ads = RoundParts.Ads();
             ads.EnableTestAds = testMode;
@@ -235,7 +235,7 @@ public sealed class AdsManagerTests
 
     private void StartAds(int steps = 4)
     {
-        game.Load(() =>
+        game.Build(_ =>
         {
             ads = RoundParts.Ads();
             controller = ShellParts.Controller();

@@ -128,7 +128,7 @@ public sealed class CountDownTimerTests
             game.Context.Write(PrefKeys.Loses, value);
         }
 
-        game.Load(() => RoundParts.Ads());
+        game.Build(_ => RoundParts.Ads());
         game.Step(4);
         using var log = Log.Capture();
         Start(90);
@@ -161,7 +161,7 @@ public sealed class CountDownTimerTests
 
     private void Start(int seconds, AnimationCurve? pulse = null)
     {
-        game.Load(() =>
+        game.Build(_ =>
         {
             timer = RoundParts.Timer(RoundParts.Spawner(RoundParts.Level(seconds)));
             if (pulse is not null)

@@ -59,7 +59,7 @@ public sealed class DialogTests
     {
         DropDownMenu menu = null!;
         var children = new List<Image>();
-        game.Load(() =>
+        game.Build(_ =>
         {
             var go = GameObject.CreateUI("Menu");
             go.AddComponent<Button>();
@@ -98,7 +98,7 @@ public sealed class DialogTests
     private PopupHandler StartPopup()
     {
         PopupHandler popup = null!;
-        game.Load(() =>
+        game.Build(_ =>
         {
             var go = GameObject.CreateUI("Popup");
             go.AddComponent<Animator>().controller = ShowHide("Show", "Hide");

@@ -16,7 +16,7 @@ public sealed class PushAndShareTests
     [Fact]
     public void The_menu_loads_after_one_second_of_game_time_even_across_a_pause()
     {
-        game.Load(() => new GameObject("Push").AddComponent<PushNotificationManager>());
+        game.Build(_ => new GameObject("Push").AddComponent<PushNotificationManager>());
         game.Step();
         game.World.Time.timeScale = 0f;
         game.StepSeconds(5f);
@@ -34,7 +34,7 @@ public sealed class PushAndShareTests
     [Fact]
     public void A_second_push_manager_destroys_itself_without_starting_the_service()
     {
-        game.Load(() => new GameObject("Push").AddComponent<PushNotificationManager>());
+        game.Build(_ => new GameObject("Push").AddComponent<PushNotificationManager>());
         game.Step();
         var first = PushNotificationManager.Instance;
         using var log = Log.Capture();
@@ -50,7 +50,7 @@ public sealed class PushAndShareTests
     public void Sharing_twice_copies_the_same_invitation_and_shows_a_toast()
     {
         OutreachManager outreach = null!;
-        game.Load(() => outreach = new GameObject("Share").AddComponent<OutreachManager>());
+        game.Build(_ => outreach = new GameObject("Share").AddComponent<OutreachManager>());
         game.Step();
         outreach.Share();
         var first = ((MemoryClipboard)game.Context.Clipboard).Text;

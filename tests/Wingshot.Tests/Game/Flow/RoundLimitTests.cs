@@ -56,7 +56,7 @@ public sealed class RoundLimitTests
     {
         CountDownTimer timer = null!;
         GameObject panel = null!;
-        game.Load(() =>
+        game.Build(_ =>
         {
             timer = RoundParts.Timer(RoundParts.Spawner(RoundParts.Level(90)));
             RoundParts.LoseScreen(out panel);
@@ -88,7 +88,7 @@ public sealed class RoundLimitTests
         BulletBasedGameplay? stock = null;
         UIGeneralMethods controller = null!;
         GameObject panel = null!;
-        game.Load(() =>
+        game.Build(_ =>
         {
             var spawner = RoundParts.Spawner(RoundParts.Level(90, allowance: 1));
             if (countdown)
@@ -151,7 +151,7 @@ public sealed class RoundLimitTests
         CountDownTimer timer = null!;
         UIGeneralMethods controller = null!;
         GameObject panel = null!;
-        game.Load(() =>
+        game.Build(_ =>
         {
             RoundParts.LoseScreen(out panel);
             timer = RoundParts.Timer(RoundParts.Spawner(RoundParts.Level(90)));
@@ -175,7 +175,7 @@ public sealed class RoundLimitTests
     {
         BulletBasedGameplay stock = null!;
         GameObject lose = null!;
-        game.Load(() =>
+        game.Build(_ =>
         {
             stock = RoundParts.Stock(RoundParts.Spawner(RoundParts.Level(90, allowance)));
             RoundParts.LoseScreen(out lose);

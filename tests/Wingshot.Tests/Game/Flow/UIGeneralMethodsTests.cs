@@ -178,7 +178,7 @@ public sealed class UIGeneralMethodsTests
 
     private void StartController()
     {
-        game.Load(() =>
+        game.Build(_ =>
         {
             controller = ShellParts.Controller();
             controller.muteButton = new GameObject("Sound Off Mark");

@@ -54,7 +54,7 @@ public sealed class RebindingTests
         var capture = range.Context.PlayerSettings.Capture;
         range.World.UI.FindButton(GunHud.CalibrateButtonName)!.onClick.AddListener(() => capture.Begin(GameAction.Recentre, 1));
 
-        range.ClickButton(GunHud.CalibrateButtonName);
+        range.Press(GunHud.CalibrateButtonName);
         Assert.True(capture.IsCapturing);
         range.Host.ClickMouseButton(2);
         range.Step(2);

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using Wingshot.Tests.Game.Fixtures;
 using Wingshot.Tests.Storage;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
@@ -111,7 +112,7 @@ public class PurchaserTests
             var onDisk = new EncryptedPreferenceStore(
                 new PreferenceStore(Path.Combine(folder, GameBootstrap.PreferenceFileName)),
                 settings.storeKeyText,
-                File.ReadAllBytes(Path.Combine(MenuRig.Assets, settings.storeVectorFile)));
+                File.ReadAllBytes(Path.Combine(TestWorld.Assets, settings.storeVectorFile)));
             Assert.Equal(PurchaseProcessingResult.Complete, result);
             Assert.Equal(620, onDisk.GetInt(PrefKeys.Score.Name, 0));
         }

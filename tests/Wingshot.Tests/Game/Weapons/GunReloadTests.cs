@@ -2,6 +2,7 @@ using Wingshot.Engine.Input;
 using Wingshot.Game.Content.Guns;
 using Wingshot.Game.Weapons;
 using Xunit;
+using static Wingshot.Tests.Fixtures.TestHost;
 using static Wingshot.Tests.Game.Weapons.GunRange;
 
 namespace Wingshot.Tests.Game.Weapons;
@@ -19,7 +20,7 @@ public sealed class GunReloadTests
         range.Step();
         range.Gun.currentAmmoCount = left;
 
-        range.ClickButton(GunHud.ReloadButtonName);
+        range.Press(GunHud.ReloadButtonName);
         var frames = 0;
         while (range.Gun.IsReloading && frames < 600)
         {
@@ -39,7 +40,7 @@ public sealed class GunReloadTests
         using var range = new GunRange().Load();
         range.Step();
 
-        range.ClickButton(GunHud.ReloadButtonName);
+        range.Press(GunHud.ReloadButtonName);
         range.PressKey(Key.R);
 
         Assert.False(range.Gun.IsReloading);

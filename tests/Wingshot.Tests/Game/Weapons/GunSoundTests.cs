@@ -74,7 +74,7 @@ public sealed class GunSoundTests
         Assert.Equal("Reload", speaker.clip!.name);
 
         // Fire button, Space and a click on the scene on the empty magazine each click dry.
-        range.ClickButton(GunHud.FireButtonName);
+        range.Press(GunHud.FireButtonName);
         range.PressKey(Key.Space);
         range.Click(range.ScreenCentre);
         Assert.Equal(4, speaker.playCount);
