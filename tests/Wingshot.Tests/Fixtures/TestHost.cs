@@ -1,7 +1,9 @@
 using System;
 using System.Linq;
+using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
 
 namespace Wingshot.Tests.Fixtures;
@@ -17,7 +19,7 @@ public class TestHost
     public const int OwnScene = 99;
 
     /// <summary>The real time one frame covers.</summary>
-    public const float Frame = GameHost.DefaultFrameSeconds;
+    public const float FrameSeconds = GameHost.DefaultFrameSeconds;
 
     public TestHost(int seed = 1) => Host = new GameHost(seed);
 
@@ -60,9 +62,19 @@ public class TestHost
     public void QueuePress(string nameOrLabel) => Host.Click(Button(nameOrLabel).ScreenCenter);
 
     /// <summary>Clicks a button by name or caption and runs the two frames that land the click.</summary>
-    public void Press(string nameOrLabel)
+    public void Press(string nameOrLabel) => Click(Button(nameOrLabel).ScreenCenter);
+
+    /// <summary>Puts the pointer down at a window point in the next frame, lifts it in the one after and runs both.</summary>
+    public void Click(Vector2 at)
     {
-        QueuePress(nameOrLabel);
+        Host.Click(at);
+        Step(2);
+    }
+
+    /// <summary>Holds a key for the next frame, lets it go in the one after and runs both.</summary>
+    public void Tap(Key key)
+    {
+        Host.PressKey(key);
         Step(2);
     }
 

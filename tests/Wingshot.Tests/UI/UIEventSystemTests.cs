@@ -23,13 +23,13 @@ public class UIEventSystemTests
         var center = scene.UI.FindButton("Play")!.ScreenCenter;
         Assert.Equal(new Vector2(960f, 540f), center);
 
-        scene.Press(center);
+        scene.PointerDown(center);
         Assert.Empty(calls);
         Assert.True(button.isPressed);
         Assert.Same(button, scene.UI.PressedButton);
         Assert.True(scene.UI.PointerDownHandledByUI);
 
-        scene.Release(center);
+        scene.PointerUp(center);
         Assert.Equal(new[] { "first", "second" }, calls);
         Assert.False(button.isPressed);
         Assert.Null(scene.UI.PressedButton);
@@ -204,7 +204,7 @@ public class UIEventSystemTests
                 break;
         }
 
-        scene.Press(center);
+        scene.PointerDown(center);
         if (state == "destroyed while held")
         {
             // Destruction lands at the end of the held frame, before the release.
@@ -216,7 +216,7 @@ public class UIEventSystemTests
             button.interactable = false;
         }
 
-        scene.Release(center);
+        scene.PointerUp(center);
 
         Assert.Equal(0, count);
     }
@@ -257,15 +257,15 @@ public class UIEventSystemTests
         var onBackdrop = new Vector2(300f, 300f);
 
         // World-space canvases do not take the pointer.
-        scene.Press(empty);
+        scene.PointerDown(empty);
         Assert.Null(scene.UI.Raycast(empty));
         Assert.False(scene.UI.IsPointerOverUI);
         Assert.False(scene.UI.PointerDownHandledByUI);
         Assert.False(scene.UI.PressStartedOverUI);
-        scene.Release(empty);
+        scene.PointerUp(empty);
 
         // A panel that is not a button still takes the press from the game.
-        scene.Press(onBackdrop);
+        scene.PointerDown(onBackdrop);
         Assert.Same(backdrop, scene.UI.Raycast(onBackdrop));
         Assert.True(scene.UI.IsPointerOverUI);
         Assert.True(scene.UI.PointerDownHandledByUI);
@@ -276,7 +276,7 @@ public class UIEventSystemTests
         Assert.False(scene.UI.IsPointerOverUI);
         Assert.False(scene.UI.PointerDownHandledByUI);
         Assert.True(scene.UI.PressStartedOverUI);
-        scene.Release(empty);
+        scene.PointerUp(empty);
         Assert.True(scene.UI.PressStartedOverUI);
         scene.Frame(empty, held: false);
         Assert.False(scene.UI.PressStartedOverUI);

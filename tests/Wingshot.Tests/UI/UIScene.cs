@@ -1,22 +1,18 @@
 using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
-using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.UI;
 
-/// <summary>A world with screen-space canvases, stepped one frame per pointer change as the host does.</summary>
-internal sealed class UIScene
+/// <summary>A bare host whose window has a chosen size, with screen-space canvases stepped one frame per pointer change.</summary>
+internal class UIScene : TestHost
 {
     public UIScene(float screenWidth = 1280f, float screenHeight = 720f)
+        : base(seed: 1)
     {
-        World = new World(1);
         World.ScreenSize = new Vector2(screenWidth, screenHeight);
     }
-
-    public World World { get; }
-
-    public UIEventSystem UI => World.UI;
 
     public static RectTransform Rect(GameObject obj) => (RectTransform)obj.transform;
 
@@ -46,28 +42,23 @@ internal sealed class UIScene
         return image.gameObject.AddComponent<Button>();
     }
 
+    /// <summary>Runs one frame with the pointer at <paramref name="pointer"/>, held or not.</summary>
     public void Frame(Vector2 pointer, bool held)
     {
-        World.Input.SetPointer(pointer, held);
-        World.Step(1f / 60f);
-        World.Input.EndFrame();
+        Host.MoveMouseTo(pointer);
+        if (held)
+        {
+            Host.Press();
+        }
+        else
+        {
+            Host.Release();
+        }
+
+        Step();
     }
 
-    public void Press(Vector2 at) => Frame(at, true);
+    public void PointerDown(Vector2 at) => Frame(at, true);
 
-    public void Release(Vector2 at) => Frame(at, false);
-
-    public void Click(Vector2 at)
-    {
-        Press(at);
-        Release(at);
-    }
-
-    /// <summary>Presses a button found by name at its screen centre, down one frame and up the next.</summary>
-    public void Click(string buttonName)
-    {
-        var button = UI.FindButton(buttonName);
-        Assert.NotNull(button);
-        Click(button.ScreenCenter);
-    }
+    public void PointerUp(Vector2 at) => Frame(at, false);
 }

@@ -68,8 +68,7 @@ public sealed class HuntButtonTests
         controller.TogglePause();
         game.Step(30);
 
-        game.Host.Click(button.ScreenCenter);
-        game.Step(2);
+        game.Click(button.ScreenCenter);
 
         Assert.Equal(0f, game.World.Time.timeScale);
         Assert.True(controller.PausePanel!.activeSelf);

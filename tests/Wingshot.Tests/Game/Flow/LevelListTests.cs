@@ -40,32 +40,24 @@ public sealed class LevelListTests
 
         // The shared scene comes in additively and settles its hidden popup's backdrop a few frames later.
         game.Step(5);
-        Click(game, "Levels");
+        game.Press("Levels");
 
         Assert.NotNull(game.World.UI.FindButton("Level 4"));
         Assert.Null(game.World.UI.FindButton("Level 5"));
         game.Host.PressKey(Key.Escape);
         game.Step(2);
         Assert.Null(game.World.UI.FindButton("Level 1"));
-        Click(game, "Levels");
+        game.Press("Levels");
         game.Host.ConnectGamepad();
         game.Host.PressPadButton(GamepadButton.B);
         game.Step(2);
         Assert.Null(game.World.UI.FindButton("Level 1"));
 
-        Click(game, "Levels");
-        Click(game, "Level 2");
+        game.Press("Levels");
+        game.Press("Level 2");
         game.Step(2);
 
         Assert.NotEqual(BuildIndex.Menu, game.World.Scenes.GetActiveScene().buildIndex);
         Assert.Equal((2, 4), (game.Find<BirdsGenerator>().LevelNumber, game.Context.Read(PrefKeys.LevelCount)));
-    }
-
-    private static void Click(TestGame game, string name)
-    {
-        var button = game.World.UI.FindButton(name);
-        Assert.NotNull(button);
-        game.Host.Click(button!.ScreenCenter);
-        game.Step(2);
     }
 }

@@ -46,16 +46,14 @@ public sealed class ReplayTests
         Directory.CreateDirectory(folder);
         try
         {
-            var host = new GameHost(seed);
-            var context = GameBootstrap.Create(host.World, Path.Combine(AppContext.BaseDirectory, "assets"), folder);
-            var analytics = new RecordingAnalytics();
-            context.Analytics = analytics;
+            var game = new TestGame(seed, dataFolder: folder);
+            var host = game.Host;
             var log = new List<string>();
             using (var capture = Log.CaptureThisThread())
             {
-                host.LoadScene(BuildIndex.Boot);
+                game.Load(BuildIndex.Boot);
                 Run(host, capture, log, 2 * Frames, _ => { });
-                Click(host, "Hunt");
+                game.Press("Hunt");
                 host.MoveMouseTo(host.World.ScreenSize / 2f);
                 Run(host, capture, log, 60 * Frames, frame => Play(host, frame));
                 host.PressKey(Key.Escape);
@@ -64,9 +62,9 @@ public sealed class ReplayTests
 
             // Read back through a fresh context over the saved folder: the encrypted store writes every
             // value with a fresh random vector, so the file's bytes differ while the values agree.
-            var reread = GameBootstrap.Create(new World(seed), Path.Combine(AppContext.BaseDirectory, "assets"), folder);
+            var reread = new TestWorld(seed, dataFolder: folder).Context;
             var stored = StoredKeys(reread).Select(key => $"{key.Name}={reread.Read(key)}").ToList();
-            return new Replay(log, stored, analytics.Events);
+            return new Replay(log, stored, game.Analytics.Events);
         }
         finally
         {
@@ -120,13 +118,6 @@ public sealed class ReplayTests
         {
             host.PressKey(Key.R);
         }
-    }
-
-    private static void Click(GameHost host, string name)
-    {
-        var button = host.World.UI.FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" is showing.");
-        host.Click(button.ScreenCenter);
-        host.Step(2);
     }
 
     private sealed record Replay(List<string> Log, List<string> Stored, List<string> Events);

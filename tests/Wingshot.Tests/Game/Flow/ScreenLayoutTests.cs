@@ -31,7 +31,8 @@ public sealed class ScreenLayoutTests
         ["Shop"] = (game =>
         {
             Open(game, BuildIndex.Menu);
-            Press(game, "Shop");
+            game.Press("Shop");
+            game.StepSeconds(1.5f);
         }, "Shop Title"),
         ["Packs"] = (game =>
         {
@@ -50,7 +51,7 @@ public sealed class ScreenLayoutTests
         {
             Open(game, BuildIndex.LakeHunt);
             UIGeneralMethods.instcane!.TogglePause();
-            game.Host.StepSeconds(0.5f);
+            game.StepSeconds(0.5f);
         }, "Resume"),
         ["Lose"] = (game =>
         {
@@ -144,13 +145,6 @@ public sealed class ScreenLayoutTests
 
         // Past the intro and every panel's animation.
         game.StepSeconds(2f);
-    }
-
-    private static void Press(TestGame game, string name)
-    {
-        var button = game.World.UI.FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" is showing.");
-        game.Host.Click(button.ScreenCenter);
-        game.StepSeconds(1.5f);
     }
 
     /// <summary>

@@ -39,7 +39,7 @@ public sealed class WholeFlowTests
         game.StepSeconds(1.2f);
         Assert.Equal(BuildIndex.Menu, ActiveScene);
 
-        Press("Hunt");
+        game.Press("Hunt");
         Assert.True(game.StepUntil(() => ActiveScene != BuildIndex.Menu, 5));
         Assert.Equal(firstHunt, ActiveScene);
         game.Step(3);
@@ -56,7 +56,7 @@ public sealed class WholeFlowTests
         Assert.True(lose.activeSelf);
 
         CloseInterstitial();
-        Press("Second Chance");
+        game.Press("Second Chance");
         Assert.True(game.StepUntil(() => FindObject("Rewarded Video Ad") is not null, 10));
         game.StepSeconds(OfflineRewardedVideoAd.LengthSeconds + 0.1f);
         Assert.Null(FindObject("Rewarded Video Ad"));
@@ -73,7 +73,7 @@ public sealed class WholeFlowTests
 
         CloseInterstitial();
         var won = game.Host.ActiveScene;
-        Press("Next Level");
+        game.Press("Next Level");
         Assert.True(game.StepUntil(() => game.Host.ActiveScene != won, 5));
         Assert.True(ActiveScene is BuildIndex.LakeHunt or BuildIndex.MarshHunt);
         game.Step(3);
@@ -141,8 +141,7 @@ public sealed class WholeFlowTests
 
         var close = ad.transform.Find("Close")!.gameObject;
         Assert.True(game.StepUntil(() => close.activeSelf, 5 * Frames));
-        game.Host.Click(close.GetComponent<Button>()!.ScreenCenter);
-        game.Step(2);
+        game.Click(close.GetComponent<Button>()!.ScreenCenter);
         Assert.Null(FindObject("Interstitial Ad"));
     }
 
@@ -161,13 +160,6 @@ public sealed class WholeFlowTests
         game.Step(Frames);
         Assert.False(timer.timeIsOut);
         Assert.InRange(before - timer.initialSeconds, 0.9f, 1.1f);
-    }
-
-    private void Press(string name)
-    {
-        var button = game.World.UI.FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" is showing.");
-        game.Host.Click(button.ScreenCenter);
-        game.Step(2);
     }
 
     private GameObject? FindObject(string name) =>

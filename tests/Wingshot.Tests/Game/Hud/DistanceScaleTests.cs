@@ -22,7 +22,7 @@ public sealed class DistanceScaleTests
         bar.transform.position = new Vector3(0f, 0f, distance);
         bar.AddComponent<DistanceScale>();
 
-        scene.Host.Step(2);
+        scene.Step(2);
 
         Assert.Equal(expected, bar.transform.localScale.X, 3);
         Assert.Equal(expected, bar.transform.localScale.Y, 3);

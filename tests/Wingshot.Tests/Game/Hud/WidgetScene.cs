@@ -1,21 +1,18 @@
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Hosting;
 using Wingshot.Engine.UI;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Hud;
 
 /// <summary>A bare host with one screen-space canvas, for the HUD widgets on their own.</summary>
-internal sealed class WidgetScene
+internal sealed class WidgetScene : TestHost
 {
     public WidgetScene()
     {
-        Host = new GameHost(1);
         Canvas = GameObject.CreateUI("Canvas");
         Canvas.AddComponent<Canvas>();
     }
-
-    public GameHost Host { get; }
 
     public GameObject Canvas { get; }
 

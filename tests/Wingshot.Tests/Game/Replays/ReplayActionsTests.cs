@@ -29,7 +29,7 @@ public sealed class ReplayActionsTests
         var framesBefore = game.World.Time.frameCount;
 
         // The button answers the press in the frame it goes down: that frame is the round's last.
-        Press(game, "Watch Replay");
+        game.Press("Watch Replay");
 
         var replay = game.Context.Rounds.WatchRequest;
         Assert.NotNull(replay);
@@ -48,7 +48,7 @@ public sealed class ReplayActionsTests
         game.Find<GameplayUIManager>().ShowLoseUI(true);
         game.Step();
 
-        Press(game, "Review Shots");
+        game.Press("Review Shots");
 
         var panel = game.Find<ShotReviewPanel>();
         var log = game.Find<ShotLog>();
@@ -87,12 +87,5 @@ public sealed class ReplayActionsTests
         game.Step(2);
 
         Assert.Equal(ammo - 1f, gun.currentAmmoCount);
-    }
-
-    private static void Press(TestGame game, string name)
-    {
-        var button = game.World.UI.FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" is showing.");
-        game.Host.Click(button.ScreenCenter);
-        game.Step(2);
     }
 }

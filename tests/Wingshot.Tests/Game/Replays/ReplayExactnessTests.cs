@@ -90,7 +90,7 @@ public sealed class ReplayExactnessTests
 
         Assert.True(lose.activeSelf, "The bullets never ran out.");
         Step(40);
-        Click(game, "Second Chance");
+        game.QueuePress("Second Chance");
         Step(2);
         for (var i = 0; i < 60 * 40 && lose.activeSelf; i++)
         {
@@ -161,12 +161,6 @@ public sealed class ReplayExactnessTests
         }
     }
 
-    private static void Click(TestGame game, string name)
-    {
-        var button = game.World.UI.FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" is showing.");
-        game.Host.Click(button.ScreenCenter);
-    }
-
     /// <summary>Boots, browses the menu, starts a hunt from its button and wins it by aiming and firing; the state after every hunt frame.</summary>
     private static (List<string> States, TestGame Game) PlayRecorded(int seed, float[] frameTimes)
     {
@@ -185,8 +179,7 @@ public sealed class ReplayExactnessTests
             Step();
         }
 
-        var hunt = host.World.UI.FindButton("Hunt") ?? throw new InvalidOperationException("The menu shows no Hunt button.");
-        host.Click(hunt.ScreenCenter);
+        game.QueuePress("Hunt");
         Step();
         Step();
         Assert.True(game.Context.Rounds.IsRecording);

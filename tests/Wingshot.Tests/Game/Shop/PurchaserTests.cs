@@ -34,7 +34,7 @@ public class PurchaserTests
         UIGeneralMethods.instcane!.ShowPackages("Show Packs");
 
         // The pack card scales in; presses land once it has stopped moving.
-        rig.Host.StepSeconds(0.5f);
+        rig.StepSeconds(0.5f);
         return rig;
     }
 
@@ -42,7 +42,7 @@ public class PurchaserTests
     private static void Confirm(MenuRig rig)
     {
         rig.Press(OfflinePurchaseDialog.BuyButtonName);
-        rig.Host.Step();
+        rig.Step();
     }
 
     private static List<Button> StoreButtons(MenuRig rig, string name) =>
@@ -67,7 +67,7 @@ public class PurchaserTests
             rig.Host.PressKey(Wingshot.Engine.Input.Key.Escape);
         }
 
-        rig.Host.Step(2);
+        rig.Step(2);
 
         Assert.Empty(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
         Assert.Equal(120, rig.Read(PrefKeys.Score));
@@ -102,7 +102,7 @@ public class PurchaserTests
         {
             var store = new RecordingStore();
             var rig = PacksOpen(120, context => context.Purchases = store, folder);
-            rig.Host.Step();
+            rig.Step();
             Purchaser.Instance!.BuyConsumable(Pack1);
 
             var result = store.Listener!.ProcessPurchase(new PurchaseEventArgs(store.Product(Pack1)));
@@ -131,7 +131,7 @@ public class PurchaserTests
         UIGeneralMethods.instcane!.ShowPackages("Show Packs");
 
         // The pack card scales in; presses land once it has stopped moving.
-        rig.Host.StepSeconds(0.5f);
+        rig.StepSeconds(0.5f);
         using var log = Log.Capture();
 
         rig.Press("Pack Buy 1");
@@ -139,7 +139,7 @@ public class PurchaserTests
         Assert.Empty(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
 
         pending.Single()();
-        rig.Host.Step();
+        rig.Step();
         rig.Press("Pack Buy 1");
         Assert.Equal(["BuyProductID FAIL. Not initialized.", "OnInitialized: PASS", "Purchasing product asychronously: '" + Pack1 + "'"], log.Lines);
         Assert.Single(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
@@ -170,10 +170,10 @@ public class PurchaserTests
         using var log = Log.Capture();
 
         buys[0].onClick.Invoke();
-        rig.Host.Step();
+        rig.Step();
         Assert.Equal(500, rig.Read(PrefKeys.Score));
         buys[1].onClick.Invoke();
-        rig.Host.Step();
+        rig.Step();
 
         Assert.Equal(1700, rig.Read(PrefKeys.Score));
         Assert.Equal(["ProcessPurchase: PASS. Product: '" + Pack1 + "'", "ProcessPurchase: PASS. Product: '" + Pack2 + "'"], log.Lines);
@@ -185,7 +185,7 @@ public class PurchaserTests
     {
         var store = new RecordingStore();
         var rig = PacksOpen(40, context => context.Purchases = store);
-        rig.Host.Step();
+        rig.Step();
         using var log = Log.Capture();
 
         var unlisted = new Product(new ProductDefinition("wingshot.coins.unlisted", "wingshot.coins.unlisted", ProductType.Consumable), true, "?", "$1");
@@ -219,7 +219,7 @@ public class PurchaserTests
         rig.Press("Pack Buy 1");
         var purchaser = Purchaser.Instance;
         rig.Host.LoadScene(BuildIndex.LakeHunt);
-        rig.Host.Step(2);
+        rig.Step(2);
         using var log = Log.Capture();
 
         Confirm(rig);
@@ -230,7 +230,7 @@ public class PurchaserTests
 
         // Back in the menu, its new purchaser gives way to the one kept alive.
         rig.Host.LoadScene(BuildIndex.Menu);
-        rig.Host.Step(2);
+        rig.Step(2);
         Assert.Same(purchaser, Purchaser.Instance);
         Assert.Single(rig.World.FindObjectsOfType<Purchaser>());
     }
@@ -247,8 +247,7 @@ public class PurchaserTests
         {
             var first = PacksOpen(120, dataFolder: folder);
             first.Press("Pack Buy 1");
-            first.Host.Click(first.World.UI.FindButton(OfflinePurchaseDialog.BuyButtonName)!.ScreenCenter);
-            first.Host.Step(2);
+            first.Press(OfflinePurchaseDialog.BuyButtonName);
 
             // The store has taken the payment; its answer reaches the game on the next frame.
             Assert.Equal(120, first.Read(PrefKeys.Score));
@@ -257,7 +256,7 @@ public class PurchaserTests
             {
                 var journal = Path.Combine(folder, PurchaseJournal.FileName);
                 var unfinished = File.ReadAllBytes(journal);
-                first.Host.Step();
+                first.Step();
                 Assert.Equal(620, first.Read(PrefKeys.Score));
                 File.WriteAllBytes(journal, unfinished);
             }
@@ -379,13 +378,13 @@ public class PurchaserTests
         var rig = MenuRig.Menu(prepare: context =>
             context.Purchases = new OfflinePurchaseService(context.World, context.Listing, pending.Add));
         rig.Host.LoadScene(BuildIndex.Menu);
-        rig.Host.Step(3);
+        rig.Step(3);
         using var log = Log.Capture();
 
         pending.Single()();
-        rig.Host.Step();
+        rig.Step();
         UIGeneralMethods.instcane!.ShowPackages("Show Packs");
-        rig.Host.StepSeconds(0.5f);
+        rig.StepSeconds(0.5f);
         rig.Press("Pack Buy 1");
         Confirm(rig);
 

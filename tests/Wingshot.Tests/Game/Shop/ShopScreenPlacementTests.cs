@@ -20,10 +20,10 @@ public sealed class ShopScreenPlacementTests
         var rig = MenuRig.Create();
         rig.World.ScreenSize = new Vector2(width, height);
         rig.Host.LoadScene(Wingshot.Game.Content.BuildIndex.Menu);
-        rig.Host.Step(3);
+        rig.Step(3);
         rig.Press("Shop");
         rig.Press("Shop Right");
-        rig.Host.StepSeconds(3f);
+        rig.StepSeconds(3f);
 
         var action = Button(rig, "Shop Action");
         Assert.True(action.GetComponent<Image>()!.color.a < 0.01f, "the screen's action is an invisible target: the card's button is the one shown");
@@ -48,9 +48,9 @@ public sealed class ShopScreenPlacementTests
         var rig = MenuRig.Menu();
         rig.Press("Shop");
         rig.Press("Shop Right");
-        rig.Host.StepSeconds(2f);
+        rig.StepSeconds(2f);
 
-        Assert.Equal(0, SteadyAllocation.Bytes(() => rig.Host.Step(120)));
+        Assert.Equal(0, SteadyAllocation.Bytes(() => rig.Step(120)));
     }
 
     private static Button Button(MenuRig rig, string name) =>

@@ -62,7 +62,7 @@ public sealed class AimingCameraTests
 
         if (byKey)
         {
-            range.PressKey(Key.C);
+            range.Tap(Key.C);
         }
         else
         {

@@ -34,7 +34,7 @@ public sealed class DesktopGunControlsTests
                 range.Press(GunHud.ReloadButtonName);
                 break;
             default:
-                range.PressKey(Key.Space);
+                range.Tap(Key.Space);
                 break;
         }
 
@@ -60,7 +60,7 @@ public sealed class DesktopGunControlsTests
         range.Gun.SingleShoot();
         range.Step();
 
-        range.PressKey(Key.R);
+        range.Tap(Key.R);
 
         Assert.True(range.Gun.IsReloading);
     }

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Input;
 using Wingshot.Engine.Physics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
@@ -67,20 +66,6 @@ internal sealed class GunRange : TestWorld, IDisposable
     /// round limits) of this world do not outlive the test.
     /// </summary>
     public void Dispose() => Build(_ => { });
-
-    /// <summary>Presses a key for one frame and runs it.</summary>
-    public void PressKey(Key key)
-    {
-        Host.PressKey(key);
-        Step();
-    }
-
-    /// <summary>Presses and releases the pointer at a window point and runs both frames.</summary>
-    public void Click(Vector2 position)
-    {
-        Host.Click(position);
-        Step(2);
-    }
 
     /// <summary>Holds or lifts the pointer at the screen centre.</summary>
     public void Hold(bool held)

@@ -30,7 +30,7 @@ public sealed class GunReloadTests
         }
 
         Assert.Equal(capacity, range.Gun.currentAmmoCount);
-        Assert.InRange(frames * Frame, seconds - (3 * Frame), seconds + (3 * Frame));
+        Assert.InRange(frames * FrameSeconds, seconds - (3 * FrameSeconds), seconds + (3 * FrameSeconds));
         Assert.Equal(duration, range.Gun.reloadDelay);
     }
 
@@ -41,7 +41,7 @@ public sealed class GunReloadTests
         range.Step();
 
         range.Press(GunHud.ReloadButtonName);
-        range.PressKey(Key.R);
+        range.Tap(Key.R);
 
         Assert.False(range.Gun.IsReloading);
     }
@@ -68,7 +68,7 @@ public sealed class GunReloadTests
         using var range = new GunRange(guns: [GunWith(capacity: 10, reload: 2f)], countdown: true).Load();
         range.Step();
         range.Gun.currentAmmoCount = 4f;
-        range.PressKey(Key.R);
+        range.Tap(Key.R);
         range.StepSeconds(0.3f);
         Assert.True(range.Gun.anim!.GetBool(GunSystem.ReloadParameter));
         Assert.True(range.Gun.holderAnim.GetBool(GunSystem.ReloadParameter));

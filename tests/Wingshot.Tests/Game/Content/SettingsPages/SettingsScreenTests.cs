@@ -36,7 +36,7 @@ public sealed class SettingsScreenTests
         }
         else
         {
-            screen.Tap(Key.Escape);
+            screen.Game.Tap(Key.Escape);
         }
 
         Assert.Null(screen.Screen);
@@ -50,9 +50,9 @@ public sealed class SettingsScreenTests
         screen.Game.Step(3);
 
         screen.FocusOn(MenuSceneBuilder.SettingsButtonName);
-        screen.Tap(Key.Enter);
+        screen.Game.Tap(Key.Enter);
         screen.FocusOn(SettingsScreen.TabName(SettingsSection.Controls));
-        screen.Tap(Key.Enter);
+        screen.Game.Tap(Key.Enter);
 
         Assert.Equal(SettingsSection.Controls, screen.Screen!.Section);
         Assert.NotNull(screen.Game.World.UI.FindButton(SettingsScreen.BindingButtonName(GameAction.Fire, 0)));
@@ -92,14 +92,14 @@ public sealed class SettingsScreenTests
         var screen = Menu();
         var listener = screen.Game.Find<AudioListener>();
 
-        screen.Click("Sound On");
+        screen.Game.Press("Sound On");
         Assert.Equal(1, screen.Game.Context.Read(PrefKeys.AudioOff));
         Assert.False(listener.enabled);
 
-        screen.Click(SettingsScreen.BackButtonName);
-        screen.Click("Sound");
+        screen.Game.Press(SettingsScreen.BackButtonName);
+        screen.Game.Press("Sound");
         Assert.True(listener.enabled);
-        screen.Click(MenuSceneBuilder.SettingsButtonName);
+        screen.Game.Press(MenuSceneBuilder.SettingsButtonName);
         Assert.True(screen.Game.World.FindObjectsOfType<Wingshot.Game.Ui.Toggle>()[0].isOn);
     }
 
@@ -109,18 +109,18 @@ public sealed class SettingsScreenTests
         var screen = Hunt();
         screen.Page(SettingsSection.Aim);
 
-        screen.Click("Mouse Sensitivity Number");
+        screen.Game.Press("Mouse Sensitivity Number");
         screen.Type("0.25");
         Assert.Equal("0.25_", screen.Caption("Mouse Sensitivity Number"));
-        screen.Tap(Key.Enter);
+        screen.Game.Tap(Key.Enter);
         Assert.Equal(0.25f, screen.Settings.Current.MouseSensitivity);
         Assert.Equal(0.25f, screen.Slider("Mouse Sensitivity").value);
 
         // The first Escape leaves the settings and keeps the pause; the second resumes.
-        screen.Tap(Key.Escape);
+        screen.Game.Tap(Key.Escape);
         Assert.Null(screen.Screen);
         Assert.Equal(0f, screen.Game.World.Time.timeScale);
-        screen.Tap(Key.Escape);
+        screen.Game.Tap(Key.Escape);
         Assert.Equal(1f, screen.Game.World.Time.timeScale);
 
         var camera = screen.Game.World.MainCamera()!.transform;
@@ -137,8 +137,8 @@ public sealed class SettingsScreenTests
         screen.Page(SettingsSection.Screen);
 
         screen.FocusOn("Field Of View");
-        screen.Tap(Key.RightArrow);
-        screen.Tap(Key.RightArrow);
+        screen.Game.Tap(Key.RightArrow);
+        screen.Game.Tap(Key.RightArrow);
 
         Assert.Equal(62f, screen.Settings.Current.FieldOfView);
         Assert.Equal(62f, screen.Game.World.MainCamera()!.fieldOfView);
@@ -179,8 +179,8 @@ public sealed class SettingsScreenTests
         screen.Page(SettingsSection.Game);
         var crosshair = screen.Game.Find<GunUIHandler>().aimGraphic;
 
-        screen.Click("Crosshair Shape");
-        screen.Click("Crosshair Colour");
+        screen.Game.Press("Crosshair Shape");
+        screen.Game.Press("Crosshair Colour");
 
         Assert.Same(screen.Game.Find<GunSystem>().assets.Crosshair(Crosshair.Cross), crosshair.sprite);
         Assert.Equal(CrosshairColours.Of(CrosshairColour.Yellow), crosshair.color);
@@ -194,19 +194,19 @@ public sealed class SettingsScreenTests
         var fire = SettingsScreen.BindingButtonName(GameAction.Fire, 1);
         Assert.Equal("Space", screen.Caption(fire));
 
-        screen.Click(fire);
+        screen.Game.Press(fire);
         Assert.Equal("Press a key…", screen.Caption(fire));
-        screen.Tap(Key.F);
+        screen.Game.Tap(Key.F);
         Assert.Equal("F", screen.Caption(fire));
-        screen.Tap(Key.Escape);
-        screen.Tap(Key.Escape);
+        screen.Game.Tap(Key.Escape);
+        screen.Game.Tap(Key.Escape);
         Assert.Equal(1f, screen.Game.World.Time.timeScale);
 
         var gun = screen.Game.Find<GunSystem>();
         var full = gun.currentAmmoCount;
-        screen.Tap(Key.Space);
+        screen.Game.Tap(Key.Space);
         Assert.Equal(full, gun.currentAmmoCount);
-        screen.Tap(Key.F);
+        screen.Game.Tap(Key.F);
         Assert.Equal(full - 1f, gun.currentAmmoCount);
     }
 
@@ -217,7 +217,7 @@ public sealed class SettingsScreenTests
         screen.Settings.Apply(screen.Settings.Current with { FieldOfView = 80f });
         screen.ClickSlider("Master Volume", 0.25f);
 
-        screen.Click(SettingsScreen.ResetButtonName);
+        screen.Game.Press(SettingsScreen.ResetButtonName);
 
         Assert.Equal((100, 80f), (screen.Settings.Current.MasterVolume, screen.Settings.Current.FieldOfView));
         Assert.Equal(100f, screen.Slider("Master Volume").value);
@@ -229,8 +229,8 @@ public sealed class SettingsScreenTests
         var screen = Menu();
         screen.Page(SettingsSection.Game);
 
-        screen.Click("Language"); // system, then English
-        screen.Click("Language"); // Arabic
+        screen.Game.Press("Language"); // system, then English
+        screen.Game.Press("Language"); // Arabic
         Assert.True(screen.Game.Context.IsArabic);
         Assert.Equal(ArabicShaper.Shape("الإعدادات"), screen.Game.World.FindObjectsOfType<Text>().Single(t => t.name == "Settings Title").text);
         var tab = screen.Game.World.UI.FindButton(SettingsScreen.TabName(SettingsSection.Sound))!;
@@ -240,7 +240,7 @@ public sealed class SettingsScreenTests
         screen.Page(SettingsSection.Sound);
         Assert.Equal("\u0661\u0660\u0660 %", screen.Slider("Master Volume").number.text);
 
-        screen.Click(SettingsScreen.BackButtonName);
+        screen.Game.Press(SettingsScreen.BackButtonName);
         Assert.Null(screen.Screen);
         Assert.Equal(ArabicShaper.Shape("صيد"), screen.Caption("Hunt"));
     }
