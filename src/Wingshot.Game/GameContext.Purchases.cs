@@ -3,12 +3,16 @@ using System.IO;
 using System.Linq;
 using Wingshot.Game.Data;
 using Wingshot.Game.Platform;
+using Wingshot.Game.Shop;
 
 namespace Wingshot.Game;
 
 public sealed partial class GameContext
 {
     private IPurchaseService? purchases;
+
+    /// <summary>The purchase service's answer to this world's purchaser: none until it has initialised.</summary>
+    internal StoreConnection StoreConnection { get; } = new();
 
     /// <summary>The in-app purchase service; the offline store unless a host or test sets another.</summary>
     public IPurchaseService Purchases

@@ -44,9 +44,6 @@ public sealed partial class GameContext
     /// <summary>The context of a world, or none for a world that does not run the game.</summary>
     public static GameContext? TryFor(World world) => contexts.TryGetValue(world, out var context) ? context : null;
 
-    /// <summary>The context of the world whose frame is running.</summary>
-    public static GameContext Current => For(World.Current ?? throw new InvalidOperationException("No world is current."));
-
     public World World { get; }
 
     public GameData Data { get; }

@@ -51,12 +51,12 @@ public class ContactBenchmarks
     {
         var world = new World(1);
         var random = new Random(5);
-        var ground = new GameObject("Ground").AddComponent<HeightfieldCollider>();
+        var ground = new GameObject(world, "Ground").AddComponent<HeightfieldCollider>();
         ground.heightfield = Heightfield.FromFunction(
             new Vector3(-64f, 0f, -16f), 2f, 65, 65, (x, z) => 1f + MathF.Sin(x * 0.1f) * MathF.Cos(z * 0.07f));
         for (var i = 0; i < FlockSize; i++)
         {
-            var bird = new GameObject("Bird");
+            var bird = new GameObject(world, "Bird");
             bird.transform.position = new Vector3(Next(-30f, 30f), Next(5f, 25f), Next(20f, 80f));
             bird.AddComponent<SphereCollider>().radius = 0.4f;
             if (i < bodies)

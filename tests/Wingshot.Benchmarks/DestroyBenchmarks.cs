@@ -27,7 +27,7 @@ public class DestroyBenchmarks
     {
         for (var i = 0; i < count; i++)
         {
-            host.World.Destroy(new GameObject("Spark"));
+            host.World.Destroy(new GameObject(host.World, "Spark"));
         }
 
         host.Step();

@@ -24,7 +24,7 @@ public class EngineFrameBenchmarks
         drifters = new Drifter[BehaviourCount];
         for (var i = 0; i < drifters.Length; i++)
         {
-            drifters[i] = new GameObject($"drifter {i}").AddComponent<Drifter>();
+            drifters[i] = new GameObject(host.World, $"drifter {i}").AddComponent<Drifter>();
         }
 
         // The first frame runs the Starts and puts every behaviour on the update list.

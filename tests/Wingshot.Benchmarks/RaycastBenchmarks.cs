@@ -36,12 +36,12 @@ public class RaycastBenchmarks
         for (var i = 0; i < BirdCount; i++)
         {
             centers[i] = new Vector3(Next(-30f, 30f), Next(5f, 25f), Next(20f, 80f));
-            var bird = new GameObject("Bird") { layer = 9 };
+            var bird = new GameObject(world, "Bird") { layer = 9 };
             bird.transform.position = centers[i];
             bird.AddComponent<SphereCollider>().radius = BirdRadius;
         }
 
-        var ground = new GameObject("Ground") { layer = 10 };
+        var ground = new GameObject(world, "Ground") { layer = 10 };
         ground.AddComponent<HeightfieldCollider>().heightfield = Heightfield.FromFunction(
             new Vector3(-128f, 0f, -20f), 2f, 129, 129, (x, z) => 1.5f + (1.5f * MathF.Sin(x * 0.1f) * MathF.Cos(z * 0.07f)));
 

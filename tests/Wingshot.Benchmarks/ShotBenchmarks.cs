@@ -70,12 +70,12 @@ public class ShotBenchmarks
 
     private void BuildFlock(GameContext context)
     {
-        var head = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var head = new GameObject(host.World, "Main Camera") { tag = Camera.MainCameraTag };
         head.transform.position = new Vector3(0f, 1.6f, 0f);
         head.transform.rotation = Rotation.Euler(-8f, 0f, 0f);
         var camera = head.AddComponent<Camera>();
 
-        var ground = new GameObject("Ground") { layer = GunSystem.GroundLayer };
+        var ground = new GameObject(host.World, "Ground") { layer = GunSystem.GroundLayer };
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
 
@@ -83,15 +83,15 @@ public class ShotBenchmarks
         var random = new Random(9);
         for (var i = 0; i < BirdCount; i++)
         {
-            var bird = new GameObject("Bird") { layer = GunSystem.BirdLayer };
+            var bird = new GameObject(host.World, "Bird") { layer = GunSystem.BirdLayer };
             var angle = ((float)random.NextDouble() - 0.5f) * MathF.PI * 1.5f;
             var distance = 10f + ((float)random.NextDouble() * 40f);
             bird.transform.position = new Vector3(MathF.Sin(angle) * distance, 3f + ((float)random.NextDouble() * 12f), MathF.Cos(angle) * distance);
             bird.AddComponent<SphereCollider>().radius = 0.6f;
         }
 
-        var hud = GameObject.CreateUI("HUD").AddComponent<Canvas>();
-        var points = GameObject.CreateUI("Points").AddComponent<PointsDisplayHandler>();
+        var hud = GameObject.CreateUI(host.World, "HUD").AddComponent<Canvas>();
+        var points = GameObject.CreateUI(host.World, "Points").AddComponent<PointsDisplayHandler>();
         gun = GunRig.Build(context, camera, hud, points);
         gun.allGuns = [Shotgun(context.Data.Guns[1])];
     }

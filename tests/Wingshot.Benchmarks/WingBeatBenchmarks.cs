@@ -35,7 +35,7 @@ public class WingBeatBenchmarks
         var controller = BirdAnimations.Controller(Beat);
         for (var i = 0; i < Birds; i++)
         {
-            var bird = new GameObject("Bird");
+            var bird = new GameObject(world, "Bird");
             var model = Child(bird.transform, "Model");
             Child(model, "Wing L");
             Child(model, "Wing R");
@@ -81,7 +81,7 @@ public class WingBeatBenchmarks
 
     private static Transform Child(Transform parent, string name)
     {
-        var child = new GameObject(name).transform;
+        var child = new GameObject(parent.gameObject.world, name).transform;
         child.SetParent(parent, false);
         return child;
     }

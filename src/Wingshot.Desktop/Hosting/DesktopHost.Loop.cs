@@ -142,7 +142,6 @@ internal sealed partial class DesktopHost
 
         // The Escape that left the replay is no press in the game it returns to.
         world.Input.SetKeyState(Key.Escape, isHeld: true, wentDown: false, wentUp: false);
-        GameContext.For(world).Rounds.ResumeAfterWatching();
         return true;
     }
 }

@@ -39,5 +39,5 @@ internal static class SceneRegistration
 
     /// <summary>The pointer aims while a gun is live in a round that runs; panels and pauses release it.</summary>
     private static bool IsAiming(World world) =>
-        world.Time.timeScale > 0f && world.FindObjectOfType<GunSystem>() is { isActiveAndEnabled: true } && !RoundState.IsOver();
+        world.Time.timeScale > 0f && world.FindObjectOfType<GunSystem>() is { isActiveAndEnabled: true } && !RoundState.IsOver(world);
 }

@@ -4,8 +4,9 @@ using System.Collections.Generic;
 namespace Wingshot.Engine.Core;
 
 /// <summary>
-/// A scene object: a name, tag, layer, active flag, a transform and components. A new object
-/// joins the scene being built (during a load) or else the world's active scene.
+/// A scene object: a name, tag, layer, active flag, a transform and components. It is made in a
+/// world it names: through <see cref="Scene.Create"/> by a scene's builder, or with the world of
+/// the component that makes it, joining the scene being built (during a load) or else the active one.
 /// </summary>
 public sealed class GameObject : EngineObject
 {
@@ -13,25 +14,25 @@ public sealed class GameObject : EngineObject
     private bool activeSelfValue = true;
     internal bool activeInHierarchyCache = true;
 
-    /// <summary>Creates an object with a plain transform in the current world.</summary>
-    public GameObject(string name = "GameObject")
-        : this(name, new Transform())
+    /// <summary>Creates an object with a plain transform in <paramref name="world"/>, in the scene it builds or else its active scene.</summary>
+    public GameObject(World world, string name = "GameObject")
+        : this(world.Scenes.SceneForNewObjects, name, new Transform())
     {
     }
 
-    private GameObject(string name, Transform transform)
+    internal GameObject(Scene scene, string name, Transform transform)
     {
         this.name = name;
-        world = World.Current ?? throw new InvalidOperationException("No world is current: create a World or GameHost first.");
+        world = scene.world;
         this.transform = transform;
         transform.gameObject = this;
         components.Add(transform);
-        scene = world.Scenes.SceneForNewObjects;
+        this.scene = scene;
         scene.AddRoot(this);
     }
 
-    /// <summary>Creates an object whose transform is a <see cref="UI.RectTransform"/>, for user-interface elements.</summary>
-    public static GameObject CreateUI(string name) => new(name, new UI.RectTransform());
+    /// <summary>Creates an object whose transform is a <see cref="UI.RectTransform"/>, for user-interface elements, in <paramref name="world"/>.</summary>
+    public static GameObject CreateUI(World world, string name) => new(world.Scenes.SceneForNewObjects, name, new UI.RectTransform());
 
     /// <summary>The world this object lives in.</summary>
     public World world { get; }

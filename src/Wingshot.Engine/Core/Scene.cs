@@ -10,11 +10,15 @@ public sealed class Scene
     // Destroyed roots leave the list in one sweep, so destroying n roots costs O(n), not a search each.
     private bool hasDestroyedRoots;
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(World world, string name, int buildIndex)
     {
+        this.world = world;
         this.name = name;
         this.buildIndex = buildIndex;
     }
+
+    /// <summary>The world the scene is loaded in.</summary>
+    public World world { get; }
 
     /// <summary>The name the scene was registered under.</summary>
     public string name { get; }
@@ -24,6 +28,12 @@ public sealed class Scene
 
     /// <summary>False once the scene has been unloaded.</summary>
     public bool isLoaded { get; internal set; } = true;
+
+    /// <summary>Creates a root object of this scene with a plain transform.</summary>
+    public GameObject Create(string name = "GameObject") => new(this, name, new Transform());
+
+    /// <summary>Creates a root object of this scene whose transform is a <see cref="UI.RectTransform"/>, for user-interface elements.</summary>
+    public GameObject CreateUI(string name) => new(this, name, new UI.RectTransform());
 
     /// <summary>The root objects, in creation order.</summary>
     public IReadOnlyList<GameObject> GetRootGameObjects()

@@ -29,8 +29,8 @@ public sealed class SceneManager
     internal SceneManager(World world)
     {
         this.world = world;
-        Persistent = new Scene("DontDestroyOnLoad", -1);
-        active = new Scene("Untitled", -1);
+        Persistent = new Scene(world, "DontDestroyOnLoad", -1);
+        active = new Scene(world, "Untitled", -1);
         loaded.Add(active);
     }
 
@@ -49,7 +49,8 @@ public sealed class SceneManager
     /// <summary>Whether any load is waiting for the end of the frame.</summary>
     public bool HasPendingLoads => requests.Count > 0;
 
-    internal Scene SceneForNewObjects => building ?? active;
+    /// <summary>The scene an object made with only its world joins: the one being built during a load, else the active one.</summary>
+    public Scene SceneForNewObjects => building ?? active;
 
     /// <summary>Registers the builder of the scene with this build index.</summary>
     public void Register(int buildIndex, string name, Action<Scene> build) => registry[buildIndex] = (name, build);
@@ -119,7 +120,7 @@ public sealed class SceneManager
         }
 
         LoadCount++;
-        var next = new Scene(entry.Name, buildIndex);
+        var next = new Scene(world, entry.Name, buildIndex);
         loaded.Add(next);
         if (mode == LoadSceneMode.Single)
         {

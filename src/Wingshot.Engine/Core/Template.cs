@@ -9,10 +9,10 @@ namespace Wingshot.Engine.Core;
 /// </summary>
 public sealed class Template
 {
-    private readonly Func<GameObject> build;
+    private readonly Func<World, GameObject> build;
 
-    /// <summary>A template whose <paramref name="build"/> makes a fresh tree each time it is instantiated.</summary>
-    public Template(string name, Func<GameObject> build)
+    /// <summary>A template whose <paramref name="build"/> makes a fresh tree in the world it is given each time it is instantiated there.</summary>
+    public Template(string name, Func<World, GameObject> build)
     {
         this.name = name;
         this.build = build;
@@ -21,9 +21,9 @@ public sealed class Template
     /// <summary>The name every copy's root gets.</summary>
     public string name { get; }
 
-    internal GameObject Build()
+    internal GameObject Build(World world)
     {
-        var root = build();
+        var root = build(world);
         root.name = name;
         return root;
     }

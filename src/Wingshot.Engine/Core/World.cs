@@ -14,9 +14,6 @@ namespace Wingshot.Engine.Core;
 /// </summary>
 public sealed partial class World
 {
-    [ThreadStatic]
-    private static World? current;
-
     private readonly BehaviourList updates = new(Steps.Update);
     private readonly BehaviourList fixedUpdates = new(Steps.FixedUpdate);
     private readonly BehaviourList lateUpdates = new(Steps.LateUpdate);
@@ -37,16 +34,13 @@ public sealed partial class World
     /// <summary>A world with no scenes loaded yet; the seed fixes its random numbers.</summary>
     public World(int seed = 0)
     {
-        current = this;
         Random = new RandomSource(seed);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         UI = new UI.UIEventSystem(this);
+        Instances = new SingleInstances(this);
     }
-
-    /// <summary>The world whose frame is running on this thread (or the last one created here).</summary>
-    public static World? Current => current;
 
     /// <summary>The world's clock: frame and fixed steps, time scale, game and real time.</summary>
     public Time Time { get; } = new();
@@ -65,6 +59,9 @@ public sealed partial class World
 
     /// <summary>Delivers pointer presses to the buttons of screen-space canvases, before Update.</summary>
     public UI.UIEventSystem UI { get; }
+
+    /// <summary>The world's one-of-a-kind components by type (a game's managers), found once and kept while they live.</summary>
+    public SingleInstances Instances { get; }
 
     /// <summary>Work posted from other threads, run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; } = new();
@@ -96,13 +93,9 @@ public sealed partial class World
     /// <summary>Asks the host to close the game at the end of this frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Makes this world the current one of this thread, for code that builds objects outside a frame.</summary>
-    public void MakeCurrent() => current = this;
-
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real time with the input already in <see cref="Input"/>.</summary>
     public void Step(float deltaSeconds)
     {
-        current = this;
         MainThread.Drain();
 
         Time.frameCount++;
@@ -201,13 +194,13 @@ public sealed partial class World
     public IReadOnlyList<Component> AllOfType<T>() where T : Component => index.Of(typeof(T));
 
     /// <summary>Builds a copy of the template at its own placement; Awake and OnEnable run at once, Start before its first Update.</summary>
-    public GameObject Instantiate(Template template) => Construct(template.Build);
+    public GameObject Instantiate(Template template) => Construct(() => template.Build(this));
 
     /// <summary>Builds a copy of the template placed in world space; Awake and OnEnable run at once, Start before its first Update.</summary>
     public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation) =>
         Construct(() =>
         {
-            var obj = template.Build();
+            var obj = template.Build(this);
             obj.transform.SetPositionAndRotation(position, rotation);
             return obj;
         });
@@ -216,7 +209,7 @@ public sealed partial class World
     public GameObject Instantiate(Template template, Transform parent) =>
         Construct(() =>
         {
-            var obj = template.Build();
+            var obj = template.Build(this);
             obj.transform.SetParent(parent, false);
             return obj;
         });

@@ -27,7 +27,6 @@ public sealed partial class GameHost
     public GameHost(World world)
     {
         World = world;
-        world.MakeCurrent();
     }
 
     /// <summary>The hosted world.</summary>
@@ -54,7 +53,6 @@ public sealed partial class GameHost
     /// <summary>Loads a registered scene at once, outside any frame; its Starts run in the next frame.</summary>
     public void LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        World.MakeCurrent();
         World.Scenes.LoadNow(buildIndex, mode);
     }
 

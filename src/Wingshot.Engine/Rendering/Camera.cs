@@ -26,9 +26,6 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras draw in ascending depth; the main camera is usually the only one.</summary>
     public float depth { get; set; }
 
-    /// <summary>The first enabled camera tagged "MainCamera" in the current world, or none.</summary>
-    public static Camera? main => World.Current?.MainCamera();
-
     /// <summary>Width over height of the window.</summary>
     public float aspect
     {

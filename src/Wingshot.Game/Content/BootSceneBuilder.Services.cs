@@ -9,15 +9,15 @@ internal sealed partial class BootSceneBuilder
 {
     private void BuildServices()
     {
-        new GameObject("Game Center").AddComponent<GamecenterManager>();
-        var push = new GameObject("Push Notifications").AddComponent<PushNotificationManager>();
+        Scene.Create("Game Center").AddComponent<GamecenterManager>();
+        var push = Scene.Create("Push Notifications").AddComponent<PushNotificationManager>();
         push.HeraldAppID = Context.Settings.pushAppId;
         BuildAds();
     }
 
     private void BuildAds()
     {
-        var ads = new GameObject("Ads Manager");
+        var ads = Scene.Create("Ads Manager");
         var settings = Context.Settings.ads;
         // The popup is a child so it travels with the manager across scene loads.
         var canvas = new UiCanvas { Name = "No Ads Canvas", SortingOrder = 600 }.Build(ads.transform).transform;

@@ -10,7 +10,7 @@ internal sealed partial class BootSceneBuilder
 {
     private void BuildSplash()
     {
-        var canvas = new UiCanvas { Name = "Splash Canvas" }.Build().transform;
+        var canvas = new UiCanvas { Name = "Splash Canvas" }.Build(Scene).transform;
         new UiImage { Name = "Splash", FillInset = 0f, Color = Theme.Dusk, CatchesPointer = true }.Build(canvas);
 
         var badge = new UiImage { Name = "Badge", Color = Theme.Primary, Shape = ImageShape.Circle, CatchesPointer = true, Position = new Vector2(0f, -90f), Size = new Vector2(120f, 120f) }.Build(canvas);

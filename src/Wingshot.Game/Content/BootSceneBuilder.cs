@@ -21,6 +21,6 @@ internal sealed partial class BootSceneBuilder
         BuildServices();
 
         // The music and ambience render on worker threads while the splash shows.
-        new GameObject("Sound Warmup").AddComponent<Sounds.SoundWarmup>();
+        Scene.Create("Sound Warmup").AddComponent<Sounds.SoundWarmup>();
     }
 }

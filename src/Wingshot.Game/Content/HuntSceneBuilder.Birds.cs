@@ -10,7 +10,7 @@ internal sealed partial class HuntSceneBuilder
     /// <summary>The scene's bird spawner, flying round the given centres and reporting to the HUD.</summary>
     private BirdsGenerator BuildBirds(List<Transform> flightCentres, HuntHud hud)
     {
-        var spawner = new GameObject("Birds Generator").AddComponent<BirdsGenerator>();
+        var spawner = Scene.Create("Birds Generator").AddComponent<BirdsGenerator>();
         spawner.lvlData.AddRange(Context.Data.Levels);
         foreach (var (name, template) in BirdTemplates.Create(Context.Data))
         {

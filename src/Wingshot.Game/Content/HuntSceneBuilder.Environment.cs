@@ -27,17 +27,18 @@ internal sealed partial class HuntSceneBuilder
     /// <summary>The landscape, the flight centres and the player's camera.</summary>
     private HuntStage BuildEnvironment()
     {
-        Landscape.Build(Variant);
+        Landscape.Build(Scene, Variant);
 
         var centres = new List<Transform>(flightCentres.Length);
         for (var i = 0; i < flightCentres.Length; i++)
         {
-            var centre = new GameObject("Flight Centre " + i);
+            var centre = Scene.Create("Flight Centre " + i);
             centre.transform.position = flightCentres[i];
             centres.Add(centre.transform);
         }
 
-        var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var eye = Scene.Create("Main Camera");
+        eye.tag = Camera.MainCameraTag;
         eye.transform.position = new Vector3(0f, EyeHeight, 0f);
         var camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 60f;
@@ -45,8 +46,8 @@ internal sealed partial class HuntSceneBuilder
         eye.AddComponent<Shell.ListenerVolumes>();
 
         var dusk = Variant == HuntVariant.BulletStock;
-        SoundBed.Create(MusicRecipe.HuntLoop, SoundBeds.MusicLevel);
-        SoundBed.Create(dusk ? AmbienceRecipe.Dusk : AmbienceRecipe.Day, SoundBeds.AmbienceLevel);
+        SoundBed.Create(Scene, MusicRecipe.HuntLoop, SoundBeds.MusicLevel);
+        SoundBed.Create(Scene, dusk ? AmbienceRecipe.Dusk : AmbienceRecipe.Day, SoundBeds.AmbienceLevel);
         return new HuntStage(camera, centres);
     }
 

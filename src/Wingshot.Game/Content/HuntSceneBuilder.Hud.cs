@@ -24,16 +24,16 @@ internal sealed partial class HuntSceneBuilder
     /// <summary>The wave card, the wallet, the level-completed banner, the win panel and the floating points text.</summary>
     private HuntHud BuildHud()
     {
-        var canvas = new UiCanvas { Name = "HUD" }.Build();
+        var canvas = new UiCanvas { Name = "HUD" }.Build(Scene);
         var root = canvas.transform;
 
-        new GameObject("Levels").AddComponent<LevelsHandler>();
+        Scene.Create("Levels").AddComponent<LevelsHandler>();
         var (waveLabel, levelBar) = BuildWaveCard(root);
         BuildWallet(root);
         var (banner, bannerText) = BuildBanner(root);
 
         // The win panel covers the whole HUD, the gun's and the round's controls included.
-        var panels = new UiCanvas { Name = "Win Panel Canvas", SortingOrder = WinPanelSortingOrder }.Build();
+        var panels = new UiCanvas { Name = "Win Panel Canvas", SortingOrder = WinPanelSortingOrder }.Build(Scene);
         var win = BuildWinPanel(panels.transform);
         var scorePoint = BuildScorePoint(root);
         return new HuntHud(canvas, waveLabel, levelBar, banner, bannerText, win.Panel, win.Card, win.Kills, win.Coins, win.KillsBest, scorePoint);

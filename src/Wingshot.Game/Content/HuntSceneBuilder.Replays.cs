@@ -47,7 +47,7 @@ internal sealed partial class HuntSceneBuilder
 
     private ShotReviewPanel BuildShotReview(ShotLog log)
     {
-        var canvas = new UiCanvas { Name = "Shot Review Canvas", SortingOrder = 60 }.Build().transform;
+        var canvas = new UiCanvas { Name = "Shot Review Canvas", SortingOrder = 60 }.Build(Scene).transform;
         var (root, card) = new UiDialog { Name = "Shot Review", Size = new Vector2(1160f, 640f) }.Build(canvas);
         var top = Anchors.TopCentre;
         new UiLabel { Name = "Title", Text = Say("Shot review", "مراجعة الطلقات"), FontSize = Theme.TitleSize, Bold = true, Anchor = top, Position = new Vector2(0f, 20f), Size = new Vector2(1100f, 60f) }.Build(card);

@@ -24,14 +24,14 @@ internal sealed partial class HuntSceneBuilder
 
     private void BuildRoundFlow(Camera camera, BirdsGenerator spawner, HuntHud hud, HuntWeapon weapon)
     {
-        var canvas = new UiCanvas { Name = "Round Flow Canvas", SortingOrder = 50 }.Build().transform;
-        var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
+        var canvas = new UiCanvas { Name = "Round Flow Canvas", SortingOrder = 50 }.Build(Scene).transform;
+        var controller = Scene.Create("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = camera.GetComponent<AudioListener>()!;
         BuildLimit(canvas, spawner);
         BuildWinButtons(controller, hud, weapon.Statistics);
 
         // The camera-mode object: the device-camera picture fills it.
-        var cameraView = new GameObject("ARCam");
+        var cameraView = Scene.Create("ARCam");
         cameraView.transform.SetParent(camera.transform, false);
         cameraView.SetActive(false);
         CameraModeBuilder.Build(cameraView);
@@ -49,10 +49,10 @@ internal sealed partial class HuntSceneBuilder
         controller.LosePanel = BuildLosePanel(canvas, controller, weapon.Statistics);
         BuildReplayActions(controller.LosePanel, hud.WinCard, weapon.Gun);
 
-        var manager = new GameObject("Gameplay UI Manager").AddComponent<GameplayUIManager>();
+        var manager = Scene.Create("Gameplay UI Manager").AddComponent<GameplayUIManager>();
         manager.loseUI = controller.LosePanel;
         manager.statistics = weapon.Statistics;
-        new GameObject("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
+        Scene.Create("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
     }
 
     private void BuildLimit(Transform canvas, BirdsGenerator spawner)
@@ -125,7 +125,7 @@ internal sealed partial class HuntSceneBuilder
 
         var side = Context.IsArabic ? -1f : 1f;
         var way = new UiButton { Name = "Way", Anchor = Anchors.TopCentre, Size = new Vector2(220f, 72f) };
-        (way with { Name = "Next Level", Text = Say("Next level", "المرحلة التالية"), Position = new Vector2(-236f * side, top), Style = ButtonStyle.Primary, Action = () => UIGeneralMethods.instcane!.LoadRandomScene() }).Build(winCard);
+        (way with { Name = "Next Level", Text = Say("Next level", "المرحلة التالية"), Position = new Vector2(-236f * side, top), Style = ButtonStyle.Primary, Action = () => UIGeneralMethods.For(Context.World)!.LoadRandomScene() }).Build(winCard);
         (way with { Name = "Win Retry", Text = Say("Retry (R)", "إعادة (R)"), Position = new Vector2(0f, top), Action = controller.Retry }).Build(winCard);
         (way with { Name = "Win Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(236f * side, top), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(winCard);
     }

@@ -26,7 +26,7 @@ internal sealed partial class HuntSceneBuilder
 
         // The cues move every frame; on a canvas of their own that takes no pointer, the HUD's
         // buttons are not hit-tested again each time they do.
-        var cueCanvas = new UiCanvas { Name = "Aim Cues", SortingOrder = AimCueSortingOrder }.Build();
+        var cueCanvas = new UiCanvas { Name = "Aim Cues", SortingOrder = AimCueSortingOrder }.Build(Scene);
         cueCanvas.ignoresPointer = true;
         var hitMarker = AimCues.Marker(cueCanvas.transform);
         gun.hitBird += hitMarker.Show;

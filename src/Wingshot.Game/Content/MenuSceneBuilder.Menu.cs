@@ -24,9 +24,9 @@ internal sealed partial class MenuSceneBuilder
     private MenuControls BuildMenu(Camera camera)
     {
         var arabic = Context.IsArabic;
-        var canvas = new UiCanvas { Name = "Menu Canvas", SortingOrder = 10, Focus = true }.Build().transform;
-        new GameObject("Levels Handler").AddComponent<Round.LevelsHandler>();
-        var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
+        var canvas = new UiCanvas { Name = "Menu Canvas", SortingOrder = 10, Focus = true }.Build(Scene).transform;
+        Scene.Create("Levels Handler").AddComponent<Round.LevelsHandler>();
+        var controller = Scene.Create("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = camera.GetComponent<AudioListener>()!;
 
         new UiLabel { Name = "Title", Text = "Wingshot", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 72f), Size = new Vector2(480f, 72f) }.Build(canvas);
@@ -61,7 +61,7 @@ internal sealed partial class MenuSceneBuilder
         controller.muteButton = mark;
         controller.MuteButton = mark;
         (corner with { Name = "Privacy", Text = "i", Position = new Vector2(112f, BottomRowY), Action = controller.PrivacyPolicyButtonPressed }).Build(canvas);
-        var outreach = new GameObject("Outreach").AddComponent<OutreachManager>();
+        var outreach = Scene.Create("Outreach").AddComponent<OutreachManager>();
         (corner with { Name = "Share", Text = "⇪", Position = new Vector2(200f, BottomRowY), Action = outreach.Share }).Build(canvas);
         (corner with { Name = SettingsButtonName, Text = "⚙", Position = new Vector2(288f, BottomRowY), Action = () => SettingsScreen.Open(Context.World) }).Build(canvas);
         new UiButton
@@ -89,7 +89,7 @@ internal sealed partial class MenuSceneBuilder
         new UiButton { Name = "Close Packs", Text = "✕", Anchor = Anchors.TopRight, Position = new Vector2(-16f, 16f), Size = new Vector2(56f, 56f), Action = () => controller.ShowPackages(UIGeneralMethods.HidePacksState) }.Build(card);
         controller.packagesManu = animator;
 
-        new GameObject("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
+        Scene.Create("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
         return new MenuControls(packs, shopButton);
     }
 

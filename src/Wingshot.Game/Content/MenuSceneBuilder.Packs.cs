@@ -13,7 +13,7 @@ internal sealed partial class MenuSceneBuilder
     private void BuildCoinPacks(bool arabic, GameObject packsPanel)
     {
         var ids = Context.Settings.coinPackProductIds;
-        var purchaser = new GameObject("Purchaser").AddComponent<Purchaser>();
+        var purchaser = Scene.Create("Purchaser").AddComponent<Purchaser>();
         purchaser.AndroidPack1ID = ids.pack1;
         purchaser.AndroidPack2ID = ids.pack2;
         purchaser.AndroidPack3ID = ids.pack3;

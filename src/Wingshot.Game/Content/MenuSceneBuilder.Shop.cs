@@ -35,7 +35,7 @@ internal sealed partial class MenuSceneBuilder
 
         // The row leans back with the camera's pitch, so the guns and the stand are seen level, not from below.
         var facing = camera.transform.rotation;
-        var row = new GameObject("Shop Carousel");
+        var row = Scene.Create("Shop Carousel");
         row.transform.SetPositionAndRotation(ShopRestPosition, facing);
         var carousel = row.AddComponent<ItemsHolder3D>();
         carousel.itemsHolder = row.transform;
@@ -51,7 +51,7 @@ internal sealed partial class MenuSceneBuilder
         var guns = GunModels.Create();
         foreach (var shopItem in data.ShopItems)
         {
-            var slot = new GameObject("Item " + shopItem.itemID);
+            var slot = Scene.Create("Item " + shopItem.itemID);
             slot.transform.SetParent(row.transform, false);
             ShopDisplay.Mount(Context.World, guns[data.Guns[shopItem.itemID].gunObj], slot.transform);
             var item = slot.AddComponent<Item>();
@@ -82,23 +82,23 @@ internal sealed partial class MenuSceneBuilder
             builder.Box(new Vector3(i * (ShopItemWidth + ShopItemGap), -0.72f, 0f), new Vector3(0.9f, 0.2f, 0.2f), Color.FromHex("#6E6259"), Rotation.Euler(45f, 0f, 0f));
         }
 
-        var stand = new GameObject("Shop Stand");
+        var stand = Scene.Create("Shop Stand");
         stand.transform.SetParent(row, false);
         var renderer = stand.AddComponent<MeshRenderer>();
         renderer.mesh = builder.Build("Shop Stand");
         renderer.material = new Material(Color.White, "Shop Stand");
 
         // A warm strip along the front edge keeps the stand lit against the dusk of the menu.
-        var strip = new GameObject("Shop Stand Light");
+        var strip = Scene.Create("Shop Stand Light");
         strip.transform.SetParent(row, false);
         var glow = strip.AddComponent<MeshRenderer>();
         glow.mesh = new FlatMeshBuilder().Box(centre + new Vector3(0f, 0.02f, -0.81f), new Vector3(length, 0.04f, 0.02f), Theme.Gold).Build("Shop Stand Light");
         glow.material = new Material(Color.White, "Shop Stand Light") { unlit = true, emission = Theme.Gold.WithAlpha(0.6f) };
     }
 
-    private static void BuildShopScreen(bool arabic, ItemsHolder3D carousel, MenuControls menu)
+    private void BuildShopScreen(bool arabic, ItemsHolder3D carousel, MenuControls menu)
     {
-        var root = new UiCanvas { Name = "Shop Canvas", SortingOrder = 5 }.Build().transform;
+        var root = new UiCanvas { Name = "Shop Canvas", SortingOrder = 5 }.Build(Scene).transform;
         var overlay = new UiGroup { Name = "Shop Overlay", FillInset = 0f }.Build(root);
 
         var top = new UiImage { Name = "Shop Top Bar", Color = Theme.GlassStrong, Anchor = Anchors.TopCentre, Size = new Vector2(1280f, 96f) }.Build(overlay).transform;
@@ -142,9 +142,9 @@ internal sealed partial class MenuSceneBuilder
         overlay.gameObject.SetActive(false);
     }
 
-    private static void BuildWallet()
+    private void BuildWallet()
     {
-        var root = new UiCanvas { Name = "Wallet Canvas", SortingOrder = 6 }.Build().transform;
+        var root = new UiCanvas { Name = "Wallet Canvas", SortingOrder = 6 }.Build(Scene).transform;
         var wallet = new UiPanel { Name = "Wallet", Color = Theme.GlassStrong, Radius = 28f, Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(220f, 56f) }.Build(root).transform;
         new UiCoin { Name = "Wallet Coin", Anchor = Anchors.MiddleLeft, Position = new Vector2(10f, 0f), Size = new Vector2(40f, 40f) }.Build(wallet);
         var label = new UiLabel { Name = "Wallet Amount", Text = "0", Color = Theme.Gold, Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.MiddleRight, Position = new Vector2(-18f, 0f), Size = new Vector2(150f, 44f) }.Build(wallet);

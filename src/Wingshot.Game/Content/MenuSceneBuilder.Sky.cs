@@ -24,17 +24,18 @@ internal sealed partial class MenuSceneBuilder
     /// <summary>The landscape, the decorative birds and the menu's camera, which it returns: tagged "MainCamera", looking up at the sky a little.</summary>
     private Camera BuildSky()
     {
-        Landscape.Build(HuntVariant.Countdown);
+        Landscape.Build(Scene, HuntVariant.Countdown);
 
-        var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var eye = Scene.Create("Main Camera");
+        eye.tag = Camera.MainCameraTag;
         eye.transform.SetPositionAndRotation(new Vector3(0f, HuntSceneBuilder.EyeHeight, 0f), Rotation.Euler(-12f, 0f, 0f));
         var camera = eye.AddComponent<Camera>();
         eye.AddComponent<AudioListener>();
         eye.AddComponent<Shell.ListenerVolumes>();
 
-        new GameObject("Levels").AddComponent<LevelsHandler>();
+        Scene.Create("Levels").AddComponent<LevelsHandler>();
 
-        var skyBirds = new GameObject("Birds Generator").AddComponent<BirdsGenerator>();
+        var skyBirds = Scene.Create("Birds Generator").AddComponent<BirdsGenerator>();
         skyBirds.lvlData.AddRange(Context.Data.Levels);
         foreach (var (name, template) in BirdTemplates.Create(Context.Data))
         {
@@ -43,7 +44,7 @@ internal sealed partial class MenuSceneBuilder
 
         foreach (var position in skyCentres)
         {
-            var centre = new GameObject("Sky Centre");
+            var centre = Scene.Create("Sky Centre");
             centre.transform.position = position;
             skyBirds.birdsHolder.Add(centre.transform);
         }

@@ -24,6 +24,6 @@ internal sealed partial class MenuSceneBuilder
         var camera = BuildSky();
         var menu = BuildMenu(camera);
         BuildShop(camera, menu);
-        Sounds.SoundBed.Create(Sounds.MusicRecipe.MenuTheme, Sounds.SoundBeds.MusicLevel);
+        Sounds.SoundBed.Create(Scene, Sounds.MusicRecipe.MenuTheme, Sounds.SoundBeds.MusicLevel);
     }
 }

@@ -11,7 +11,7 @@ internal sealed partial class SharedSceneBuilder
 {
     private void BuildShared()
     {
-        var canvas = new UiCanvas { Name = "Popup Canvas", SortingOrder = 500 }.Build().transform;
+        var canvas = new UiCanvas { Name = "Popup Canvas", SortingOrder = 500 }.Build(Scene).transform;
         // Wide enough for the longest message on one line: labels do not wrap.
         var (_, card) = new UiDialog { Name = "Popup", Size = new Vector2(980f, 300f), DimFollowsCard = true }.Build(canvas);
         var message = new UiLabel { Name = "Message", FontSize = Theme.SmallSize, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 40f), Size = new Vector2(920f, 140f) }.Build(card);
@@ -22,7 +22,7 @@ internal sealed partial class SharedSceneBuilder
         popup.Close = (choice with { Name = "Close", Text = Context.IsArabic ? Engine.Text.ArabicShaper.Shape("إغلاق") : "Close", Position = new Vector2(130f, -32f) }).Build(card);
         PanelAnimation.Add(card.gameObject, startShown: false);
 
-        var music = new GameObject("Music");
+        var music = Scene.Create("Music");
         var source = music.AddComponent<AudioSource>();
         source.clip = FlowSounds.Ambience();
         source.loop = true;
@@ -31,7 +31,7 @@ internal sealed partial class SharedSceneBuilder
         source.playOnAwake = true;
         music.AddComponent<MusicAndSoundChecker>();
 
-        new GameObject("First Open").AddComponent<FirstOpen>();
-        new GameObject("Audio Manager").AddComponent<AudioManager>();
+        Scene.Create("First Open").AddComponent<FirstOpen>();
+        Scene.Create("Audio Manager").AddComponent<AudioManager>();
     }
 }

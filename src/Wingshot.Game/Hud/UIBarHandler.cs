@@ -16,15 +16,8 @@ namespace Wingshot.Game.Hud;
 /// </summary>
 public sealed class UIBarHandler : Behaviour
 {
-    [ThreadStatic]
-    private static UIBarHandler? instance;
-
-    /// <summary>The registered bar; a lazy search of the loaded scenes when none is registered or it is gone.</summary>
-    public static UIBarHandler? Instance
-    {
-        get => SceneLookup.Find(ref instance);
-        set => instance = value;
-    }
+    /// <summary>The world's bar, looked up lazily; none when no loaded scene has one.</summary>
+    public static UIBarHandler? For(World world) => world.Instances.Find<UIBarHandler>();
 
     /// <summary>Picture of a filled segment; none draws a rounded square.</summary>
     public Texture? graphic { get; set; }

@@ -11,7 +11,6 @@ public sealed class ClipboardShareSheet(World world, IClipboard clipboard) : ISh
     public void Open(ShareRequest request)
     {
         clipboard.SetText(request.Text);
-        world.MakeCurrent();
         Toast.Show(world, ToastText);
     }
 }

@@ -28,7 +28,6 @@ internal sealed class OfflineBannerAd(OfflineAdNetwork network, string adUnitId)
             return;
         }
 
-        network.World.MakeCurrent();
         if (strip is null)
         {
             strip = AdPanels.Banner(network.World);

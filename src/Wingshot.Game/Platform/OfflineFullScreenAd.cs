@@ -33,7 +33,6 @@ internal abstract class OfflineFullScreenAd(OfflineAdNetwork network)
 
         // One load, one showing.
         loaded = false;
-        network.World.MakeCurrent();
         Open(network.World);
         OnAdOpening?.Invoke(this, EventArgs.Empty);
         Opened();

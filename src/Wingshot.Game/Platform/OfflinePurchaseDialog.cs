@@ -21,9 +21,8 @@ internal static class OfflinePurchaseDialog
 
     public static void Show(World world, Product product, Action onBuy, Action onCancel)
     {
-        world.MakeCurrent();
         var arabic = world.Input.IsArabic;
-        var root = new UiCanvas { Name = "Store Dialog", SortingOrder = 1000 }.Build().gameObject;
+        var root = new UiCanvas { Name = "Store Dialog", SortingOrder = 1000 }.Build(world).gameObject;
         world.Scenes.DontDestroyOnLoad(root);
 
         var (_, card) = new UiDialog { Name = "Shade", CardName = "Sheet", CardColor = Theme.Sheet, Size = new Vector2(620f, 300f) }.Build(root.transform);

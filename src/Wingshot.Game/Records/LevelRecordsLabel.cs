@@ -12,7 +12,7 @@ public sealed class LevelRecordsLabel : Behaviour
 
     protected override void Start()
     {
-        var level = LevelsHandler.Instance?.Level ?? 1;
+        var level = LevelsHandler.For(world)?.Level ?? 1;
         label.text = FigureText.Records(GameContext.For(world).Records.Get(level), Input.IsArabic, FigureText.Separator);
     }
 }

@@ -15,8 +15,7 @@ internal sealed class ReplayLabel
 
     public ReplayLabel(World world, bool arabic)
     {
-        world.MakeCurrent();
-        var canvas = new UiCanvas { Name = "Replay Canvas", SortingOrder = 90 }.Build();
+        var canvas = new UiCanvas { Name = "Replay Canvas", SortingOrder = 90 }.Build(world);
         world.Scenes.DontDestroyOnLoad(canvas.gameObject);
         text = new UiLabel { Name = "Replay Label", FontSize = Theme.LabelSize, Bold = true, Color = Theme.Danger, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 96f), Size = new Vector2(520f, 44f) }.Build(canvas.transform);
         word = arabic ? ArabicShaper.Shape("إعادة") : "REPLAY";

@@ -79,7 +79,7 @@ public sealed class RoundRecorder
             Settings = ReplaySettings.Write(context.PlayerSettings.Current),
             StartedUtc = started,
             KeyCount = InputKeys.Count,
-            WithAds = Services.AdsManager.Instance is not null,
+            WithAds = Services.AdsManager.For(world) is not null,
         };
         scene = huntScene;
         lastFrame = world.Time.frameCount;
@@ -147,20 +147,6 @@ public sealed class RoundRecorder
     /// <summary>Ends the round and asks the host to play it.</summary>
     public void Watch() => WatchRequest = EndRound();
 
-    /// <summary>
-    /// Called by the host when it comes back to this world from watching a replay: the replay's scene
-    /// took over the game's class-wide callbacks and single instances, which go back to this world's objects.
-    /// </summary>
-    public void ResumeAfterWatching()
-    {
-        world.MakeCurrent();
-        world.FindObjectOfType<Weapons.GunSystem>()?.TakeCallbacks();
-        if (world.FindObjectOfType<Shell.UIGeneralMethods>() is { } flow)
-        {
-            Shell.UIGeneralMethods.instcane = flow;
-        }
-    }
-
     // A frame is recorded as it begins, so one that starts after the scene has gone (left between
     // frames) is not; the frame whose scene load leaves the hunt was recorded and ends the round.
     private void OnFrameStarted()
@@ -197,10 +183,10 @@ public sealed class RoundRecorder
     }
 
     /// <summary>A round is won once its win sequence starts; it is lost while a limit stands run out.</summary>
-    private static RoundOutcome Observe(RoundOutcome before)
+    private RoundOutcome Observe(RoundOutcome before)
     {
-        var timer = CountDownTimer.Instance;
-        var stock = BulletBasedGameplay.Instance;
+        var timer = CountDownTimer.For(world);
+        var stock = BulletBasedGameplay.For(world);
         if (before == RoundOutcome.Win || timer is { completed: true } || stock is { completed: true })
         {
             return RoundOutcome.Win;

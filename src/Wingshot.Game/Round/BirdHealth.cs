@@ -63,7 +63,7 @@ public sealed class BirdHealth : Behaviour
         health = data.health;
         birdsGenerator = FindObjectOfType<BirdsGenerator>()!;
         levelBar = birdsGenerator.lvlBar;
-        levelIndex = Mathf.Clamp(LevelsHandler.Instance!.Level - 1, 0, birdsGenerator.lvlData.Count - 1);
+        levelIndex = Mathf.Clamp(LevelsHandler.For(world)!.Level - 1, 0, birdsGenerator.lvlData.Count - 1);
         rb = GetComponent<Rigidbody>()!;
         myCtrl = GetComponent<BirdController>()!;
         rb.isKinematic = true;
@@ -103,7 +103,7 @@ public sealed class BirdHealth : Behaviour
         g.killedBirdsCount++;
         g.statistics?.CountKill(data.scoreValue);
         context.Write(PrefKeys.KilledBirds, context.Read(PrefKeys.KilledBirds) + 1);
-        GamecenterManager.Instance?.PostScoreOnLeaderboard(context.Read(PrefKeys.KilledBirds));
+        GamecenterManager.For(world)?.PostScoreOnLeaderboard(context.Read(PrefKeys.KilledBirds));
         if (g.killedBirdsCount >= rec.targetBirdsCount)
         {
             g.ShowWinUI();
@@ -117,7 +117,7 @@ public sealed class BirdHealth : Behaviour
         anim.SetTrigger("Die");
         rb.AddForce((Rotation.Up * 65f) + (transform.right * -25f));
         rb.AddTorque(transform.right * 150f);
-        ScoreHandler.Instance!.AddScore(data.scoreValue);
+        ScoreHandler.For(world)!.AddScore(data.scoreValue);
         g.collectedScore += data.scoreValue;
         scorePoint?.DisplayPoints(data.scoreValue);
     }
@@ -153,13 +153,13 @@ public sealed class BirdHealth : Behaviour
 
         g.ShowWave();
         levelBar.UpdateBar(rec.birdsCountPerWave, g.localKilledBirdsCount);
-        UIBarHandler.Instance!.UpdateValue(g.localKilledBirdsCount, rec.birdsCountPerWave);
+        UIBarHandler.For(world)!.UpdateValue(g.localKilledBirdsCount, rec.birdsCountPerWave);
 
         if (g.killedBirdsCount == rec.targetBirdsCount)
         {
             g.killedBirdsCount = 0;
             g.localKilledBirdsCount = 0;
-            var next = LevelsHandler.Instance!.CompleteLevel(levelIndex + 1, g.lvlData.Count);
+            var next = LevelsHandler.For(world)!.CompleteLevel(levelIndex + 1, g.lvlData.Count);
             if (next == g.lvlData.Count)
             {
                 Log.Line("Last Level");

@@ -44,15 +44,15 @@ public sealed partial class BirdsGenerator
     private IEnumerator ShowWin(bool showAd)
     {
         levelCompleted.SetActive(true);
-        levelText.UpdateText(WaveLabel.LevelCompleted(Input.IsArabic, LevelsHandler.Instance!.Level));
+        levelText.UpdateText(WaveLabel.LevelCompleted(Input.IsArabic, LevelsHandler.For(world)!.Level));
 
-        var timer = CountDownTimer.Instance;
+        var timer = CountDownTimer.For(world);
         if (timer is not null)
         {
             timer.completed = true;
         }
 
-        var bullets = BulletBasedGameplay.Instance;
+        var bullets = BulletBasedGameplay.For(world);
         if (bullets is not null)
         {
             bullets.completed = true;
@@ -64,7 +64,7 @@ public sealed partial class BirdsGenerator
         if (showAd)
         {
             // Scenes loaded without the boot scene (tests, --scene) have no ad manager; they skip the ad.
-            AdsManager.Instance?.ShowInterstitial();
+            AdsManager.For(world)?.ShowInterstitial();
         }
 
         winUI.SetActive(true);

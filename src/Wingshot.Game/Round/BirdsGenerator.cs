@@ -90,7 +90,7 @@ public sealed partial class BirdsGenerator : Behaviour
             }
         }
 
-        levelIndex = Mathf.Clamp(LevelsHandler.Instance!.Level - 1, 0, lvlData.Count - 1);
+        levelIndex = Mathf.Clamp(LevelsHandler.For(world)!.Level - 1, 0, lvlData.Count - 1);
         currentData = lvlData[levelIndex];
         delay = currentData.timeToNextBird;
         if (!inMenu)
@@ -99,12 +99,12 @@ public sealed partial class BirdsGenerator : Behaviour
             PrewarmSpawns(currentData);
         }
 
-        if (UIBarHandler.Instance is not null)
+        var bar = UIBarHandler.For(world);
+        if (bar is not null)
         {
-            UIBarHandler.Instance.Initialize(currentData.birdsCountPerWave);
+            bar.Initialize(currentData.birdsCountPerWave);
+            bar.UpdateValue(0, currentData.birdsCountPerWave);
         }
-
-        UIBarHandler.Instance?.UpdateValue(0, currentData.birdsCountPerWave);
 
         GameContext.For(world).Analytics.LogEvent("Level " + currentData.levelID.ToString(CultureInfo.InvariantCulture));
         waveCount = 1;
@@ -113,7 +113,7 @@ public sealed partial class BirdsGenerator : Behaviour
 
     protected override void Update()
     {
-        if (RoundState.IsOver())
+        if (RoundState.IsOver(world))
         {
             return;
         }

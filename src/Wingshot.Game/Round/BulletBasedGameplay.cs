@@ -13,8 +13,6 @@ namespace Wingshot.Game.Round;
 /// </summary>
 public sealed class BulletBasedGameplay : Behaviour
 {
-    [ThreadStatic]
-    private static BulletBasedGameplay? instance;
 
     private int bulletsCount;
 
@@ -30,20 +28,8 @@ public sealed class BulletBasedGameplay : Behaviour
     /// <summary>Raised when a shot leaves the stock at zero or below.</summary>
     public event Action? action;
 
-    /// <summary>The scene's bullet stock, looked up when none is cached or the cached one is gone.</summary>
-    public static BulletBasedGameplay? Instance
-    {
-        get
-        {
-            if (!IsAlive(instance) || instance!.world != World.Current)
-            {
-                instance = World.Current?.FindObjectOfType<BulletBasedGameplay>();
-            }
-
-            return instance;
-        }
-        set => instance = value;
-    }
+    /// <summary>The world's bullet stock, looked up when none is kept or the kept one is gone.</summary>
+    public static BulletBasedGameplay? For(World world) => world.Instances.Find<BulletBasedGameplay>();
 
     /// <summary>The stock as last read or written, without touching the store or the label (for every frame's display).</summary>
     public int Remaining => bulletsCount;

@@ -26,8 +26,6 @@ public sealed class CountDownTimer : Behaviour
 
     private static readonly Vector3 pulseScale = new(1.3f, 1.3f, 1.3f);
     private static readonly Color pulseColor = new(1f, 0.5f, 0.5f, 1f);
-    [ThreadStatic]
-    private static CountDownTimer? instance;
 
     private bool canStart;
     private int shownKey = int.MinValue;
@@ -59,20 +57,8 @@ public sealed class CountDownTimer : Behaviour
     /// <summary>The time-out event.</summary>
     public event Action? action;
 
-    /// <summary>The scene's timer, looked up when none is cached or the cached one is gone.</summary>
-    public static CountDownTimer? Instance
-    {
-        get
-        {
-            if (!IsAlive(instance) || instance!.world != World.Current)
-            {
-                instance = World.Current?.FindObjectOfType<CountDownTimer>();
-            }
-
-            return instance;
-        }
-        set => instance = value;
-    }
+    /// <summary>The world's timer, looked up when none is kept or the kept one is gone.</summary>
+    public static CountDownTimer? For(World world) => world.Instances.Find<CountDownTimer>();
 
     /// <summary>
     /// Sets the seconds left (the second chance), and whether they are out, at once: a panel that
@@ -189,7 +175,7 @@ public sealed class CountDownTimer : Behaviour
         }
         else
         {
-            AdsManager.Instance?.ShowInterstitial();
+            AdsManager.For(world)?.ShowInterstitial();
             context.Write(PrefKeys.Loses, 0);
         }
     }

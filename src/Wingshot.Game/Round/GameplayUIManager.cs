@@ -26,13 +26,13 @@ public sealed class GameplayUIManager : Behaviour
 
     protected override void Start()
     {
-        var timer = CountDownTimer.Instance;
+        var timer = CountDownTimer.For(world);
         if (timer is not null)
         {
             timer.action += ShowLose;
         }
 
-        var stock = BulletBasedGameplay.Instance;
+        var stock = BulletBasedGameplay.For(world);
         if (stock is not null)
         {
             stock.action += ShowLose;
@@ -41,7 +41,7 @@ public sealed class GameplayUIManager : Behaviour
 
     protected override void Update()
     {
-        var timer = CountDownTimer.Instance;
+        var timer = CountDownTimer.For(world);
         if (timer is not null && timer.isOut && timer.timeIsOut && !timer.completed && !loseUI!.activeSelf)
         {
             ShowLoseUI(true);

@@ -11,13 +11,10 @@ namespace Wingshot.Game.Round;
 /// <summary>Fronts the stored level number ("Level Count") and the labels that show it.</summary>
 public sealed class LevelsHandler : Behaviour
 {
-    [ThreadStatic]
-    private static LevelsHandler? instance;
-
     private int level;
 
-    /// <summary>The scene's level handler, looked up lazily; none when no loaded scene has one.</summary>
-    public static LevelsHandler? Instance => SceneLookup.Find(ref instance);
+    /// <summary>The world's level handler, looked up lazily; none when no loaded scene has one.</summary>
+    public static LevelsHandler? For(World world) => world.Instances.Find<LevelsHandler>();
 
     /// <summary>Labels that show the level number.</summary>
     public List<Text> levelText { get; } = new();

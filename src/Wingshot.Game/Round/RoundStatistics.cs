@@ -40,7 +40,7 @@ public sealed class RoundStatistics : Behaviour
     protected override void Start()
     {
         spawner = GetComponent<BirdsGenerator>()!;
-        timer = CountDownTimer.Instance;
+        timer = CountDownTimer.For(world);
         if (gun is not null)
         {
             gun.Fired += CountShot;

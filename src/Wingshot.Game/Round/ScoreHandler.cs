@@ -11,11 +11,8 @@ namespace Wingshot.Game.Round;
 /// <summary>Fronts the coin wallet ("Score"), the highest balance ("Highest Score") and their labels.</summary>
 public sealed class ScoreHandler : Behaviour
 {
-    [ThreadStatic]
-    private static ScoreHandler? instance;
-
-    /// <summary>The scene's wallet, looked up lazily; none when no loaded scene has one.</summary>
-    public static ScoreHandler? Instance => SceneLookup.Find(ref instance);
+    /// <summary>The world's wallet, looked up lazily; none when no loaded scene has one.</summary>
+    public static ScoreHandler? For(World world) => world.Instances.Find<ScoreHandler>();
 
     /// <summary>Labels that show the wallet.</summary>
     public List<Text> scoreUIs { get; } = new();

@@ -23,14 +23,8 @@ public sealed partial class AdsManager : Behaviour
     private int mainThreadId;
     private MainThreadQueue? mainThread;
 
-    /// <summary>
-    /// The registered manager, or none once it is destroyed. A manager of a world other than the
-    /// current one (an earlier test's) is none too, so one world never shows another's ads.
-    /// </summary>
-    public static AdsManager? Instance => IsAlive(instance) && instance!.world == World.Current ? instance : null;
-
-    [ThreadStatic]
-    private static AdsManager? instance;
+    /// <summary>The world's registered manager, or none once it is destroyed.</summary>
+    public static AdsManager? For(World world) => world.Instances.Registered<AdsManager>();
 
     public string iOSAppID = string.Empty;
     public string iOSBannerAdUnitID = string.Empty;
@@ -60,14 +54,13 @@ public sealed partial class AdsManager : Behaviour
         mainThreadId = Environment.CurrentManagedThreadId;
         mainThread = world.MainThread;
 
-        // A manager of an earlier world (another test) does not count as registered here.
-        if (IsAlive(instance) && instance != this && instance!.world == world)
+        if (For(world) is { } registered && registered != this)
         {
             Destroy(gameObject);
         }
         else
         {
-            instance = this;
+            world.Instances.Register(this);
         }
 
         GameContext.For(world).SocialSdk.Initialize();
@@ -76,7 +69,7 @@ public sealed partial class AdsManager : Behaviour
     protected override void Start()
     {
         // A copy that found a manager already registered is on its way out.
-        if (instance != this)
+        if (For(world) != this)
         {
             return;
         }
@@ -187,7 +180,7 @@ public sealed partial class AdsManager : Behaviour
 
         if (rewardType == RewardType.SaveMe)
         {
-            UIGeneralMethods.instcane?.SecondChanceCompletion();
+            UIGeneralMethods.For(world)?.SecondChanceCompletion();
         }
 
         watchedVideo = false;

@@ -1,4 +1,3 @@
-using System;
 using Wingshot.Engine.Core;
 
 namespace Wingshot.Game.Services;
@@ -6,11 +5,8 @@ namespace Wingshot.Game.Services;
 /// <summary>The leaderboard hooks, kept across scenes; the desktop build has no leaderboard, so they do nothing.</summary>
 public sealed class GamecenterManager : Behaviour
 {
-    [ThreadStatic]
-    private static GamecenterManager? instance;
-
-    /// <summary>The registered instance, or none.</summary>
-    public static GamecenterManager? Instance => IsAlive(instance) ? instance : null;
+    /// <summary>The world's registered instance, or none.</summary>
+    public static GamecenterManager? For(World world) => world.Instances.Registered<GamecenterManager>();
 
     public bool loginSuccessful { get; set; }
 
@@ -18,13 +14,13 @@ public sealed class GamecenterManager : Behaviour
 
     protected override void Awake()
     {
-        if (IsAlive(instance) && instance != this && instance!.world == world)
+        if (For(world) is { } registered && registered != this)
         {
             Destroy(gameObject);
             return;
         }
 
-        instance = this;
+        world.Instances.Register(this);
     }
 
     protected override void Start() => DontDestroyOnLoad(gameObject);

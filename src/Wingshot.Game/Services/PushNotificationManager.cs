@@ -1,4 +1,3 @@
-using System;
 using Wingshot.Engine.Core;
 using Wingshot.Game.Content;
 using Wingshot.Game.Platform;
@@ -15,9 +14,8 @@ public sealed class PushNotificationManager : Behaviour
 
     public string HeraldAppID = string.Empty;
 
-    /// <summary>The registered manager, or none.</summary>
-    [field: ThreadStatic]
-    public static PushNotificationManager? Instance { get; private set; }
+    /// <summary>The world's registered manager, or none.</summary>
+    public static PushNotificationManager? For(World world) => world.Instances.Registered<PushNotificationManager>();
 
     public static void HandleNotificationOpened(NotificationOpenedResult result)
     {
@@ -36,20 +34,19 @@ public sealed class PushNotificationManager : Behaviour
 
     protected override void Awake()
     {
-        // A manager of an earlier world (another test) does not count as registered here.
-        if (IsAlive(Instance) && Instance != this && Instance!.world == world)
+        if (For(world) is { } registered && registered != this)
         {
             Destroy(gameObject);
             return;
         }
 
-        Instance = this;
+        world.Instances.Register(this);
     }
 
     protected override void Start()
     {
         // A copy that found a manager already registered is on its way out.
-        if (Instance != this)
+        if (For(world) != this)
         {
             return;
         }

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Wingshot.Engine.Core;
 
@@ -13,21 +12,18 @@ public sealed class LanguageManager : Behaviour
     /// <summary>Objects active in every other language.</summary>
     public List<GameObject> EnglishTexts { get; } = new();
 
-    /// <summary>The registered instance, or none once its scene is gone.</summary>
-    public static LanguageManager? Instance => IsAlive(instance) ? instance : null;
-
-    [ThreadStatic]
-    private static LanguageManager? instance;
+    /// <summary>The world's registered instance, or none once its scene is gone.</summary>
+    public static LanguageManager? For(World world) => world.Instances.Registered<LanguageManager>();
 
     protected override void Awake()
     {
-        if (IsAlive(instance) && instance != this && instance!.world == world)
+        if (For(world) is { } registered && registered != this)
         {
             Destroy(gameObject);
             return;
         }
 
-        instance = this;
+        world.Instances.Register(this);
     }
 
     protected override void Start() => UpdateLanguage();

@@ -7,7 +7,7 @@ public sealed class LevelListPanel : Behaviour
 {
     protected override void Update()
     {
-        if (GameContext.For(world).Menu.Back && PopupHandler.Instance is not { Appeared: true })
+        if (GameContext.For(world).Menu.Back && PopupHandler.For(world) is not { Appeared: true })
         {
             gameObject.SetActive(false);
         }

@@ -13,8 +13,6 @@ namespace Wingshot.Game.Shell;
 public sealed class PopupHandler : Behaviour
 {
     private static readonly Action doNothing = () => { };
-    [ThreadStatic]
-    private static PopupHandler? instance;
 
     private bool appeared;
 
@@ -29,20 +27,8 @@ public sealed class PopupHandler : Behaviour
     /// <summary>Whether the dialog was last told to show.</summary>
     public bool Appeared => appeared;
 
-    /// <summary>The active dialog of the loaded scenes, looked up when none is cached or the cached one is gone.</summary>
-    public static PopupHandler? Instance
-    {
-        get
-        {
-            if (!IsAlive(instance) || instance!.world != World.Current)
-            {
-                instance = World.Current?.FindObjectOfType<PopupHandler>();
-            }
-
-            return instance;
-        }
-        set => instance = value;
-    }
+    /// <summary>The world's active dialog, looked up when none is kept or the kept one is gone.</summary>
+    public static PopupHandler? For(World world) => world.Instances.Find<PopupHandler>();
 
     public void SetMessage(string message) => messageText!.UpdateText(message);
 

@@ -7,7 +7,7 @@ namespace Wingshot.Game.Shell;
 public sealed partial class UIGeneralMethods
 {
     /// <summary>The second-chance button: asks for a rewarded video that buys the second chance.</summary>
-    public void SecondChanceWatchVideo() => AdsManager.Instance?.ShowRewardedVideo(RewardType.SaveMe);
+    public void SecondChanceWatchVideo() => AdsManager.For(world)?.ShowRewardedVideo(RewardType.SaveMe);
 
     /// <summary>Called by the ads manager when the video was watched and closed.</summary>
     public void SecondChanceCompletion() => Invoke(nameof(DelayedSecondChanceCompletion), SecondChanceDelay);
@@ -20,14 +20,14 @@ public sealed partial class UIGeneralMethods
     private void DelayedSecondChanceCompletion()
     {
         Log.Line("SecondChanceCompletion");
-        var timer = CountDownTimer.Instance;
+        var timer = CountDownTimer.For(world);
         if (timer is not null)
         {
             timer.SetSeconds(SecondChanceSeconds);
         }
         else
         {
-            BulletBasedGameplay.Instance?.AddBullets(SecondChanceBullets);
+            BulletBasedGameplay.For(world)?.AddBullets(SecondChanceBullets);
         }
 
         LosePanel!.SetActive(false);

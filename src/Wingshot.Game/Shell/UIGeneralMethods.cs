@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Wingshot.Engine.Audio;
@@ -17,7 +16,7 @@ namespace Wingshot.Game.Shell;
 /// <summary>
 /// What the buttons of the menus and of the hunting screens call: navigation, a hunt in a random
 /// scene, pause, sound, camera mode, the coin packs, links and the second chance. Its start
-/// prepares the scene's menu state. The latest one loaded is registered in <see cref="instcane"/>.
+/// prepares the scene's menu state. The latest one loaded is its world's, see <see cref="For"/>.
 /// </summary>
 public sealed partial class UIGeneralMethods : Behaviour
 {
@@ -30,9 +29,8 @@ public sealed partial class UIGeneralMethods : Behaviour
     /// <summary>Game seconds between a watched video's close and the second chance.</summary>
     public const float SecondChanceDelay = 3f;
 
-    /// <summary>The registered controller: the most recently loaded one.</summary>
-    [ThreadStatic]
-    public static UIGeneralMethods? instcane;
+    /// <summary>The world's registered controller: the most recently loaded one, or none once it is destroyed.</summary>
+    public static UIGeneralMethods? For(World world) => world.Instances.Registered<UIGeneralMethods>();
 
     public GameObject? LeaderboardButton;
     public GameObject? LosePanel;
@@ -56,14 +54,14 @@ public sealed partial class UIGeneralMethods : Behaviour
     /// <summary>The hunt's pause panel, shown exactly while the game is paused by <see cref="TogglePause"/>; none in the menu.</summary>
     public GameObject? PausePanel;
 
-    protected override void Awake() => instcane = this;
+    protected override void Awake() => world.Instances.Register(this);
 
     protected override void Start()
     {
         var context = GameContext.For(world);
         if (levelText is not null)
         {
-            var n = LevelsHandler.Instance!.Level.ToString(CultureInfo.InvariantCulture);
+            var n = LevelsHandler.For(world)!.Level.ToString(CultureInfo.InvariantCulture);
             if (context.IsArabic)
             {
                 levelText.GetComponent<UITextFixer>()!.UpdateText("المرحلة " + n);
@@ -90,11 +88,11 @@ public sealed partial class UIGeneralMethods : Behaviour
         // Only a hunt has a pause panel; a pause anywhere else would freeze the screen with nothing to
         // resume it. Over the lose or win panel the round is over and pause is not the panel's key.
         var context = GameContext.For(world);
-        if (IsHunt && context.Controls.IsDown(GameAction.Pause) && (PausePanel!.activeSelf || !RoundState.IsOver()) && !SettingsScreen.HasBack(world))
+        if (IsHunt && context.Controls.IsDown(GameAction.Pause) && (PausePanel!.activeSelf || !RoundState.IsOver(world)) && !SettingsScreen.HasBack(world))
         {
             TogglePause();
         }
-        else if (IsHunt && !RoundState.IsOver() && !context.PlayerSettings.Capture.SwallowsActions
+        else if (IsHunt && !RoundState.IsOver(world) && !context.PlayerSettings.Capture.SwallowsActions
             && (Input.GetKeyDown(Key.Escape) || (PausePanel!.activeSelf && context.Menu.Back))
             && !SettingsScreen.HasBack(world))
         {
@@ -102,7 +100,7 @@ public sealed partial class UIGeneralMethods : Behaviour
             // menu is one press away on the panel.
             TogglePause();
         }
-        else if (IsHunt && !Input.hasFocus && Time.timeScale > 0f && !RoundState.IsOver())
+        else if (IsHunt && !Input.hasFocus && Time.timeScale > 0f && !RoundState.IsOver(world))
         {
             // Away from the window the round waits; only Resume or Escape starts it again.
             TogglePause();
@@ -184,7 +182,7 @@ public sealed partial class UIGeneralMethods : Behaviour
         PausePanel?.SetActive(Time.timeScale == 0f);
     }
 
-    public void ShowLeaderboard() => Services.GamecenterManager.Instance?.ShowLeaderboard();
+    public void ShowLeaderboard() => Services.GamecenterManager.For(world)?.ShowLeaderboard();
 
     private GameObject? FindTagged(string tag)
     {

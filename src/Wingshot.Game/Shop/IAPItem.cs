@@ -7,5 +7,5 @@ public sealed class IAPItem : Behaviour
 {
     public string CrossProductID = string.Empty;
 
-    public void BuyButton() => Purchaser.Instance!.BuyConsumable(CrossProductID);
+    public void BuyButton() => Purchaser.For(world)!.BuyConsumable(CrossProductID);
 }

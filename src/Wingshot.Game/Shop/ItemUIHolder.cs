@@ -95,16 +95,16 @@ public sealed class ItemUIHolder : Behaviour
             return;
         }
 
-        if (ScoreHandler.Instance!.Score >= item.price)
+        if (ScoreHandler.For(world)!.Score >= item.price)
         {
             CompletePayment();
             return;
         }
 
-        var popup = PopupHandler.Instance!;
+        var popup = PopupHandler.For(world)!;
         popup.SetMessage(Input.IsArabic ? ShortageMessageArabic : ShortageMessage);
         popup.Show();
-        popup.AddActions([() => UIGeneralMethods.instcane!.ShowPackages(ShowPacksState)]);
+        popup.AddActions([() => UIGeneralMethods.For(world)!.ShowPackages(ShowPacksState)]);
     }
 
     /// <summary>Stores the owned flag and takes the price from the wallet.</summary>
@@ -112,6 +112,6 @@ public sealed class ItemUIHolder : Behaviour
     {
         var item = myItem!;
         GameContext.For(world).Write(PrefKeys.GunOwned(item.itemID), 1);
-        ScoreHandler.Instance!.AddScore(-item.price);
+        ScoreHandler.For(world)!.AddScore(-item.price);
     }
 }

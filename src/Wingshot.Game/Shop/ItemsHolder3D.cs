@@ -81,7 +81,7 @@ public sealed class ItemsHolder3D : Behaviour
 
     protected override void Start()
     {
-        cam = Camera.main;
+        cam = world.MainCamera();
         firstCamPosition = transform.position;
         index = GameContext.For(world).Read(PrefKeys.SelectedItem);
         Layout();
@@ -101,7 +101,7 @@ public sealed class ItemsHolder3D : Behaviour
         }
 
         // A drag on the popup or the coin packs, or an arrow key meant for them, leaves the row alone.
-        if (!MenuPanels.AnyOpen)
+        if (!MenuPanels.AnyOpen(world))
         {
             TakeSwipe();
             TakeCarouselSteps();

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Wingshot.Engine.Core;
@@ -19,49 +18,39 @@ public sealed class Purchaser : Behaviour, IStoreListener
 {
     private const string StoreName = "GooglePlay";
 
-    [ThreadStatic]
-    private static IStoreController? storeController;
-    [ThreadStatic]
-    private static IExtensionProvider? storeExtensionProvider;
-
     public string AndroidPack1ID = string.Empty;
     public string AndroidPack2ID = string.Empty;
     public string AndroidPack3ID = string.Empty;
     public string AndroidPack4ID = string.Empty;
     public string AndroidPack5ID = string.Empty;
 
-    /// <summary>The registered purchaser.</summary>
-    [field: ThreadStatic]
-    public static Purchaser? Instance { get; private set; }
+    /// <summary>The world's registered purchaser, or none once it is destroyed.</summary>
+    public static Purchaser? For(World world) => world.Instances.Registered<Purchaser>();
+
+    // The service connection belongs to the world that made it, so it lives in the world's context.
+    private StoreConnection Connection => GameContext.For(world).StoreConnection;
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this && IsAlive(Instance) && Instance.world == world)
+        if (For(world) is { } registered && registered != this)
         {
             Destroy(gameObject);
             return;
         }
 
-        if (Instance is null || Instance.world != world)
-        {
-            // The service connection belongs to the world that made it; a new world starts afresh.
-            storeController = null;
-            storeExtensionProvider = null;
-        }
-
-        Instance = this;
+        world.Instances.Register(this);
     }
 
     protected override void Start()
     {
         // A copy that found a purchaser already registered is on its way out and must not take over the store.
-        if (Instance != this)
+        if (For(world) != this)
         {
             return;
         }
 
         DontDestroyOnLoad(gameObject);
-        if (storeController is null)
+        if (Connection.Controller is null)
         {
             InitializePurchasing();
         }
@@ -89,8 +78,8 @@ public sealed class Purchaser : Behaviour, IStoreListener
     public void OnInitialized(IStoreController controller, IExtensionProvider extensions)
     {
         Log.Line("OnInitialized: PASS");
-        storeController = controller;
-        storeExtensionProvider = extensions;
+        Connection.Controller = controller;
+        Connection.Extensions = extensions;
     }
 
     public void OnInitializeFailed(InitializationFailureReason error) =>
@@ -134,7 +123,7 @@ public sealed class Purchaser : Behaviour, IStoreListener
     // Through the wallet on screen when there is one, so its labels follow; straight to the store otherwise.
     private void Credit(GameContext context, int coins)
     {
-        if (ScoreHandler.Instance is { } wallet && wallet.world == world)
+        if (ScoreHandler.For(world) is { } wallet)
         {
             wallet.AddScore(coins);
             return;
@@ -148,7 +137,7 @@ public sealed class Purchaser : Behaviour, IStoreListener
         }
     }
 
-    private static bool IsInitialized() => storeController is not null && storeExtensionProvider is not null;
+    private bool IsInitialized() => Connection.Controller is not null && Connection.Extensions is not null;
 
     private static string Format(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 
@@ -160,11 +149,12 @@ public sealed class Purchaser : Behaviour, IStoreListener
             return;
         }
 
-        var product = storeController!.FindProduct(productId);
+        var store = Connection.Controller!;
+        var product = store.FindProduct(productId);
         if (product is { availableToPurchase: true })
         {
             Log.Line(Format("Purchasing product asychronously: '{0}'", product.definition.id));
-            storeController.InitiatePurchase(product);
+            store.InitiatePurchase(product);
         }
         else
         {

@@ -64,7 +64,7 @@ public sealed class ShopScreen : Behaviour
             ring.Surround(actionButton.rectTransform);
         }
 
-        if (menu.Press && !MenuPanels.AnyOpen)
+        if (menu.Press && !MenuPanels.AnyOpen(world))
         {
             PressFocusedCard();
         }
@@ -72,8 +72,8 @@ public sealed class ShopScreen : Behaviour
 
     private void StepBack()
     {
-        var menu = UIGeneralMethods.instcane;
-        if (PopupHandler.Instance is { Appeared: true } popup)
+        var menu = UIGeneralMethods.For(world);
+        if (PopupHandler.For(world) is { Appeared: true } popup)
         {
             popup.Hide();
         }

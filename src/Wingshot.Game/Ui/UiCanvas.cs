@@ -19,11 +19,22 @@ public sealed record UiCanvas : UiElement
     /// <summary>Lets the keyboard reach the canvas's buttons (see <see cref="FocusGroup"/>).</summary>
     public bool Focus { get; init; }
 
-    /// <summary>A canvas at the root of the scene, or carried by <paramref name="parent"/> (a card on a 3D object, a panel that travels with its owner).</summary>
-    public Canvas Build(Transform? parent = null)
+    /// <summary>A canvas at the root of <paramref name="scene"/> (a builder's).</summary>
+    public Canvas Build(Scene scene) => Configure((RectTransform)scene.CreateUI(Name).transform);
+
+    /// <summary>A canvas at the root of the scene <paramref name="world"/> puts new objects in (one made while the game runs).</summary>
+    public Canvas Build(World world) => Build(world.Scenes.SceneForNewObjects);
+
+    /// <summary>A canvas carried by <paramref name="parent"/> (a card on a 3D object, a panel that travels with its owner).</summary>
+    public Canvas Build(Transform parent)
     {
-        var element = (RectTransform)GameObject.CreateUI(Name).transform;
+        var element = (RectTransform)GameObject.CreateUI(parent.gameObject.world, Name).transform;
         element.SetParent(parent, false);
+        return Configure(element);
+    }
+
+    private Canvas Configure(RectTransform element)
+    {
         var canvas = element.gameObject.AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
         if (WorldUnitsPerPixel is { } scale)

@@ -28,7 +28,7 @@ public abstract record UiElement
     /// <summary>Creates the control's object under <paramref name="parent"/>, placed.</summary>
     protected RectTransform Place(Transform parent)
     {
-        var element = (RectTransform)GameObject.CreateUI(Name).transform;
+        var element = (RectTransform)GameObject.CreateUI(parent.gameObject.world, Name).transform;
         element.SetParent(parent, false);
         if (FillInset is { } inset)
         {

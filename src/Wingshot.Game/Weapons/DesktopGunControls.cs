@@ -27,7 +27,7 @@ public sealed class DesktopGunControls : Behaviour
     protected override void Update()
     {
         // Under a pause or an end-of-round panel the keys belong to the panel, not to the gun.
-        if (Input.isMobilePlatform || Time.timeScale == 0f || RoundState.IsOver())
+        if (Input.isMobilePlatform || Time.timeScale == 0f || RoundState.IsOver(world))
         {
             return;
         }
@@ -44,9 +44,9 @@ public sealed class DesktopGunControls : Behaviour
             gun.CallToReload();
         }
 
-        if (controls.IsDown(GameAction.Recentre) && IsAlive(GyroCamera.instance))
+        if (controls.IsDown(GameAction.Recentre))
         {
-            GyroCamera.instance!.Recentre();
+            GyroCamera.For(world)?.Recentre();
         }
     }
 

@@ -22,9 +22,9 @@ public sealed class GunController : Behaviour
     {
         gs = GetComponent<GunSystem>()!;
         source = GetComponent<AudioSource>()!;
-        GunSystem.gunAction += ApplyFireEffects;
+        gs.gunAction += ApplyFireEffects;
 
-        var muzzle = new GameObject(MuzzlePointName);
+        var muzzle = new GameObject(world, MuzzlePointName);
         muzzle.transform.SetParent(transform, false);
         muzzle.transform.localPosition = gs.currentGunData!.particlePosition;
         vfxSpawnPostion = muzzle.transform;

@@ -34,7 +34,7 @@ public sealed class GunSoundCues : Behaviour
     protected override void Start()
     {
         gun = GetComponent<GunSystem>()!;
-        var speaker = new GameObject("Gun Sounds");
+        var speaker = new GameObject(world, "Gun Sounds");
         speaker.transform.SetParent(transform, false);
         source = speaker.AddComponent<AudioSource>();
     }

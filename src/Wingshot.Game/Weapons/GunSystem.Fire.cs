@@ -17,7 +17,7 @@ public sealed partial class GunSystem
     public event System.Action? shotFired;
 
     /// <summary>A shot may go off only in a round that runs and is not paused.</summary>
-    private bool MayFire => Time.timeScale > 0f && !RoundState.IsOver();
+    private bool MayFire => Time.timeScale > 0f && !RoundState.IsOver(world);
 
     /// <summary>Fires one shot if the round runs, the magazine is not empty and the gap since the last shot has run out (the fire button, Space).</summary>
     public void SingleShoot()
@@ -33,7 +33,7 @@ public sealed partial class GunSystem
     // Update, so a panel over the round (an ad) takes the key first and the scene under it stays.
     protected override void LateUpdate()
     {
-        if (RoundState.IsOver() && GameContext.For(world).Menu.TakeBack())
+        if (RoundState.IsOver(world) && GameContext.For(world).Menu.TakeBack())
         {
             SceneManager.LoadScene(BuildIndex.Menu);
         }
@@ -41,7 +41,7 @@ public sealed partial class GunSystem
 
     protected override void Update()
     {
-        if (RoundState.IsOver())
+        if (RoundState.IsOver(world))
         {
             if (anim is not null && anim.GetBool(ReloadParameter))
             {
@@ -95,7 +95,7 @@ public sealed partial class GunSystem
     {
         var gun = Gun;
         delayToNextShot = 0f;
-        BulletBasedGameplay.Instance?.ControllBullets();
+        BulletBasedGameplay.For(world)?.ControllBullets();
         shotFired?.Invoke();
 
         rayDirections.Clear();

@@ -19,7 +19,7 @@ public sealed partial class GunSystem
     /// </summary>
     private void Reload()
     {
-        if (RoundState.IsOver())
+        if (RoundState.IsOver(world))
         {
             return;
         }

@@ -33,7 +33,7 @@ public sealed partial class GunSystem : Behaviour
     /// <summary>How far a pellet reaches.</summary>
     public const float Range = 500f;
 
-    // One each per process, so a reset never allocates.
+    // One each per process, so a new gun system allocates none.
     private static readonly Action emptyShot = static () => { };
     private static readonly Action emptyReloadStep = static () => { };
 
@@ -41,16 +41,11 @@ public sealed partial class GunSystem : Behaviour
     private Settings.GameControls controls = null!;
     private bool reload;
 
-    /// <summary>
-    /// One shot. Class-wide for the thread, so rounds played side by side on other threads keep
-    /// their own guns; reset to a single empty callback whenever a gun system is loaded.
-    /// </summary>
-    [field: ThreadStatic]
-    public static event Action gunAction = emptyShot;
+    /// <summary>One shot of this gun system; its effects and display on the holder subscribe here.</summary>
+    public event Action gunAction = emptyShot;
 
-    /// <summary>One step of a reload, once per frame while it runs. Reset like <see cref="gunAction"/>.</summary>
-    [field: ThreadStatic]
-    public static event Action gunReload = emptyReloadStep;
+    /// <summary>One step of this gun system's reload, once per frame while it runs.</summary>
+    public event Action gunReload = emptyReloadStep;
 
     /// <summary>Every gun of the game; the equipped one is the first whose gunID is stored under "Selected Item".</summary>
     public IReadOnlyList<GunData> allGuns { get; set; } = Array.Empty<GunData>();
@@ -114,13 +109,7 @@ public sealed partial class GunSystem : Behaviour
 
     private GunData Gun => currentGunData!;
 
-    protected override void Awake()
-    {
-        // Subscribers of objects from an earlier scene are dropped here.
-        gunAction = emptyShot;
-        gunReload = emptyReloadStep;
-        SetNewWeaponData();
-    }
+    protected override void Awake() => SetNewWeaponData();
 
     protected override void Start()
     {

@@ -43,10 +43,10 @@ public sealed class GunUIHandler : Behaviour
     {
         gunSystem = GetComponent<GunSystem>()!;
         gunData = gunSystem.currentGunData!;
-        stock = BulletBasedGameplay.Instance;
+        stock = BulletBasedGameplay.For(world);
         ammoTexts = new string?[Math.Min(ShotsOf(gunData.ammoCapacity, gunData.bulletsPerShot) + 1, MostCachedAmmoTexts)];
         reloadBar.fillAmount = 0f;
-        GunSystem.gunReload += UpdateReloadBar;
+        gunSystem.gunReload += UpdateReloadBar;
         settings = GameContext.TryFor(world)?.PlayerSettings;
         designedCrosshairSize = aimGraphic.rectTransform.sizeDelta;
     }

@@ -25,17 +25,13 @@ public sealed class GyroCamera : Behaviour
     private static readonly Quaternion deviceRoll = Rotation.Euler(0f, 0f, 180f);
     private static readonly Quaternion deviceToScene = Rotation.Euler(90f, 180f, 0f);
 
-    [ThreadStatic]
-    private static GyroCamera? registered;
-
     private Quaternion startRotation = Quaternion.Identity;
     private SettingsService? settings;
     private GameControls? controls;
     private Vector2 lastMouse;
 
-    /// <summary>The registered camera of the world whose frame runs, or none.</summary>
-    public static GyroCamera? instance =>
-        IsAlive(registered) && registered!.world == World.Current ? registered : null;
+    /// <summary>The world's registered camera, or none.</summary>
+    public static GyroCamera? For(World world) => world.Instances.Registered<GyroCamera>();
 
     /// <summary>The camera's yaw as placed in the scene.</summary>
     public float initialYAngle { get; private set; }
@@ -73,10 +69,10 @@ public sealed class GyroCamera : Behaviour
 
     protected override void Awake()
     {
-        // A camera left alive in another world does not count: each world keeps its own.
-        if (!IsAlive(registered) || registered!.world != world)
+        var registered = world.Instances.Registered<GyroCamera>();
+        if (registered is null)
         {
-            registered = this;
+            world.Instances.Register(this);
         }
         else if (!ReferenceEquals(registered, this))
         {
@@ -145,7 +141,7 @@ public sealed class GyroCamera : Behaviour
     /// </summary>
     private bool MouseAims => RoundRuns && !world.UI.PressStartedOverUI;
 
-    private bool RoundRuns => Time.timeScale > 0f && !RoundState.IsOver();
+    private bool RoundRuns => Time.timeScale > 0f && !RoundState.IsOver(world);
 
     /// <summary>
     /// Yaw about the world vertical and pitch about the camera's own X axis, rebuilt from the two
@@ -176,12 +172,4 @@ public sealed class GyroCamera : Behaviour
     private void ApplyCalibration() => transform.Rotate(0f, -calibrationYAngle, 0f, Space.World);
 
     private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(registered, this))
-        {
-            registered = null;
-        }
-    }
 }

@@ -19,7 +19,7 @@ public sealed class GyroscopeCamera : Behaviour
     {
         if (Input.isMobilePlatform)
         {
-            var holder = new GameObject(HolderName);
+            var holder = new GameObject(world, HolderName);
             holder.transform.position = transform.position;
             transform.SetParent(holder.transform, true);
             holder.transform.Rotate(90f, 0f, 0f, Space.Self);

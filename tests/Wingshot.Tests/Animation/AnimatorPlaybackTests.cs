@@ -24,7 +24,7 @@ public class AnimatorPlaybackTests
 
     private static GameObject Child(GameObject parent, string name)
     {
-        var child = new GameObject(name);
+        var child = new GameObject(parent.world, name);
         child.transform.SetParent(parent.transform, false);
         return child;
     }
@@ -52,7 +52,7 @@ public class AnimatorPlaybackTests
     public void AStateBoundAheadIsEnteredWithoutAllocating()
     {
         var world = new World(1);
-        var bird = new GameObject("Bird");
+        var bird = new GameObject(world, "Bird");
         Child(Child(bird, "Body"), "Wing");
         var controller = new AnimatorController();
         controller.AddState("Flap", Flap());
@@ -78,7 +78,7 @@ public class AnimatorPlaybackTests
     public void AnEndedClipHoldsItsLastValueWithoutWritingItAgain(AnimatedProperty property, float end)
     {
         var world = new World(1);
-        var panel = new GameObject("Panel");
+        var panel = new GameObject(world, "Panel");
         Play(panel, new AnimationClip("Pop", 0.25f, loop: false).AddCurve(string.Empty, property, AnimationCurve.Linear(0f, 0f, 0.25f, end)));
         Step(world, 20);
         var version = panel.transform.version;
@@ -95,7 +95,7 @@ public class AnimatorPlaybackTests
     public void DefaultStateDrivesOnlyTheAnimatedPropertyOfANestedChild()
     {
         var world = new World(1);
-        var bird = new GameObject("Bird");
+        var bird = new GameObject(world, "Bird");
         var wing = Child(Child(bird, "Body"), "Wing");
         wing.transform.localPosition = new Vector3(3f, 0f, 7f);
         var animator = Play(bird, Flap());
@@ -137,11 +137,11 @@ public class AnimatorPlaybackTests
     public void EachPropertyReachesItsTarget(AnimatedProperty property, string path, float value)
     {
         var world = new World(1);
-        var rig = new GameObject("Rig");
+        var rig = new GameObject(world, "Rig");
         var mesh = Child(rig, "Mesh");
         var material = new Material(Color.White);
         mesh.AddComponent<MeshRenderer>().material = material;
-        var ui = GameObject.CreateUI("Ui");
+        var ui = GameObject.CreateUI(world, "Ui");
         ui.transform.SetParent(rig.transform, false);
         var image = ui.AddComponent<Image>();
         Play(rig, new AnimationClip("Pose", 1f, loop: false).AddCurve(path, property, AnimationCurve.Constant(0f, 1f, value)));
@@ -178,7 +178,7 @@ public class AnimatorPlaybackTests
     {
         // Read back from the quaternion, X = 120 turns into (60, 180, 180): the animator must not build on that.
         var world = new World(1);
-        var bird = new GameObject("Bird");
+        var bird = new GameObject(world, "Bird");
         Play(bird, new AnimationClip("Roll", 1f, loop: true)
             .AddCurve("", AnimatedProperty.RotationX, AnimationCurve.Linear(0f, 0f, 1f, 180f))
             .AddCurve("", AnimatedProperty.RotationY, AnimationCurve.Constant(0f, 1f, 30f)));
@@ -197,7 +197,7 @@ public class AnimatorPlaybackTests
     public void EventFiresOnceEachTimePlaybackPassesIt(bool loop, int expectedAfterTwoSeconds)
     {
         var world = new World(1);
-        var bird = new GameObject("Bird");
+        var bird = new GameObject(world, "Bird");
         var counter = bird.AddComponent<EventCounter>();
         Play(bird, new AnimationClip("Flap", 0.5f, loop).AddEvent(0.25f, nameof(EventCounter.OnHalfway)));
 
@@ -213,7 +213,7 @@ public class AnimatorPlaybackTests
     public void EventWithoutAMethodIsLoggedWhenTheClipFirstPlaysAndTheFrameGoesOn()
     {
         var world = new World(1);
-        var bird = new GameObject("Bird");
+        var bird = new GameObject(world, "Bird");
         bird.AddComponent<EventCounter>();
         using var log = Log.Capture();
         Play(bird, new AnimationClip("Flap", 1f, loop: true).AddEvent(0.9f, "OnLanded"));
@@ -231,7 +231,7 @@ public class AnimatorPlaybackTests
     public void CurveWithAMissingTargetIsLoggedAndTheRestOfTheClipPlays()
     {
         var world = new World(1);
-        var bird = new GameObject("Bird");
+        var bird = new GameObject(world, "Bird");
         var wing = Child(Child(bird, "Body"), "Wing");
         using var log = Log.Capture();
         Play(bird, Flap().AddCurve("Body/Tail", AnimatedProperty.PositionX, AnimationCurve.Constant(0f, 1f, 1f)));
@@ -246,7 +246,7 @@ public class AnimatorPlaybackTests
     public void DisabledAnimatorNeitherAdvancesNorApplies()
     {
         var world = new World(1);
-        var bird = new GameObject("Bird");
+        var bird = new GameObject(world, "Bird");
         var wing = Child(Child(bird, "Body"), "Wing");
         var animator = Play(bird, Flap());
         Step(world, 16);
@@ -267,9 +267,9 @@ public class AnimatorPlaybackTests
     public void OnlyAnUnscaledAnimatorRunsWhileTimeIsFrozen()
     {
         var world = new World(1);
-        var scaledBird = new GameObject("Scaled");
+        var scaledBird = new GameObject(world, "Scaled");
         var scaledWing = Child(Child(scaledBird, "Body"), "Wing");
-        var unscaledPanel = new GameObject("Unscaled");
+        var unscaledPanel = new GameObject(world, "Unscaled");
         var unscaledWing = Child(Child(unscaledPanel, "Body"), "Wing");
         var scaled = Play(scaledBird, Flap());
         var unscaled = Play(unscaledPanel, Flap());
@@ -288,12 +288,12 @@ public class AnimatorPlaybackTests
     public void SteadyStatePlaybackAllocatesNothing()
     {
         var world = new World(1);
-        var bird = new GameObject("Bird");
+        var bird = new GameObject(world, "Bird");
         var counter = bird.AddComponent<EventCounter>();
         var body = Child(bird, "Body");
         body.AddComponent<MeshRenderer>().material = new Material(Color.White);
         Child(body, "Wing");
-        var bar = GameObject.CreateUI("Bar");
+        var bar = GameObject.CreateUI(world, "Bar");
         bar.transform.SetParent(bird.transform, false);
         bar.AddComponent<Image>();
 

@@ -19,9 +19,9 @@ public class AnimatorTransitionTests
         }
     }
 
-    private static Animator AnimatorOn(string name, AnimatorController controller)
+    private static Animator AnimatorOn(World world, string name, AnimatorController controller)
     {
-        var animator = new GameObject(name).AddComponent<Animator>();
+        var animator = new GameObject(world, name).AddComponent<Animator>();
         animator.controller = controller;
         return animator;
     }
@@ -38,7 +38,7 @@ public class AnimatorTransitionTests
         controller.AddParameterTrigger("Hit");
         controller.AddTransition(fly, hit).WhenTrigger("Hit");
         controller.AddTransition(hit, fly).AfterExitTime();
-        var animator = AnimatorOn("Bird", controller);
+        var animator = AnimatorOn(world, "Bird", controller);
 
         Step(world, 4);
         Assert.True(animator.IsInState("Fly"));
@@ -98,7 +98,7 @@ public class AnimatorTransitionTests
         var hit = controller.AddState("Hit", new AnimationClip("Hit", 0.25f, loop: false));
         controller.AddParameterTrigger("Hit");
         controller.AddTransition(fly, hit).WhenTrigger("Hit");
-        var animator = AnimatorOn("Bird", controller);
+        var animator = AnimatorOn(world, "Bird", controller);
         // Added after the animator, so its Update comes later in the frame's pass.
         animator.gameObject.AddComponent<HitOnFirstUpdate>().target = animator;
 
@@ -118,7 +118,7 @@ public class AnimatorTransitionTests
         controller.AddParameterBool("Reload");
         controller.AddTransition(idle, reload).WhenBool("Reload", true);
         controller.AddTransition(reload, idle).WhenBool("Reload", false);
-        var animator = AnimatorOn("Gun", controller);
+        var animator = AnimatorOn(world, "Gun", controller);
 
         Step(world, 2);
         Assert.True(animator.IsInState("Idle"));
@@ -147,7 +147,7 @@ public class AnimatorTransitionTests
         controller.AddAnyStateTransition(hit).WhenTrigger("Hit");
         controller.AddAnyStateTransition(dead).WhenBool("Dead", true);
         controller.AddTransition(hit, fly).AfterExitTime();
-        var animator = AnimatorOn("Bird", controller);
+        var animator = AnimatorOn(world, "Bird", controller);
 
         animator.SetTrigger("Hit");
         Step(world, 8);
@@ -174,7 +174,7 @@ public class AnimatorTransitionTests
         controller.AddState("Show", new AnimationClip("Show", 0.25f, loop: false)
             .AddCurve("", AnimatedProperty.Alpha, AnimationCurve.Linear(0f, 0f, 0.25f, 1f))
             .AddCurve("", AnimatedProperty.FillAmount, AnimationCurve.Linear(0f, 0f, 0.25f, 1f)));
-        var panel = GameObject.CreateUI("Panel");
+        var panel = GameObject.CreateUI(world, "Panel");
         var image = panel.AddComponent<Image>();
         var animator = panel.AddComponent<Animator>();
         animator.controller = controller;

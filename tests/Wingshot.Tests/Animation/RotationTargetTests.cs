@@ -22,8 +22,8 @@ public class RotationTargetTests
     [InlineData(0f, 0f, 0f)]
     public void WrittenAnglesTurnTheTransformAsEulerAnglesDo(float x, float y, float z)
     {
-        _ = new World(1);
-        var transform = new GameObject("Wing").transform;
+        var world = new World(1);
+        var transform = new GameObject(world, "Wing").transform;
         var target = new RotationTarget(transform);
 
         target.Set(AnimatedProperty.RotationX, x);

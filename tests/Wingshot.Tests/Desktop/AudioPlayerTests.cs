@@ -19,7 +19,7 @@ public class AudioPlayerTests
     public AudioPlayerTests()
     {
         player = new AudioPlayer(device);
-        listener = new GameObject("Ears").AddComponent<AudioListener>();
+        listener = new GameObject(world, "Ears").AddComponent<AudioListener>();
     }
 
     [Fact]
@@ -196,7 +196,7 @@ public class AudioPlayerTests
 
     private AudioSource Source(AudioClip clip)
     {
-        var source = new GameObject("Source").AddComponent<AudioSource>();
+        var source = new GameObject(world, "Source").AddComponent<AudioSource>();
         source.clip = clip;
         return source;
     }

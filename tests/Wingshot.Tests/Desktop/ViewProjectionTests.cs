@@ -97,7 +97,7 @@ public class ViewProjectionTests
     {
         var world = new World();
         world.ScreenSize = new Vector2(Width, Height);
-        var obj = new GameObject("Camera");
+        var obj = new GameObject(world, "Camera");
         obj.transform.SetPositionAndRotation(position, rotation);
         return obj.AddComponent<Camera>();
     }

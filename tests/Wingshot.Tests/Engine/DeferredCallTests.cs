@@ -13,7 +13,7 @@ public sealed class DeferredCallTests
     [Fact]
     public void A_game_time_wait_stands_still_at_time_scale_zero_while_a_real_time_wait_runs_on()
     {
-        var waiter = new GameObject("waiter").AddComponent<Waiter>();
+        var waiter = new GameObject(host.World, "waiter").AddComponent<Waiter>();
         waiter.StartCoroutine(waiter.WaitGameTime(1f));
         waiter.StartCoroutine(waiter.WaitRealTime(1f));
         host.Step(30);
@@ -36,7 +36,7 @@ public sealed class DeferredCallTests
     [Fact]
     public void Invoke_calls_the_named_method_once_after_its_delay_in_game_time()
     {
-        var target = new GameObject("target").AddComponent<Waiter>();
+        var target = new GameObject(host.World, "target").AddComponent<Waiter>();
         target.Invoke(nameof(Waiter.Fire), 0.5f);
         Assert.True(target.IsInvoking(nameof(Waiter.Fire)));
 
@@ -57,7 +57,7 @@ public sealed class DeferredCallTests
     [Fact]
     public void Invoke_of_a_method_the_behaviour_lacks_throws_at_the_call()
     {
-        var target = new GameObject("target").AddComponent<Waiter>();
+        var target = new GameObject(host.World, "target").AddComponent<Waiter>();
 
         var error = Assert.Throws<ArgumentException>(() => target.Invoke("Fier", 1f));
 
@@ -71,7 +71,7 @@ public sealed class DeferredCallTests
     [InlineData("disable, then deactivate")]
     public void Coroutines_and_invokes_stop_with_their_object(string ending)
     {
-        var waiter = new GameObject("waiter").AddComponent<Waiter>();
+        var waiter = new GameObject(host.World, "waiter").AddComponent<Waiter>();
         waiter.StartCoroutine(waiter.CountFrames());
         waiter.Invoke(nameof(Waiter.Fire), 0.25f);
         host.Step(3);

@@ -17,7 +17,7 @@ public sealed class FrameAllocationTests
         var drifters = new Drifter[1000];
         for (var i = 0; i < drifters.Length; i++)
         {
-            var obj = new GameObject($"drifter {i}");
+            var obj = new GameObject(host.World, $"drifter {i}");
             drifters[i] = obj.AddComponent<Drifter>();
             if (i % 10 == 0)
             {

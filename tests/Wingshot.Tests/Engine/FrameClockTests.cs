@@ -17,7 +17,7 @@ public sealed class FrameClockTests
     [InlineData(2f, 100)]
     public void Fixed_steps_follow_game_time_while_unscaled_time_follows_the_frames(float timeScale, int fixedSteps)
     {
-        var counter = new GameObject("counter").AddComponent<FixedCounter>();
+        var counter = new GameObject(host.World, "counter").AddComponent<FixedCounter>();
         host.World.Time.timeScale = timeScale;
 
         host.Step(60);
@@ -35,7 +35,7 @@ public sealed class FrameClockTests
     public void Start_sees_the_clock_of_the_frame_it_runs_in(float timeScale)
     {
         host.World.Time.timeScale = timeScale;
-        var clock = new GameObject("clock").AddComponent<StartClock>();
+        var clock = new GameObject(host.World, "clock").AddComponent<StartClock>();
 
         host.Step();
 
@@ -50,7 +50,7 @@ public sealed class FrameClockTests
         host.FrameSeconds = 64f;
         host.Step(1024);
         host.FrameSeconds = GameHost.DefaultFrameSeconds;
-        var alarm = new GameObject("alarm").AddComponent<Alarm>();
+        var alarm = new GameObject(host.World, "alarm").AddComponent<Alarm>();
         alarm.StartCoroutine(alarm.RingAfter(1f));
         alarm.Invoke(nameof(Alarm.Ring), 1f);
 

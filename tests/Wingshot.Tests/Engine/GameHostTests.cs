@@ -14,7 +14,7 @@ public sealed class GameHostTests
     private readonly GameHost host = new();
     private readonly InputLog input;
 
-    public GameHostTests() => input = new GameObject("input").AddComponent<InputLog>();
+    public GameHostTests() => input = new GameObject(host.World, "input").AddComponent<InputLog>();
 
     [Fact]
     public void Click_holds_the_pointer_down_for_one_frame_and_lifts_it_the_next()
@@ -136,7 +136,7 @@ public sealed class GameHostTests
     public void Two_hosts_run_side_by_side_without_sharing_a_clock_or_input()
     {
         var other = new GameHost(seed: 1);
-        var otherInput = new GameObject("input").AddComponent<InputLog>();
+        var otherInput = new GameObject(other.World, "input").AddComponent<InputLog>();
 
         host.PressKey(Key.Space);
         host.Step(2);

@@ -12,11 +12,11 @@ public sealed class LifecycleTests
     [Fact]
     public void A_scene_load_wakes_every_object_before_any_of_them_starts()
     {
-        var host = new GameHost(registerScenes: world => world.Scenes.Register(1, "Menu", _ =>
+        var host = new GameHost(registerScenes: world => world.Scenes.Register(1, "Menu", scene =>
         {
             foreach (var label in new[] { "a", "b", "c" })
             {
-                var probe = new GameObject(label).AddComponent<Probe>();
+                var probe = scene.Create(label).AddComponent<Probe>();
                 probe.Label = label;
                 probe.Journal = journal;
             }
@@ -38,14 +38,14 @@ public sealed class LifecycleTests
     [Fact]
     public void A_frame_runs_starts_fixed_steps_updates_due_calls_late_updates_destruction_and_loads_in_that_order()
     {
-        var host = new GameHost(registerScenes: world => world.Scenes.Register(2, "Hunt", _ =>
+        var host = new GameHost(registerScenes: world => world.Scenes.Register(2, "Hunt", scene =>
         {
-            var probe = new GameObject("next").AddComponent<Probe>();
+            var probe = scene.Create("next").AddComponent<Probe>();
             probe.Label = "next";
             probe.Journal = journal;
         }));
         host.FrameSeconds = 0.02f;
-        var stepper = new GameObject("stepper").AddComponent<FrameSteps>();
+        var stepper = new GameObject(host.World, "stepper").AddComponent<FrameSteps>();
         stepper.journal = journal;
 
         host.Step();
@@ -75,13 +75,13 @@ public sealed class LifecycleTests
     public void A_template_instantiated_in_Update_gets_its_fields_from_the_caller_before_Start_on_the_next_frame()
     {
         var host = new GameHost();
-        var template = new Template("bird", () =>
+        var template = new Template("bird", world =>
         {
-            var obj = new GameObject();
+            var obj = new GameObject(world);
             obj.AddComponent<Flier>().speed = 3f;
             return obj;
         });
-        var spawner = new GameObject("spawner").AddComponent<Spawner>();
+        var spawner = new GameObject(host.World, "spawner").AddComponent<Spawner>();
         spawner.template = template;
         spawner.spawnOnFrame = 2;
 
@@ -97,7 +97,7 @@ public sealed class LifecycleTests
     {
         var host = new GameHost();
         var target = Spawn.Probe(host.World, "target", journal);
-        var destroyer = new GameObject("destroyer").AddComponent<Destroyer>();
+        var destroyer = new GameObject(host.World, "destroyer").AddComponent<Destroyer>();
         destroyer.target = target;
         host.Step();
         journal.Clear();
@@ -211,9 +211,9 @@ public sealed class LifecycleTests
     public void An_object_built_inactive_wakes_and_starts_when_first_activated()
     {
         var host = new GameHost();
-        var template = new Template("hidden", () =>
+        var template = new Template("hidden", world =>
         {
-            var obj = new GameObject();
+            var obj = new GameObject(world);
             var probe = obj.AddComponent<Probe>();
             probe.Label = "hidden";
             probe.Journal = journal;
@@ -250,9 +250,9 @@ public sealed class LifecycleTests
     public void A_behaviour_disabled_in_its_template_wakes_but_starts_only_when_enabled()
     {
         var host = new GameHost();
-        var template = new Template("off", () =>
+        var template = new Template("off", world =>
         {
-            var obj = new GameObject();
+            var obj = new GameObject(world);
             var probe = obj.AddComponent<Probe>();
             probe.Label = "p";
             probe.Journal = journal;
@@ -274,10 +274,10 @@ public sealed class LifecycleTests
     {
         var host = new GameHost(registerScenes: world => world.Scenes.Register(1, "Hunt", _ =>
         {
-            var first = new GameObject("first").AddComponent<AwakeSpawner>();
+            var first = new GameObject(world, "first").AddComponent<AwakeSpawner>();
             first.template = Spawn.ProbeTemplate("spawned", journal);
             first.journal = journal;
-            var second = new GameObject("second").AddComponent<Probe>();
+            var second = new GameObject(world, "second").AddComponent<Probe>();
             second.Label = "second";
             second.Journal = journal;
         }));

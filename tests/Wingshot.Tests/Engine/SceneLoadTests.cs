@@ -17,9 +17,9 @@ public sealed class SceneLoadTests
         {
             foreach (var (index, name) in new[] { (0, "Boot"), (1, "Menu"), (2, "Hunt"), (3, "Dusk"), (4, "Shared") })
             {
-                world.Scenes.Register(index, name, _ =>
+                world.Scenes.Register(index, name, scene =>
                 {
-                    var probe = new GameObject(name).AddComponent<Probe>();
+                    var probe = scene.Create(name).AddComponent<Probe>();
                     probe.Label = name;
                     probe.Journal = journal;
                     probe.JournalUpdates = false;
@@ -72,8 +72,8 @@ public sealed class SceneLoadTests
     public void Objects_kept_across_loads_survive_single_loads_and_stay_findable()
     {
         host.LoadScene(1);
-        var keeper = new GameObject("keeper").AddComponent<Keeper>();
-        var child = new GameObject("child");
+        var keeper = new GameObject(host.World, "keeper").AddComponent<Keeper>();
+        var child = new GameObject(host.World, "child");
         child.transform.SetParent(keeper.transform);
         host.Step();
 
@@ -94,7 +94,7 @@ public sealed class SceneLoadTests
     public void A_load_requested_during_a_frame_applies_at_its_end_and_the_new_scene_starts_next_frame()
     {
         host.LoadScene(1);
-        var loader = new GameObject("loader").AddComponent<Loader>();
+        var loader = new GameObject(host.World, "loader").AddComponent<Loader>();
         host.Step();
         journal.Clear();
 

@@ -7,9 +7,9 @@ namespace Wingshot.Tests.Engine;
 internal static class Spawn
 {
     public static Template ProbeTemplate(string label, List<string> journal) =>
-        new(label, () =>
+        new(label, world =>
         {
-            var obj = new GameObject(label);
+            var obj = new GameObject(world, label);
             var probe = obj.AddComponent<Probe>();
             probe.Label = label;
             probe.Journal = journal;

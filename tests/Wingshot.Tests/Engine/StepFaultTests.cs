@@ -32,9 +32,9 @@ public sealed class StepFaultTests
     {
         var name = $"faulty {step} {Guid.NewGuid():N}";
         using var log = Log.Capture();
-        var bystander = new GameObject("bystander").AddComponent<Counter>();
+        var bystander = new GameObject(host.World, "bystander").AddComponent<Counter>();
         var faulty = host.World.Instantiate(FaultyTemplate(name, step)).GetComponent<Faulty>()!;
-        var ground = new GameObject("ground");
+        var ground = new GameObject(host.World, "ground");
         ground.AddComponent<BoxCollider>().size = new Vector3(10f, 1f, 10f);
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
 
@@ -82,7 +82,7 @@ public sealed class StepFaultTests
     {
         var name = $"button {Guid.NewGuid():N}";
         using var log = Log.Capture();
-        var button = GameObject.CreateUI(name).AddComponent<Button>();
+        var button = GameObject.CreateUI(host.World, name).AddComponent<Button>();
         var later = 0;
         button.onClick.AddListener(() => throw new FaultException("onClick"));
         button.onClick.AddListener(() => later++);
@@ -111,9 +111,9 @@ public sealed class StepFaultTests
 
     private static void FailPosted() => throw new FaultException("posted work");
 
-    private static Template FaultyTemplate(string name, string step, bool alternate = false) => new(name, () =>
+    private static Template FaultyTemplate(string name, string step, bool alternate = false) => new(name, world =>
     {
-        var obj = new GameObject(name);
+        var obj = new GameObject(world, name);
         obj.transform.position = new Vector3(0f, 0.6f, 0f);
         var faulty = obj.AddComponent<Faulty>();
         faulty.failIn = step;

@@ -91,11 +91,11 @@ public sealed class TransformTests
     [InlineData(false)]
     public void Objects_destroyed_together_leave_their_scene_or_parent_and_the_rest_keep_their_order(bool roots)
     {
-        var parent = new GameObject("parent").transform;
+        var parent = new GameObject(host.World, "parent").transform;
         var objects = new GameObject[6];
         for (var i = 0; i < objects.Length; i++)
         {
-            objects[i] = new GameObject($"object {i}");
+            objects[i] = new GameObject(host.World, $"object {i}");
             if (!roots)
             {
                 objects[i].transform.SetParent(parent, false);
@@ -206,7 +206,7 @@ public sealed class TransformTests
 
     private Transform Make(string name, Vector3 position, Quaternion rotation, float scale)
     {
-        var transform = new GameObject(name).transform;
+        var transform = new GameObject(host.World, name).transform;
         transform.SetPositionAndRotation(position, rotation);
         transform.localScale = new Vector3(scale, scale, scale);
         return transform;

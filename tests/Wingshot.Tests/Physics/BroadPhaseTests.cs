@@ -105,19 +105,19 @@ public class BroadPhaseTests
     /// <summary>A flock of spheres of mixed sizes, some nested under scaled parents, boxes, terrain and colliders that cannot be hit.</summary>
     private void BuildScene(Random rng, int birds)
     {
-        var ground = new GameObject("Ground") { layer = GroundLayer }.AddComponent<HeightfieldCollider>();
+        var ground = new GameObject(world, "Ground") { layer = GroundLayer }.AddComponent<HeightfieldCollider>();
         ground.heightfield = Heightfield.FromFunction(
             new Vector3(-64f, -2f, -16f), 2f, 65, 65, (x, z) => 1.5f * MathF.Sin(x * 0.2f) * MathF.Cos(z * 0.15f));
         all.Add(ground);
 
         for (var i = 0; i < birds; i++)
         {
-            var bird = new GameObject($"Bird {i}") { layer = i % 7 == 0 ? GroundLayer : BirdLayer };
+            var bird = new GameObject(world, $"Bird {i}") { layer = i % 7 == 0 ? GroundLayer : BirdLayer };
             bird.transform.position = new Vector3(Next(rng, -30f, 30f), Next(rng, 2f, 25f), Next(rng, 5f, 80f));
             if (i % 5 == 0)
             {
                 // A body part under a scaled, turned parent: its bounds follow the parent.
-                var body = new GameObject($"Body {i}") { layer = bird.layer };
+                var body = new GameObject(world, $"Body {i}") { layer = bird.layer };
                 body.transform.SetParent(bird.transform, false);
                 body.transform.localPosition = new Vector3(0f, 0.3f, 0.2f);
                 bird.transform.localScale = new Vector3(Next(rng, 0.5f, 2f));

@@ -59,7 +59,7 @@ public class ContactTests
             {
                 var body = Bird(new Vector3((x * 1.5f) - 5f, 3f + (0.3f * z), (z * 1.5f) - 3f));
                 falling.Add((body, body.gameObject.AddComponent<CollisionLog>()));
-                var still = new GameObject("Still bird");
+                var still = new GameObject(world, "Still bird");
                 still.transform.position = new Vector3((x * 1.5f) - 4.25f, 1.5f + (0.4f * x), (z * 1.5f) - 2.25f);
                 still.AddComponent<SphereCollider>().radius = BirdRadius;
             }
@@ -104,7 +104,7 @@ public class ContactTests
     [Fact]
     public void ABodyComesToRestOnAGentleSlopeWithoutCreepingDownIt()
     {
-        var slope = new GameObject("Hill").AddComponent<HeightfieldCollider>();
+        var slope = new GameObject(world, "Hill").AddComponent<HeightfieldCollider>();
         slope.heightfield = Heightfield.FromFunction(new Vector3(-10f, 0f, -10f), 2f, 11, 11, (x, z) => 0.5f + (0.3f * x));
         var bird = Bird(new Vector3(0f, 4f, 0f));
         bird.velocity = new Vector3(0f, 0f, 1f);
@@ -126,7 +126,7 @@ public class ContactTests
     [Fact]
     public void ABirdThatDropsItsColliderOnTouchingWaterSinksThroughTheSurface()
     {
-        var water = new GameObject("Lake") { tag = "Water" };
+        var water = new GameObject(world, "Lake") { tag = "Water" };
         water.AddComponent<BoxCollider>().size = new Vector3(20f, 1f, 20f);
         var bird = Bird(new Vector3(0f, 3f, 0f));
         var sinker = bird.gameObject.AddComponent<SinkOnWater>();
@@ -191,7 +191,7 @@ public class ContactTests
 
     private Collider Ground(string kind)
     {
-        var obj = new GameObject("Ground");
+        var obj = new GameObject(world, "Ground");
         switch (kind)
         {
             case "box":
@@ -218,9 +218,9 @@ public class ContactTests
         return obj.GetComponent<Collider>()!;
     }
 
-    private static Rigidbody Bird(Vector3 position)
+    private Rigidbody Bird(Vector3 position)
     {
-        var obj = new GameObject("Bird");
+        var obj = new GameObject(world, "Bird");
         obj.transform.position = position;
         obj.AddComponent<SphereCollider>().radius = BirdRadius;
         return obj.AddComponent<Rigidbody>();

@@ -78,7 +78,7 @@ public class RaycastTests
     [InlineData("ray points away")]
     public void CollidersThatCannotBeHitLetTheRayThrough(string reason)
     {
-        var parent = new GameObject("Parent");
+        var parent = new GameObject(world, "Parent");
         var blocker = Sphere("Blocker", new Vector3(0f, 0f, 4f), 0.5f);
         blocker.transform.SetParent(parent.transform);
         Sphere("Behind", new Vector3(0f, 0f, 8f), 0.5f);
@@ -158,7 +158,7 @@ public class RaycastTests
                 target.transform.rotation = Rotation.Euler(90f, 0f, 0f);
                 break;
             case "box under a scaled, raised parent":
-                var parent = new GameObject("Parent");
+                var parent = new GameObject(world, "Parent");
                 parent.transform.position = new Vector3(0f, 3f, 0f);
                 parent.transform.localScale = new Vector3(2f, 2f, 2f);
                 target.transform.SetParent(parent.transform, worldPositionStays: false);
@@ -201,7 +201,7 @@ public class RaycastTests
     [MemberData(nameof(SlopeRays))]
     public void RaysMeetAHeightfieldSlopeWhereItsHeightIs(Vector3 origin, Vector3 direction, Vector3? expected)
     {
-        var ground = new GameObject("Ground");
+        var ground = new GameObject(world, "Ground");
         ground.transform.position = new Vector3(0f, 1f, 0f);
         ground.AddComponent<HeightfieldCollider>().heightfield =
             Heightfield.FromFunction(new Vector3(-10f, 0f, -10f), 1.5f, 14, 14, (x, z) => (0.5f * x) + (0.25f * z));
@@ -221,7 +221,7 @@ public class RaycastTests
     {
         var hills = Heightfield.FromFunction(new Vector3(-40f, 0f, -40f), 2f, 41, 41,
             (x, z) => (3f * MathF.Sin(x * 0.2f)) + (2f * MathF.Cos(z * 0.15f)));
-        new GameObject("Ground").AddComponent<HeightfieldCollider>().heightfield = hills;
+        new GameObject(world, "Ground").AddComponent<HeightfieldCollider>().heightfield = hills;
         var random = new Random(7);
 
         var hits = 0;
@@ -280,18 +280,18 @@ public class RaycastTests
         return new Vector3(-9f + s, 4f, -8.7f + s);
     }
 
-    private static SphereCollider Sphere(string name, Vector3 position, float radius)
+    private SphereCollider Sphere(string name, Vector3 position, float radius)
     {
-        var obj = new GameObject(name);
+        var obj = new GameObject(world, name);
         obj.transform.position = position;
         var sphere = obj.AddComponent<SphereCollider>();
         sphere.radius = radius;
         return sphere;
     }
 
-    private static BoxCollider Box(string name, Vector3 position, Vector3 size)
+    private BoxCollider Box(string name, Vector3 position, Vector3 size)
     {
-        var obj = new GameObject(name);
+        var obj = new GameObject(world, name);
         obj.transform.position = position;
         var box = obj.AddComponent<BoxCollider>();
         box.size = size;

@@ -17,7 +17,7 @@ public class RigidbodyTests
     [Fact]
     public void ABodyFallingFromRestFollowsSemiImplicitEuler()
     {
-        var clock = new GameObject("Clock").AddComponent<FixedStepCounter>();
+        var clock = new GameObject(world, "Clock").AddComponent<FixedStepCounter>();
         var stone = Body("Stone", Vector3.Zero);
 
         for (var i = 0; i < 60; i++)
@@ -107,7 +107,7 @@ public class RigidbodyTests
     [InlineData("object inactive")]
     public void PhysicsLeavesTheseBodiesWhereTheyAre(string reason)
     {
-        var clock = new GameObject("Clock").AddComponent<FixedStepCounter>();
+        var clock = new GameObject(world, "Clock").AddComponent<FixedStepCounter>();
         var start = new Vector3(1f, 5f, 2f);
         var turn = Rotation.Euler(10f, 20f, 30f);
         var bird = Body("Bird", start);
@@ -140,9 +140,9 @@ public class RigidbodyTests
         Assert.InRange(clock.steps, reason == "time scale 0" ? 0 : 24, reason == "time scale 0" ? 0 : 25);
     }
 
-    private static Rigidbody Body(string name, Vector3 position)
+    private Rigidbody Body(string name, Vector3 position)
     {
-        var obj = new GameObject(name);
+        var obj = new GameObject(world, name);
         obj.transform.position = position;
         obj.AddComponent<SphereCollider>().radius = 0.5f;
         return obj.AddComponent<Rigidbody>();

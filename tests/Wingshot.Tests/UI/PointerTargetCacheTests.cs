@@ -50,7 +50,7 @@ public class PointerTargetCacheTests
         var canvas = scene.AddCanvas();
         var panel = UIScene.AddElement("Panel", canvas, new Vector2(50f, 50f), new Vector2(400f, 300f));
         var image = UIScene.AddImage("Target", panel, new Vector2(50f, 50f), new Vector2(200f, 80f));
-        var elsewhere = new GameObject("Elsewhere").transform;
+        var elsewhere = new GameObject(scene.World, "Elsewhere").transform;
         scene.Frame(pointer, held: false);
         Assert.True(scene.UI.IsPointerOverUI);
 
@@ -99,7 +99,7 @@ public class PointerTargetCacheTests
     {
         var scene = new UIScene();
         UIScene.AddButton("Play", scene.AddCanvas(), new Vector2(100f, 100f), new Vector2(200f, 80f));
-        var bar = GameObject.CreateUI("Bar");
+        var bar = GameObject.CreateUI(scene.World, "Bar");
         bar.AddComponent<Canvas>().renderMode = RenderMode.WorldSpace;
         var fill = UIScene.AddImage("Fill", bar.transform, Vector2.Zero, new Vector2(100f, 10f));
         scene.Frame(pointer, held: false);

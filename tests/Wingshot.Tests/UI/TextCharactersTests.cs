@@ -57,7 +57,6 @@ public sealed class TextCharactersTests
 
     private static Text NewLabel()
     {
-        _ = new UIScene();
-        return GameObject.CreateUI("Label").AddComponent<Text>();
+        return GameObject.CreateUI(new UIScene().World, "Label").AddComponent<Text>();
     }
 }

@@ -18,7 +18,7 @@ internal class UIScene : TestHost
 
     public RectTransform AddCanvas(string name = "Canvas", int sortingOrder = 0)
     {
-        var obj = GameObject.CreateUI(name);
+        var obj = GameObject.CreateUI(World, name);
         obj.AddComponent<Canvas>().sortingOrder = sortingOrder;
         return Rect(obj);
     }
@@ -26,7 +26,7 @@ internal class UIScene : TestHost
     /// <summary>An element placed by its top-left corner in its parent's rectangle.</summary>
     public static RectTransform AddElement(string name, Transform parent, Vector2 topLeft, Vector2 size)
     {
-        var obj = GameObject.CreateUI(name);
+        var obj = GameObject.CreateUI(parent.gameObject.world, name);
         obj.transform.SetParent(parent, false);
         var rect = Rect(obj);
         rect.Place(Vector2.Zero, Vector2.Zero, topLeft, size);

@@ -52,11 +52,11 @@ internal static class BirdTemplates
         var hitSound = SynthSounds.Thud();
         var deathSound = BirdCalls.Death(bird.name);
         var feathers = Color.FromHex(bird.bodyColor);
-        return new Template(bird.name, () =>
+        return new Template(bird.name, world =>
         {
-            var root = new GameObject(bird.name) { layer = BirdLayer };
+            var root = new GameObject(world, bird.name) { layer = BirdLayer };
 
-            var model = new GameObject("Model");
+            var model = new GameObject(world, "Model");
             model.transform.SetParent(root.transform, false);
             model.transform.localScale = new Vector3(bird.size);
             var material = new Material(Color.White, bird.name);
@@ -124,7 +124,7 @@ internal static class BirdTemplates
 
     private static Transform Wing(GameObject model, string name, Mesh mesh, Material material, float side)
     {
-        var wing = new GameObject(name);
+        var wing = new GameObject(model.world, name);
         wing.transform.SetParent(model.transform, false);
         var shoulder = BirdMeshes.Shoulder;
         wing.transform.localPosition = new Vector3(side * shoulder.X, shoulder.Y, shoulder.Z);

@@ -20,14 +20,14 @@ public sealed class EffectPool
     /// <param name="name">The name of every copy.</param>
     /// <param name="build">Builds the effect; its behaviours restart in <c>OnEnable</c>, as a copy is re-enabled on reuse.</param>
     /// <param name="lifetime">Seconds of game time a spawned copy stays before it is put away.</param>
-    public EffectPool(string name, Func<GameObject> build, float lifetime)
+    public EffectPool(string name, Func<World, GameObject> build, float lifetime)
     {
         template = new Template(name, build);
 
         // Built inactive, a copy made ahead of need wakes (and draws its randoms) only when first spawned.
-        dormant = new Template(name, () =>
+        dormant = new Template(name, world =>
         {
-            var root = build();
+            var root = build(world);
             root.SetActive(false);
             return root;
         });

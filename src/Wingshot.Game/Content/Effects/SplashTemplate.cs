@@ -20,20 +20,20 @@ internal static class SplashTemplate
         var droplet = DropletMesh();
         var ripple = RippleMesh();
         var sound = SynthSounds.Splash();
-        return new EffectPool("Water Splash", () =>
+        return new EffectPool("Water Splash", world =>
         {
-            var root = new GameObject("Water Splash");
+            var root = new GameObject(world, "Water Splash");
             var burst = root.AddComponent<SplashBurst>();
             var water = new Material(new Color(0.85f, 0.93f, 1f, 0.9f), "Splash") { transparent = true };
             for (var i = 0; i < DropletCount; i++)
             {
-                var drop = new GameObject("Droplet");
+                var drop = new GameObject(world, "Droplet");
                 drop.transform.SetParent(root.transform, false);
                 drop.AddComponent<MeshRenderer>().Set(droplet, water);
                 burst.droplets.Add(drop.transform);
             }
 
-            var ring = new GameObject("Ripple");
+            var ring = new GameObject(world, "Ripple");
             ring.transform.SetParent(root.transform, false);
             ring.AddComponent<MeshRenderer>().Set(ripple, new Material(new Color(1f, 1f, 1f, 0.6f), "Ripple") { transparent = true, unlit = true });
             burst.ripple = ring.transform;

@@ -27,15 +27,17 @@ internal static class Landscape
     private const float HalfExtent = 240f;
     private const float CellSize = 6f;
 
-    public static TerrainShape Build(HuntVariant variant)
+    public static TerrainShape Build(Scene scene, HuntVariant variant)
     {
         var dusk = variant == HuntVariant.BulletStock;
         var shape = dusk ? TerrainShape.Marsh() : TerrainShape.Lake();
-        Sky(dusk);
-        var sun = Sun(dusk);
+        Sky(scene, dusk);
+        var sun = Sun(scene, dusk);
 
         // The sky and the sun stay outside the root: birds keep their light in camera mode.
-        var environment = new GameObject("Environment") { tag = EnvironmentTag }.transform;
+        var environmentObject = scene.Create("Environment");
+        environmentObject.tag = EnvironmentTag;
+        var environment = environmentObject.transform;
         Ground(shape, dusk, environment);
         Water(shape, dusk, environment);
         Scatter(shape, dusk, environment);
@@ -43,9 +45,9 @@ internal static class Landscape
         return shape;
     }
 
-    private static void Sky(bool dusk)
+    private static void Sky(Scene scene, bool dusk)
     {
-        var look = new GameObject("Scene Look").AddComponent<SceneLook>();
+        var look = scene.Create("Scene Look").AddComponent<SceneLook>();
         if (dusk)
         {
             look.skyTop = Color.FromHex("#2B2158");
@@ -66,9 +68,9 @@ internal static class Landscape
         }
     }
 
-    private static Quaternion Sun(bool dusk)
+    private static Quaternion Sun(Scene scene, bool dusk)
     {
-        var sun = new GameObject("Sun");
+        var sun = scene.Create("Sun");
         sun.transform.rotation = dusk ? Rotation.Euler(24f, 35f, 0f) : Rotation.Euler(48f, -35f, 0f);
         var light = sun.AddComponent<Light>();
         light.color = dusk ? Color.FromHex("#FFA266") : Color.FromHex("#FFF3DC");
@@ -85,7 +87,8 @@ internal static class Landscape
             ? new GroundMesh.Palette(Color.FromHex("#5E6B3A"), Color.FromHex("#3E4A2A"), Color.FromHex("#4D4A36"), Color.FromHex("#6B5A4A"), Color.FromHex("#6B5B3E"), Color.FromHex("#4A3B2A"))
             : new GroundMesh.Palette(Color.FromHex("#6CA84F"), Color.FromHex("#4F8A3C"), Color.FromHex("#4F8A4A"), Color.FromHex("#8C9A7A"), Color.FromHex("#D8C690"), Color.FromHex("#9C7A52"));
 
-        var ground = new GameObject("Ground") { layer = GroundLayer };
+        var ground = environment.gameObject.scene.Create("Ground");
+        ground.layer = GroundLayer;
         ground.transform.SetParent(environment, false);
         ground.AddComponent<HeightfieldCollider>().heightfield = field;
         ground.AddComponent<MeshRenderer>().Set(GroundMesh.Build(field, shape, palette), new Material(Color.White, "Ground"));
@@ -99,7 +102,8 @@ internal static class Landscape
         foreach (var pool in shape.Pools)
         {
             var size = pool.Radii * 2.5f;
-            var water = new GameObject("Water " + index++) { tag = WaterTag };
+            var water = environment.gameObject.scene.Create("Water " + index++);
+            water.tag = WaterTag;
             water.transform.SetParent(environment, false);
             water.transform.position = new Vector3(pool.Centre.X, shape.WaterLevel, pool.Centre.Y);
             var surface = new FlatMeshBuilder();
@@ -138,7 +142,7 @@ internal static class Landscape
             mesh.Facing(new Vector3(x, 0f, z), new Vector3(x + length, 0f, z + 0.12f), new Vector3(x + (length * 0.5f), 0f, z + 0.32f), Rotation.Up, light);
         }
 
-        var ripples = new GameObject("Ripples");
+        var ripples = water.gameObject.scene.Create("Ripples");
         ripples.transform.SetParent(water, false);
         ripples.transform.localPosition = new Vector3(0f, 0.03f, 0f);
         ripples.AddComponent<MeshRenderer>().Set(mesh.Build("Ripples"), new Material(Color.White, "Ripples") { unlit = true, transparent = true });
@@ -163,7 +167,7 @@ internal static class Landscape
         {
             var angle = (float)(random.NextDouble() * MathF.Tau);
             var reach = MathF.Sqrt((float)random.NextDouble()) * 0.85f;
-            var glint = new GameObject("Glint");
+            var glint = water.gameObject.scene.Create("Glint");
             glint.transform.SetParent(water, false);
             glint.transform.localPosition = new Vector3(MathF.Cos(angle) * radii.X * reach, 0.05f, MathF.Sin(angle) * radii.Y * reach);
             glint.transform.localScale = Vector3.Zero;
@@ -249,7 +253,7 @@ internal static class Landscape
 
     private static Transform Place(Transform environment, string name, Mesh mesh, Material material, Vector3 position, float yaw, float scale)
     {
-        var prop = new GameObject(name);
+        var prop = environment.gameObject.scene.Create(name);
         prop.transform.SetParent(environment, false);
         prop.transform.SetPositionAndRotation(position, Rotation.Euler(0f, yaw, 0f));
         prop.transform.localScale = new Vector3(scale);

@@ -45,7 +45,7 @@ internal static class SkyDressing
         Disc(mesh, Vector3.Zero, radius * 1.7f, halo, 0f);
         Disc(mesh, Vector3.Zero, radius, core, -0.5f);
 
-        var sun = new GameObject("Sun Disc");
+        var sun = environment.gameObject.scene.Create("Sun Disc");
         sun.transform.SetParent(environment, false);
         sun.transform.SetPositionAndRotation(toward * SkyDistance, Rotation.LookRotation(toward, Rotation.Up));
         sun.AddComponent<MeshRenderer>().Set(mesh.Build("Sun Disc"), new Material(Color.White, "Sun Disc") { unlit = true, transparent = true });
@@ -86,7 +86,7 @@ internal static class SkyDressing
             }
         }
 
-        var clouds = new GameObject("Clouds");
+        var clouds = environment.gameObject.scene.Create("Clouds");
         clouds.transform.SetParent(environment, false);
         clouds.AddComponent<MeshRenderer>().Set(mesh.Build("Clouds"), new Material(Color.White, "Clouds") { unlit = true });
         clouds.AddComponent<Drift>().spin = 0.35f;
@@ -134,7 +134,7 @@ internal static class SkyDressing
             mesh.Facing(centre - right, centre + right, centre - up, -toward, color);
         }
 
-        var stars = new GameObject("Stars");
+        var stars = environment.gameObject.scene.Create("Stars");
         stars.transform.SetParent(environment, false);
         stars.AddComponent<MeshRenderer>().Set(mesh.Build("Stars"), new Material(Color.White, "Stars") { unlit = true, transparent = true });
     }
@@ -161,7 +161,7 @@ internal static class SkyDressing
                     mesh.TwoSided(centre, p, q, color);
                 }
 
-                var mist = new GameObject("Mist " + index++);
+                var mist = environment.gameObject.scene.Create("Mist " + index++);
                 mist.transform.SetParent(environment, false);
                 mist.transform.position = new Vector3(pool.Centre.X, shape.WaterLevel + 0.5f + (layer * 0.7f), pool.Centre.Y);
                 mist.AddComponent<MeshRenderer>().Set(mesh.Build("Mist"), new Material(Color.White, "Mist") { unlit = true, transparent = true });

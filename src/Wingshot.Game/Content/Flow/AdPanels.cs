@@ -19,7 +19,7 @@ public static class AdPanels
 
     public static GameObject Banner(World world)
     {
-        var canvas = new UiCanvas { Name = "Banner Ad", SortingOrder = AdSortingOrder - 1 }.Build().gameObject;
+        var canvas = new UiCanvas { Name = "Banner Ad", SortingOrder = AdSortingOrder - 1 }.Build(world).gameObject;
         var strip = new UiImage { Name = "Strip", Color = Theme.Sheet, CatchesPointer = true, Anchor = Anchors.BottomCentre, Size = new Vector2(1280f, BannerHeight) }.Build(canvas.transform);
         FullWidth.Span(strip.rectTransform);
         new UiLabel { Name = "Label", Text = AdvertisementLabel(world), FontSize = Theme.SmallSize, Color = Theme.InkDark, Size = new Vector2(600f, BannerHeight) }.Build(strip.transform);
@@ -36,7 +36,7 @@ public static class AdPanels
     private static GameObject Build(World world, string name, string adUnitId, float seconds, bool closeFromStart, Action? finished, Action closed)
     {
         // Focus, so its close button is reached with the keyboard or the pad like any other panel's.
-        var canvas = new UiCanvas { Name = name, SortingOrder = AdSortingOrder, Focus = true }.Build();
+        var canvas = new UiCanvas { Name = name, SortingOrder = AdSortingOrder, Focus = true }.Build(world);
         var root = canvas.transform;
         new UiImage { Name = "Backdrop", FillInset = 0f, Color = Theme.Dusk, CatchesPointer = true }.Build(root);
         // The tag sits in the corner the player's language starts reading from, the close button in the other.

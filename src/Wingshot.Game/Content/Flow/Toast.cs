@@ -14,7 +14,7 @@ internal sealed class Toast : Behaviour
     /// <summary>Shows a toast near the bottom, or with <paramref name="underTopRow"/> just under the hunt's top row, clear of its bottom controls.</summary>
     public static GameObject Show(World world, string message, bool underTopRow = false)
     {
-        var canvas = new UiCanvas { Name = "Toast", SortingOrder = 900 }.Build().gameObject;
+        var canvas = new UiCanvas { Name = "Toast", SortingOrder = 900 }.Build(world).gameObject;
         var anchor = underTopRow ? Anchors.TopCentre : Anchors.BottomCentre;
         var pill = new UiPanel { Name = "Pill", Color = Theme.Card, Radius = 24f, Anchor = anchor, Position = new Vector2(0f, underTopRow ? 104f : -104f), Size = new Vector2(420f, 48f) }.Build(canvas.transform);
         new UiLabel { Name = "Message", Text = message, FontSize = Theme.SmallSize, FillInset = 0f }.Build(pill.transform);

@@ -75,10 +75,10 @@ internal static class GunEffects
             EndScale = 0.7f,
             Spin = 360f,
         };
-        return new EffectPool("Feather Plume", () =>
+        return new EffectPool("Feather Plume", world =>
         {
             var material = new Material(Color.White, "Feather");
-            var root = Pieces("Feather Plume", mesh, material, settings, pieces: 10);
+            var root = Pieces(world, "Feather Plume", mesh, material, settings, pieces: 10);
             root.AddComponent<FeatherTint>().material = material;
             return root;
         }, GunSystem.PlumeLifetime);
@@ -128,14 +128,14 @@ internal static class GunEffects
     }
 
     private static EffectPool Burst(string name, Mesh mesh, Material material, BurstSettings settings, int pieces, float lifetime) =>
-        new(name, () => Pieces(name, mesh, material, settings, pieces), lifetime);
+        new(name, world => Pieces(world, name, mesh, material, settings, pieces), lifetime);
 
-    private static GameObject Pieces(string name, Mesh mesh, Material material, BurstSettings settings, int pieces)
+    private static GameObject Pieces(World world, string name, Mesh mesh, Material material, BurstSettings settings, int pieces)
     {
-        var root = new GameObject(name);
+        var root = new GameObject(world, name);
         for (var i = 0; i < pieces; i++)
         {
-            var piece = new GameObject("Piece");
+            var piece = new GameObject(world, "Piece");
             piece.transform.SetParent(root.transform, false);
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;

@@ -33,9 +33,9 @@ internal static class GunModels
     {
         var controller = GunAnimations.ModelController(GunKick.For(model));
         var material = new Material(Color.White, name);
-        return new Template(name, () =>
+        return new Template(name, world =>
         {
-            var root = new GameObject(name);
+            var root = new GameObject(world, name);
             var renderer = root.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
             renderer.material = material;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wingshot.Engine.Animation;
 using Wingshot.Engine.Audio;
-using Wingshot.Engine.Core;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Hud;
@@ -34,7 +33,7 @@ public static class GunRig
         camera.gameObject.AddComponent<CameraFieldOfView>();
 
         var assets = new GunAssets(GunModels.Create(), GunEffects.MuzzleFlashes(), GunSounds.Shots(), GunPictures.Crosshairs());
-        var holder = new GameObject(HolderName);
+        var holder = camera.gameObject.scene.Create(HolderName);
         holder.transform.SetParent(camera.transform, false);
         holder.transform.localPosition = HolderPosition;
         holder.transform.localScale = new Vector3(HolderScale);
@@ -85,13 +84,7 @@ public static class GunRig
                 gun.SingleShoot();
             },
             reload: gun.CallToReload,
-            calibrate: () =>
-            {
-                if (EngineObject.IsAlive(GyroCamera.instance))
-                {
-                    GyroCamera.instance!.Recentre();
-                }
-            });
+            calibrate: () => GyroCamera.For(camera.world)?.Recentre());
         return gun;
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class SettingsScreen : Behaviour
 
         // It outlives the menu's rebuild when the language changes; while it is open nothing else
         // can load a scene (its backdrop takes the pointer, its card the keys).
-        var canvas = new UiCanvas { Name = CanvasName, SortingOrder = SortingOrder }.Build();
+        var canvas = new UiCanvas { Name = CanvasName, SortingOrder = SortingOrder }.Build(world);
         world.Scenes.DontDestroyOnLoad(canvas.gameObject);
         var screen = canvas.gameObject.AddComponent<SettingsScreen>();
         screen.context = GameContext.For(world);

@@ -27,7 +27,7 @@ internal static class CameraModeBuilder
         parent.SetActive(false);
         parent.AddComponent<ARController>();
 
-        var plane = new GameObject("Camera Feed Surface");
+        var plane = parent.scene.Create("Camera Feed Surface");
         plane.transform.SetParent(parent.transform, false);
         plane.transform.localPosition = new Vector3(0f, 0f, Distance);
         plane.transform.localScale = SurfaceScale;

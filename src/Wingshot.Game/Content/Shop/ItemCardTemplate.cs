@@ -30,11 +30,11 @@ internal static class ItemCardTemplate
     ];
 
     /// <summary>Cards turned by <paramref name="facing"/>, the rotation of the camera that looks at them, so they face it squarely.</summary>
-    public static Template Create(IReadOnlyList<GunData> guns, bool arabic, Quaternion facing) => new("Item Card", () => Build(guns, arabic, facing));
+    public static Template Create(IReadOnlyList<GunData> guns, bool arabic, Quaternion facing) => new("Item Card", world => Build(world, guns, arabic, facing));
 
-    private static GameObject Build(IReadOnlyList<GunData> guns, bool arabic, Quaternion facing)
+    private static GameObject Build(World world, IReadOnlyList<GunData> guns, bool arabic, Quaternion facing)
     {
-        var root = new GameObject("Item Card");
+        var root = new GameObject(world, "Item Card");
 
         // The card reads its item before the panel reads the card: the card's behaviour comes first.
         var card = root.AddComponent<ItemUIHolder>();

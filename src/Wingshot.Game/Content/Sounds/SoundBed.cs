@@ -37,9 +37,9 @@ internal sealed class SoundBed : Behaviour
     }
 
     /// <summary>An object of the scene being built that plays the recipe, silent while the stored sound setting is off.</summary>
-    public static SoundBed Create(ISoundRecipe recipe, float level)
+    public static SoundBed Create(Scene scene, ISoundRecipe recipe, float level)
     {
-        var holder = new GameObject(recipe.Name);
+        var holder = scene.Create(recipe.Name);
         holder.AddComponent<AudioSource>().channel = AudioChannel.Music;
         holder.AddComponent<Shell.MusicAndSoundChecker>();
         var bed = holder.AddComponent<SoundBed>();

@@ -112,7 +112,7 @@ public sealed class AdsManagerTests
     public void An_interstitial_asked_for_before_it_loaded_is_not_shown_and_one_asked_for_on_init_shows_once()
     {
         using var log = Log.Capture();
-        game.Build(_ => ads = RoundParts.Ads());
+        game.Build(_ => ads = RoundParts.Ads(game.World));
         game.Step();
         ads.ShowInterstitial();
         game.Step(4);
@@ -137,7 +137,7 @@ public sealed class AdsManagerTests
     {
         game.Build(_ =>
         {
-            ads = RoundParts.Ads();
+            ads = RoundParts.Ads(game.World);
             ads.EnableTestAds = testMode;
         });
         game.Step(4);
@@ -151,10 +151,10 @@ public sealed class AdsManagerTests
     {
         StartAds();
         var first = ads;
-        game.World.Scenes.Register(5, "Again", _ => RoundParts.Ads());
+        game.World.Scenes.Register(5, "Again", _ => RoundParts.Ads(game.World));
         game.World.Scenes.LoadNow(5);
         game.Step();
-        Assert.Same(first, AdsManager.Instance);
+        Assert.Same(first, AdsManager.For(game.World));
         Assert.Single(game.World.FindObjectsOfType<AdsManager>());
         ads.ShowRewardedVideo(RewardType.SaveMe);
         Assert.False(ads.NoAdsPopup!.activeSelf);
@@ -164,10 +164,9 @@ public sealed class AdsManagerTests
     public void A_manager_of_another_world_is_not_the_instance()
     {
         StartAds();
-        Assert.Same(ads, AdsManager.Instance);
+        Assert.Same(ads, AdsManager.For(game.World));
 
-        new FlowWorld().World.MakeCurrent();
-        Assert.Null(AdsManager.Instance);
+        Assert.Null(AdsManager.For(new FlowWorld().World));
     }
 
     [Fact]
@@ -237,8 +236,8 @@ public sealed class AdsManagerTests
     {
         game.Build(_ =>
         {
-            ads = RoundParts.Ads();
-            controller = ShellParts.Controller();
+            ads = RoundParts.Ads(game.World);
+            controller = ShellParts.Controller(game.World);
         });
         game.Step(steps);
     }

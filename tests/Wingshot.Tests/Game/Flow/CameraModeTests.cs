@@ -30,13 +30,13 @@ public sealed class CameraModeTests
         game.Step(2);
         var renderers = game.FindAll<MeshRenderer>().Length;
 
-        UIGeneralMethods.instcane!.ActivateAR();
+        UIGeneralMethods.For(game.World)!.ActivateAR();
         game.Step();
 
         Assert.DoesNotContain(game.FindAll<MeshRenderer>(), r => r.gameObject.name is "Ground" or "Tree" or "Reeds" || r.CompareTag("Water"));
         Assert.NotNull(game.World.FindObjectOfType<Light>());
 
-        UIGeneralMethods.instcane!.ActivateAR();
+        UIGeneralMethods.For(game.World)!.ActivateAR();
         game.Step();
         Assert.Equal(renderers, game.FindAll<MeshRenderer>().Length);
         Assert.Contains(game.FindAll<MeshRenderer>(), r => r.gameObject.name == "Ground");
@@ -51,7 +51,7 @@ public sealed class CameraModeTests
         game.Context.DeviceCamera = new NoCamera();
         game.Load(BuildIndex.LakeHunt);
         game.Step(2);
-        var controller = UIGeneralMethods.instcane!;
+        var controller = UIGeneralMethods.For(game.World)!;
 
         controller.ActivateAR();
         game.Step();

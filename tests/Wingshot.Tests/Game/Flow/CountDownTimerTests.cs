@@ -128,7 +128,7 @@ public sealed class CountDownTimerTests
             game.Context.Write(PrefKeys.Loses, value);
         }
 
-        game.Build(_ => RoundParts.Ads());
+        game.Build(_ => RoundParts.Ads(game.World));
         game.Step(4);
         using var log = Log.Capture();
         Start(90);
@@ -163,7 +163,7 @@ public sealed class CountDownTimerTests
     {
         game.Build(_ =>
         {
-            timer = RoundParts.Timer(RoundParts.Spawner(RoundParts.Level(seconds)));
+            timer = RoundParts.Timer(RoundParts.Spawner(game.World, RoundParts.Level(seconds)));
             if (pulse is not null)
             {
                 timer.scaleAnimation = pulse;

@@ -61,7 +61,7 @@ public sealed class DialogTests
         var children = new List<Image>();
         game.Build(_ =>
         {
-            var go = GameObject.CreateUI("Menu");
+            var go = GameObject.CreateUI(game.World, "Menu");
             go.AddComponent<Button>();
             go.AddComponent<Animator>().controller = ShowHide("Open", "Shut");
             menu = go.AddComponent<DropDownMenu>();
@@ -69,7 +69,7 @@ public sealed class DialogTests
             menu.hide = "Shut";
             for (var i = 0; i < 2; i++)
             {
-                var child = GameObject.CreateUI("Child " + i);
+                var child = GameObject.CreateUI(game.World, "Child " + i);
                 children.Add(child.AddComponent<Image>());
                 menu.children.Add(child);
             }
@@ -100,17 +100,17 @@ public sealed class DialogTests
         PopupHandler popup = null!;
         game.Build(_ =>
         {
-            var go = GameObject.CreateUI("Popup");
+            var go = GameObject.CreateUI(game.World, "Popup");
             go.AddComponent<Animator>().controller = ShowHide("Show", "Hide");
             popup = go.AddComponent<PopupHandler>();
-            popup.Confirm = GameObject.CreateUI("Confirm").AddComponent<Button>();
-            popup.Close = GameObject.CreateUI("Close").AddComponent<Button>();
-            var message = GameObject.CreateUI("Message");
+            popup.Confirm = GameObject.CreateUI(game.World, "Confirm").AddComponent<Button>();
+            popup.Close = GameObject.CreateUI(game.World, "Close").AddComponent<Button>();
+            var message = GameObject.CreateUI(game.World, "Message");
             message.AddComponent<Text>();
             popup.messageText = message.AddComponent<UITextFixer>();
         });
         game.Step();
-        Assert.Same(popup, PopupHandler.Instance);
+        Assert.Same(popup, PopupHandler.For(game.World));
         return popup;
     }
 }

@@ -58,11 +58,11 @@ public sealed class EndPanelSoundTests
         var hunt = new HuntScene();
         var game = hunt.Game;
         game.Step(3);
-        var panel = UIGeneralMethods.instcane!.LosePanel!;
+        var panel = UIGeneralMethods.For(game.World)!.LosePanel!;
         var sting = panel.GetComponents<AudioSource>().Single(s => s.clip!.name == "Lose");
         Assert.Equal(0, sting.playCount);
 
-        CountDownTimer.Instance!.initialSeconds = 0.5f;
+        CountDownTimer.For(game.World)!.initialSeconds = 0.5f;
         game.StepSeconds(1f);
 
         Assert.True(panel.activeSelf);

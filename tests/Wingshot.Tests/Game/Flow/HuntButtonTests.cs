@@ -63,7 +63,7 @@ public sealed class HuntButtonTests
     public void WhileThePausePanelIsUpTheHuntButtonsUnderItDoNotAnswer(string buttonName)
     {
         var game = Hunt(automatic: false);
-        var controller = UIGeneralMethods.instcane!;
+        var controller = UIGeneralMethods.For(game.World)!;
         var button = game.World.UI.FindButton(buttonName)!;
         controller.TogglePause();
         game.Step(30);
@@ -82,7 +82,7 @@ public sealed class HuntButtonTests
         var gun = game.Find<GunSystem>();
         gun.SingleShoot();
         game.Step();
-        UIGeneralMethods.instcane!.TogglePause();
+        UIGeneralMethods.For(game.World)!.TogglePause();
         game.Step();
 
         game.Host.PressKey(Key.R);
@@ -95,8 +95,8 @@ public sealed class HuntButtonTests
     public void OverTheLosePanelThePKeyDoesNotPause()
     {
         var game = Hunt(automatic: false);
-        var controller = UIGeneralMethods.instcane!;
-        CountDownTimer.Instance!.initialSeconds = 0.5f;
+        var controller = UIGeneralMethods.For(game.World)!;
+        CountDownTimer.For(game.World)!.initialSeconds = 0.5f;
         game.Step(2);
         Assert.True(controller.LosePanel!.activeSelf);
 

@@ -25,7 +25,7 @@ public sealed class ListenerTests
         Assert.Single(game.FindAll<AudioListener>());
         Assert.False(AudioListener.IsHearing(game.World));
 
-        UIGeneralMethods.instcane!.AudioSettings();
+        UIGeneralMethods.For(game.World)!.AudioSettings();
         Assert.True(AudioListener.IsHearing(game.World));
         Assert.Equal(0, game.Context.Read(PrefKeys.AudioOff));
     }

@@ -16,7 +16,7 @@ public sealed class LosePanelTests
         var hunt = new HuntScene();
         var game = hunt.Game;
         game.Step(3);
-        var controller = UIGeneralMethods.instcane!;
+        var controller = UIGeneralMethods.For(game.World)!;
         var panel = controller.LosePanel!;
         var card = (RectTransform)panel.transform.Find("Card")!;
         var menu = (RectTransform)card.Find("Menu")!;
@@ -24,7 +24,7 @@ public sealed class LosePanelTests
         var second = (RectTransform)controller.SecondChanceButton!.transform;
         float Below() => card.sizeDelta.Y - (menu.anchoredPosition.Y + menu.sizeDelta.Y);
 
-        CountDownTimer.Instance!.initialSeconds = 0.5f;
+        CountDownTimer.For(game.World)!.initialSeconds = 0.5f;
         game.Step(2);
         Assert.True(panel.activeSelf);
         var firstRow = second.anchoredPosition;
@@ -34,7 +34,7 @@ public sealed class LosePanelTests
         controller.SecondChanceCompletion();
         game.StepSeconds(UIGeneralMethods.SecondChanceDelay + 0.1f);
         Assert.False(panel.activeSelf);
-        CountDownTimer.Instance!.initialSeconds = 0.5f;
+        CountDownTimer.For(game.World)!.initialSeconds = 0.5f;
         game.Step(2);
 
         Assert.True(panel.activeSelf);

@@ -66,7 +66,7 @@ public sealed class PointerFreePlayTests
         Tap(Key.Enter, GamepadButton.A);
         Assert.True(game.StepUntil(() => game.Host.ActiveScene != won, 5));
         game.Step(3);
-        Assert.Equal(2, LevelsHandler.Instance!.Level);
+        Assert.Equal(2, LevelsHandler.For(game.World)!.Level);
     }
 
     private void Tap(Key key, GamepadButton button)

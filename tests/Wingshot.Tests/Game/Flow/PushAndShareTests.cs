@@ -11,12 +11,12 @@ public sealed class PushAndShareTests
 {
     private readonly FlowWorld game = new();
 
-    public PushAndShareTests() => game.World.Scenes.Register(1, "Menu", _ => new GameObject("Menu Marker"));
+    public PushAndShareTests() => game.World.Scenes.Register(1, "Menu", scene => scene.Create("Menu Marker"));
 
     [Fact]
     public void The_menu_loads_after_one_second_of_game_time_even_across_a_pause()
     {
-        game.Build(_ => new GameObject("Push").AddComponent<PushNotificationManager>());
+        game.Build(scene => scene.Create("Push").AddComponent<PushNotificationManager>());
         game.Step();
         game.World.Time.timeScale = 0f;
         game.StepSeconds(5f);
@@ -27,21 +27,21 @@ public sealed class PushAndShareTests
         Assert.NotEqual(1, game.World.Scenes.GetActiveScene().buildIndex);
         game.StepSeconds(0.2f);
         Assert.Equal(1, game.World.Scenes.GetActiveScene().buildIndex);
-        Assert.NotNull(PushNotificationManager.Instance);
-        Assert.False(PushNotificationManager.Instance!.IsDestroyed);
+        Assert.NotNull(PushNotificationManager.For(game.World));
+        Assert.False(PushNotificationManager.For(game.World)!.IsDestroyed);
     }
 
     [Fact]
     public void A_second_push_manager_destroys_itself_without_starting_the_service()
     {
-        game.Build(_ => new GameObject("Push").AddComponent<PushNotificationManager>());
+        game.Build(scene => scene.Create("Push").AddComponent<PushNotificationManager>());
         game.Step();
-        var first = PushNotificationManager.Instance;
+        var first = PushNotificationManager.For(game.World);
         using var log = Log.Capture();
-        game.World.Scenes.Register(5, "Again", _ => new GameObject("Push").AddComponent<PushNotificationManager>());
+        game.World.Scenes.Register(5, "Again", scene => scene.Create("Push").AddComponent<PushNotificationManager>());
         game.World.Scenes.LoadNow(5, LoadSceneMode.Additive);
         game.Step();
-        Assert.Same(first, PushNotificationManager.Instance);
+        Assert.Same(first, PushNotificationManager.For(game.World));
         Assert.Single(game.World.FindObjectsOfType<PushNotificationManager>());
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("Push service", System.StringComparison.Ordinal));
     }
@@ -50,7 +50,7 @@ public sealed class PushAndShareTests
     public void Sharing_twice_copies_the_same_invitation_and_shows_a_toast()
     {
         OutreachManager outreach = null!;
-        game.Build(_ => outreach = new GameObject("Share").AddComponent<OutreachManager>());
+        game.Build(scene => outreach = scene.Create("Share").AddComponent<OutreachManager>());
         game.Step();
         outreach.Share();
         var first = ((MemoryClipboard)game.Context.Clipboard).Text;

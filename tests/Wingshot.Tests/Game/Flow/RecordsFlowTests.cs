@@ -47,7 +47,7 @@ public sealed class RecordsFlowTests
             Marksman.Fire(hunt, gun, hit: shot == 'H');
         }
 
-        CountDownTimer.Instance!.initialSeconds = 0.5f;
+        CountDownTimer.For(game.World)!.initialSeconds = 0.5f;
         game.Step(2);
         game.StepSeconds(FigureCounter.CountSeconds + 0.1f);
         var card = game.Find<GameplayUIManager>().loseUI!.GetComponent<ReportCard>()!;

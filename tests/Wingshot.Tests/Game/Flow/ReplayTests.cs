@@ -114,7 +114,7 @@ public sealed class ReplayTests
         }
 
         // R reloads while the round runs; over the win panel it would retry the level instead.
-        if (frame % (7 * Frames) == 0 && !RoundState.IsOver())
+        if (frame % (7 * Frames) == 0 && !RoundState.IsOver(host.World))
         {
             host.PressKey(Key.R);
         }

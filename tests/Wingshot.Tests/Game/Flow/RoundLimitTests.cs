@@ -58,8 +58,8 @@ public sealed class RoundLimitTests
         GameObject panel = null!;
         game.Build(_ =>
         {
-            timer = RoundParts.Timer(RoundParts.Spawner(RoundParts.Level(90)));
-            RoundParts.LoseScreen(out panel);
+            timer = RoundParts.Timer(RoundParts.Spawner(game.World, RoundParts.Level(90)));
+            RoundParts.LoseScreen(game.World, out panel);
         });
         game.Step();
         timer.CanStart();
@@ -90,7 +90,7 @@ public sealed class RoundLimitTests
         GameObject panel = null!;
         game.Build(_ =>
         {
-            var spawner = RoundParts.Spawner(RoundParts.Level(90, allowance: 1));
+            var spawner = RoundParts.Spawner(game.World, RoundParts.Level(90, allowance: 1));
             if (countdown)
             {
                 timer = RoundParts.Timer(spawner);
@@ -100,10 +100,10 @@ public sealed class RoundLimitTests
                 stock = RoundParts.Stock(spawner);
             }
 
-            RoundParts.LoseScreen(out panel);
-            controller = ShellParts.Controller();
+            RoundParts.LoseScreen(game.World, out panel);
+            controller = ShellParts.Controller(game.World);
             controller.LosePanel = panel;
-            controller.SecondChanceButton = GameObject.CreateUI("Second Chance");
+            controller.SecondChanceButton = GameObject.CreateUI(game.World, "Second Chance");
             controller.SecondChanceButton.transform.SetParent(panel.transform, false);
         });
         game.Step();
@@ -153,11 +153,11 @@ public sealed class RoundLimitTests
         GameObject panel = null!;
         game.Build(_ =>
         {
-            RoundParts.LoseScreen(out panel);
-            timer = RoundParts.Timer(RoundParts.Spawner(RoundParts.Level(90)));
-            controller = ShellParts.Controller();
+            RoundParts.LoseScreen(game.World, out panel);
+            timer = RoundParts.Timer(RoundParts.Spawner(game.World, RoundParts.Level(90)));
+            controller = ShellParts.Controller(game.World);
             controller.LosePanel = panel;
-            controller.SecondChanceButton = GameObject.CreateUI("Second Chance");
+            controller.SecondChanceButton = GameObject.CreateUI(game.World, "Second Chance");
             controller.SecondChanceButton.transform.SetParent(panel.transform, false);
         });
         game.Step();
@@ -177,8 +177,8 @@ public sealed class RoundLimitTests
         GameObject lose = null!;
         game.Build(_ =>
         {
-            stock = RoundParts.Stock(RoundParts.Spawner(RoundParts.Level(90, allowance)));
-            RoundParts.LoseScreen(out lose);
+            stock = RoundParts.Stock(RoundParts.Spawner(game.World, RoundParts.Level(90, allowance)));
+            RoundParts.LoseScreen(game.World, out lose);
         });
         game.Step();
         panel = lose;

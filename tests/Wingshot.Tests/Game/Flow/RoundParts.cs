@@ -25,48 +25,48 @@ internal static class RoundParts
     };
 
     /// <summary>A spawner that only carries the level record: it never starts, so it spawns nothing.</summary>
-    public static BirdsGenerator Spawner(LevelData level)
+    public static BirdsGenerator Spawner(World world, LevelData level)
     {
-        var spawner = new GameObject("Spawner").AddComponent<BirdsGenerator>();
+        var spawner = new GameObject(world, "Spawner").AddComponent<BirdsGenerator>();
         spawner.enabled = false;
         spawner.currentData = level;
         return spawner;
     }
 
-    public static Text Label(string name) => GameObject.CreateUI(name).AddComponent<Text>();
+    public static Text Label(World world, string name) => GameObject.CreateUI(world, name).AddComponent<Text>();
 
     public static CountDownTimer Timer(BirdsGenerator spawner)
     {
-        var timer = new GameObject("Countdown").AddComponent<CountDownTimer>();
-        timer.timer = Label("Time");
+        var timer = new GameObject(spawner.world, "Countdown").AddComponent<CountDownTimer>();
+        timer.timer = Label(spawner.world, "Time");
         timer.bg = spawner;
         return timer;
     }
 
     public static BulletBasedGameplay Stock(BirdsGenerator spawner)
     {
-        var stock = new GameObject("Bullet Stock").AddComponent<BulletBasedGameplay>();
-        stock.bullets = Label("Bullets");
+        var stock = new GameObject(spawner.world, "Bullet Stock").AddComponent<BulletBasedGameplay>();
+        stock.bullets = Label(spawner.world, "Bullets");
         stock.bg = spawner;
         return stock;
     }
 
-    public static GameplayUIManager LoseScreen(out GameObject panel)
+    public static GameplayUIManager LoseScreen(World world, out GameObject panel)
     {
-        panel = GameObject.CreateUI("Lose Panel");
+        panel = GameObject.CreateUI(world, "Lose Panel");
         panel.SetActive(false);
-        var manager = new GameObject("Gameplay UI").AddComponent<GameplayUIManager>();
+        var manager = new GameObject(world, "Gameplay UI").AddComponent<GameplayUIManager>();
         manager.loseUI = panel;
         return manager;
     }
 
-    public static AdsManager Ads()
+    public static AdsManager Ads(World world)
     {
-        var ads = new GameObject("Ads").AddComponent<AdsManager>();
+        var ads = new GameObject(world, "Ads").AddComponent<AdsManager>();
         ads.AndroidBannerAdUnitID = "banner";
         ads.AndroidIntersitialAdUnitID = "interstitial";
         ads.AndroidRewardedAdUnitID = "rewarded";
-        ads.NoAdsPopup = GameObject.CreateUI("No Ads");
+        ads.NoAdsPopup = GameObject.CreateUI(world, "No Ads");
         ads.NoAdsPopup.SetActive(false);
         return ads;
     }

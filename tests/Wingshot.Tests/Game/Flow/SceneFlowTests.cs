@@ -20,8 +20,8 @@ public sealed class SceneFlowTests
         Assert.Equal(BuildIndex.Boot, game.World.Scenes.GetActiveScene().buildIndex);
         game.StepSeconds(0.2f);
         Assert.Equal(BuildIndex.Menu, game.World.Scenes.GetActiveScene().buildIndex);
-        Assert.False(AdsManager.Instance!.IsDestroyed);
-        Assert.Same(AdsManager.Instance.NoAdsPopup!.transform.root, AdsManager.Instance.transform);
+        Assert.False(AdsManager.For(game.World)!.IsDestroyed);
+        Assert.Same(AdsManager.For(game.World)!.NoAdsPopup!.transform.root, AdsManager.For(game.World)!.transform);
     }
 
     [Theory]
@@ -32,10 +32,10 @@ public sealed class SceneFlowTests
         game.World.Scenes.LoadNow(index);
         game.Step(2);
         Assert.True(game.World.Scenes.IsLoaded(BuildIndex.Shared));
-        Assert.NotNull(PopupHandler.Instance);
-        Assert.Equal(countdown, CountDownTimer.Instance is not null);
-        Assert.Equal(!countdown, BulletBasedGameplay.Instance is not null);
-        Assert.Same(UIGeneralMethods.instcane, game.World.FindObjectOfType<UIGeneralMethods>());
+        Assert.NotNull(PopupHandler.For(game.World));
+        Assert.Equal(countdown, CountDownTimer.For(game.World) is not null);
+        Assert.Equal(!countdown, BulletBasedGameplay.For(game.World) is not null);
+        Assert.Same(UIGeneralMethods.For(game.World), game.World.FindObjectOfType<UIGeneralMethods>());
 
         // The pause button is a touch button: hidden on the desktop until the player shows them.
         Assert.DoesNotContain(game.World.FindObjectsOfType<Button>(), b => b.name == "Pause");

@@ -37,7 +37,7 @@ public sealed class ScreenLayoutTests
         ["Packs"] = (game =>
         {
             Open(game, BuildIndex.Menu);
-            UIGeneralMethods.instcane!.ShowPackages(UIGeneralMethods.ShowPacksState);
+            UIGeneralMethods.For(game.World)!.ShowPackages(UIGeneralMethods.ShowPacksState);
             game.StepSeconds(1f);
         }, "Pack Buy 1"),
         ["Hunt intro"] = (game =>
@@ -50,13 +50,13 @@ public sealed class ScreenLayoutTests
         ["Pause"] = (game =>
         {
             Open(game, BuildIndex.LakeHunt);
-            UIGeneralMethods.instcane!.TogglePause();
+            UIGeneralMethods.For(game.World)!.TogglePause();
             game.StepSeconds(0.5f);
         }, "Resume"),
         ["Lose"] = (game =>
         {
             Open(game, BuildIndex.LakeHunt);
-            CountDownTimer.Instance!.initialSeconds = 0.5f;
+            CountDownTimer.For(game.World)!.initialSeconds = 0.5f;
             game.StepSeconds(1f);
         }, "Retry"),
         ["Win"] = (game =>
@@ -69,7 +69,7 @@ public sealed class ScreenLayoutTests
         {
             game.Context.DeviceCamera = new NoCamera();
             Open(game, BuildIndex.LakeHunt);
-            UIGeneralMethods.instcane!.ActivateAR();
+            UIGeneralMethods.For(game.World)!.ActivateAR();
             game.StepSeconds(0.5f);
         }, "Pill"),
         ["Interstitial"] = (game =>

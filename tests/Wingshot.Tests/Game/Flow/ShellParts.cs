@@ -8,12 +8,12 @@ namespace Wingshot.Tests.Game.Flow;
 internal static class ShellParts
 {
     /// <summary>A controller with a listener and one listed source, as every scene has.</summary>
-    public static UIGeneralMethods Controller()
+    public static UIGeneralMethods Controller(World world)
     {
-        var listener = new GameObject("Camera").AddComponent<AudioListener>();
-        var controller = new GameObject("UI General Methods").AddComponent<UIGeneralMethods>();
+        var listener = new GameObject(world, "Camera").AddComponent<AudioListener>();
+        var controller = new GameObject(world, "UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = listener;
-        controller.audioSources.Add(new GameObject("Music").AddComponent<AudioSource>());
+        controller.audioSources.Add(new GameObject(world, "Music").AddComponent<AudioSource>());
         return controller;
     }
 }

@@ -93,7 +93,7 @@ public sealed class UIGeneralMethodsTests
     public void The_P_key_pauses_with_the_pause_panel_showing_and_resumes_with_it_hidden()
     {
         StartController();
-        controller.PausePanel = new GameObject("Pause Panel");
+        controller.PausePanel = new GameObject(game.World, "Pause Panel");
         controller.PausePanel.SetActive(false);
 
         game.World.Input.SetKey(Key.P, true);
@@ -180,12 +180,12 @@ public sealed class UIGeneralMethodsTests
     {
         game.Build(_ =>
         {
-            controller = ShellParts.Controller();
-            controller.muteButton = new GameObject("Sound Off Mark");
-            controller.MuteButton = new GameObject("Sound Off Button Mark");
-            controller.LeaderboardButton = new GameObject("Leaderboard");
-            controller.ARCam = new GameObject("AR Camera");
-            new GameObject("Environment").tag = "Environment";
+            controller = ShellParts.Controller(game.World);
+            controller.muteButton = new GameObject(game.World, "Sound Off Mark");
+            controller.MuteButton = new GameObject(game.World, "Sound Off Button Mark");
+            controller.LeaderboardButton = new GameObject(game.World, "Leaderboard");
+            controller.ARCam = new GameObject(game.World, "AR Camera");
+            new GameObject(game.World, "Environment").tag = "Environment";
         });
         game.Step();
     }

@@ -50,7 +50,7 @@ public sealed class WholeFlowTests
         var target = spawner.currentData.targetBirdsCount;
         Assert.True(game.StepUntil(() => KillOne() && spawner.killedBirdsCount == target - 1, 60 * Frames));
 
-        var lose = UIGeneralMethods.instcane!.LosePanel!;
+        var lose = UIGeneralMethods.For(game.World)!.LosePanel!;
         Assert.False(lose.activeSelf);
         LoseRound();
         Assert.True(lose.activeSelf);
@@ -77,7 +77,7 @@ public sealed class WholeFlowTests
         Assert.True(game.StepUntil(() => game.Host.ActiveScene != won, 5));
         Assert.True(ActiveScene is BuildIndex.LakeHunt or BuildIndex.MarshHunt);
         game.Step(3);
-        Assert.Equal(2, LevelsHandler.Instance!.Level);
+        Assert.Equal(2, LevelsHandler.For(game.World)!.Level);
         Assert.Equal(2, game.Find<BirdsGenerator>().currentData!.levelID);
     }
 
@@ -110,13 +110,13 @@ public sealed class WholeFlowTests
     /// <summary>Runs the round out: the countdown to its end, or the stock shot by shot.</summary>
     private void LoseRound()
     {
-        var lose = UIGeneralMethods.instcane!.LosePanel!;
-        var stock = BulletBasedGameplay.Instance;
+        var lose = UIGeneralMethods.For(game.World)!.LosePanel!;
+        var stock = BulletBasedGameplay.For(game.World);
         if (stock is null)
         {
             var seconds = game.Find<BirdsGenerator>().currentData!.Time;
             Assert.True(game.StepUntil(() => lose.activeSelf, (seconds + 5) * Frames));
-            Assert.True(CountDownTimer.Instance!.isOut);
+            Assert.True(CountDownTimer.For(game.World)!.isOut);
             return;
         }
 
@@ -147,11 +147,11 @@ public sealed class WholeFlowTests
 
     private void AssertRoundRunsOn()
     {
-        var timer = CountDownTimer.Instance;
+        var timer = CountDownTimer.For(game.World);
         if (timer is null)
         {
-            Assert.Equal(UIGeneralMethods.SecondChanceBullets, BulletBasedGameplay.Instance!.BulletsCount);
-            Assert.False(BulletBasedGameplay.Instance.isEmpty);
+            Assert.Equal(UIGeneralMethods.SecondChanceBullets, BulletBasedGameplay.For(game.World)!.BulletsCount);
+            Assert.False(BulletBasedGameplay.For(game.World)!.isEmpty);
             return;
         }
 

@@ -26,9 +26,9 @@ public sealed class BarTests
 
         // Build as the templates do: settings first, the loading step after.
         BarHandler? bar = null;
-        scene.World.Instantiate(new Template("Bar", () =>
+        scene.World.Instantiate(new Template("Bar", world =>
         {
-            var holder = GameObject.CreateUI("Holder");
+            var holder = GameObject.CreateUI(world, "Holder");
             bar = holder.AddComponent<BarHandler>();
             bar.fill = image;
             bar.colorOverHealth = BlackToWhite();

@@ -16,9 +16,9 @@ public sealed class DistanceScaleTests
     public void A_far_widget_grows_with_its_distance_up_to_the_cap(float distance, float expected)
     {
         var scene = new WidgetScene();
-        var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var eye = new GameObject(scene.Host.World, "Main Camera") { tag = Camera.MainCameraTag };
         eye.AddComponent<Camera>();
-        var bar = new GameObject("Bar");
+        var bar = new GameObject(scene.Host.World, "Bar");
         bar.transform.position = new Vector3(0f, 0f, distance);
         bar.AddComponent<DistanceScale>();
 

@@ -10,7 +10,7 @@ internal sealed class WidgetScene : TestHost
 {
     public WidgetScene()
     {
-        Canvas = GameObject.CreateUI("Canvas");
+        Canvas = GameObject.CreateUI(World, "Canvas");
         Canvas.AddComponent<Canvas>();
     }
 
@@ -18,7 +18,7 @@ internal sealed class WidgetScene : TestHost
 
     public GameObject Element(string name, Vector2 size)
     {
-        var obj = GameObject.CreateUI(name);
+        var obj = GameObject.CreateUI(World, name);
         obj.transform.SetParent(Canvas.transform, false);
         ((RectTransform)obj.transform).Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, size);
         return obj;

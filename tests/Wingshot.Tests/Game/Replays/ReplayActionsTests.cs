@@ -82,7 +82,6 @@ public sealed class ReplayActionsTests
             }
         }
 
-        game.Context.Rounds.ResumeAfterWatching();
         game.Host.PressKey(Key.Space);
         game.Step(2);
 

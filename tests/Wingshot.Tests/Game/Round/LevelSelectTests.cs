@@ -29,6 +29,6 @@ public sealed class LevelSelectTests
 
         Assert.True(hunt.Spawner.collectedScore > 0);
         Assert.Equal(wallet + hunt.Spawner.collectedScore, game.Context.Read(PrefKeys.Score));
-        Assert.Equal((storedAfter, nextPlayed), (game.Context.Read(PrefKeys.LevelCount), LevelsHandler.Instance!.Level));
+        Assert.Equal((storedAfter, nextPlayed), (game.Context.Read(PrefKeys.LevelCount), LevelsHandler.For(game.World)!.Level));
     }
 }

@@ -37,7 +37,7 @@ public sealed class ProgressStoreTests
         hunt.Game.Context.Write(PrefKeys.Score, wallet);
         hunt.Game.Context.Write(PrefKeys.HighestScore, highest);
         hunt.Game.Step();
-        var handler = ScoreHandler.Instance!;
+        var handler = ScoreHandler.For(hunt.Game.World)!;
         var highestLabel = Widget(hunt);
         handler.highestScoreUIs.Add(highestLabel);
 
@@ -61,7 +61,7 @@ public sealed class ProgressStoreTests
         var hunt = new HuntScene(storedLevel: 5);
         hunt.Game.Step();
 
-        Assert.Equal(expected, LevelsHandler.Instance!.LevelBasedDifficulty(thresholds));
+        Assert.Equal(expected, LevelsHandler.For(hunt.Game.World)!.LevelBasedDifficulty(thresholds));
     }
 
     [Theory]
@@ -71,12 +71,12 @@ public sealed class ProgressStoreTests
     {
         var game = new TestGame(language: language);
         game.Context.Write(PrefKeys.LevelCount, 5);
-        var canvas = Wingshot.Engine.Core.GameObject.CreateUI("Canvas");
+        var canvas = Wingshot.Engine.Core.GameObject.CreateUI(game.World, "Canvas");
         canvas.AddComponent<Canvas>();
-        var first = Wingshot.Engine.Core.GameObject.CreateUI("First").AddComponent<Text>();
-        var other = Wingshot.Engine.Core.GameObject.CreateUI("Second").AddComponent<Text>();
+        var first = Wingshot.Engine.Core.GameObject.CreateUI(game.World, "First").AddComponent<Text>();
+        var other = Wingshot.Engine.Core.GameObject.CreateUI(game.World, "Second").AddComponent<Text>();
         other.gameObject.AddComponent<Wingshot.Game.Shell.UITextFixer>();
-        var levels = new Wingshot.Engine.Core.GameObject("Levels").AddComponent<LevelsHandler>();
+        var levels = new Wingshot.Engine.Core.GameObject(game.World, "Levels").AddComponent<LevelsHandler>();
         levels.levelText.Add(first);
         levels.levelText.Add(other);
 
@@ -92,7 +92,7 @@ public sealed class ProgressStoreTests
 
     private static Text Widget(HuntScene hunt)
     {
-        var obj = Wingshot.Engine.Core.GameObject.CreateUI("Label");
+        var obj = Wingshot.Engine.Core.GameObject.CreateUI(hunt.Game.World, "Label");
         obj.transform.SetParent(hunt.Game.Find<Canvas>().transform, false);
         return obj.AddComponent<Text>();
     }

@@ -24,7 +24,7 @@ public sealed class ReportCardTests
         var gun = game.Find<GunSystem>();
         Marksman.Fire(hunt, gun, hit: true);
         Marksman.Fire(hunt, gun, hit: false);
-        CountDownTimer.Instance!.initialSeconds = 0.5f;
+        CountDownTimer.For(game.World)!.initialSeconds = 0.5f;
         game.Step(2);
         var panel = game.Find<GameplayUIManager>().loseUI!;
         Assert.True(panel.activeSelf);

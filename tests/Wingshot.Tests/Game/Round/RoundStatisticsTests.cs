@@ -25,7 +25,7 @@ public sealed class RoundStatisticsTests
         game.Step();
         var gun = game.Find<GunSystem>();
         var statistics = game.Find<RoundStatistics>();
-        var stockBefore = BulletBasedGameplay.Instance?.Remaining ?? 0;
+        var stockBefore = BulletBasedGameplay.For(game.World)?.Remaining ?? 0;
 
         foreach (var shot in Script)
         {
@@ -40,11 +40,11 @@ public sealed class RoundStatisticsTests
         Assert.Equal(6f / 9f, summary.Accuracy, 5);
         if (limit == RoundLimit.Countdown)
         {
-            Assert.Equal(120f - CountDownTimer.Instance!.initialSeconds, summary.SecondsUsed, 3);
+            Assert.Equal(120f - CountDownTimer.For(game.World)!.initialSeconds, summary.SecondsUsed, 3);
         }
         else
         {
-            Assert.Equal(stockBefore - BulletBasedGameplay.Instance!.Remaining, summary.BulletsUsed);
+            Assert.Equal(stockBefore - BulletBasedGameplay.For(game.World)!.Remaining, summary.BulletsUsed);
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class RoundStatisticsTests
         Assert.True(game.StepUntil(() => statistics.Summary is not null, 600));
         Assert.Equal((false, 3f), (statistics.Summary!.Value.Won, statistics.Summary.Value.SecondsUsed));
 
-        CountDownTimer.Instance!.SetSeconds(5f);
+        CountDownTimer.For(game.World)!.SetSeconds(5f);
         game.Find<GameplayUIManager>().ShowLoseUI(false);
         Assert.True(game.StepUntil(() => game.Find<GameplayUIManager>().loseUI!.activeSelf, 600));
         Assert.Equal(8f, statistics.Summary!.Value.SecondsUsed, 3);

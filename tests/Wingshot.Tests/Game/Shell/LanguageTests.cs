@@ -14,7 +14,7 @@ public sealed class LanguageTests
     {
         var host = new GameHost(1);
         host.SetLanguage(language);
-        var obj = GameObject.CreateUI("Label");
+        var obj = GameObject.CreateUI(host.World, "Label");
         var label = obj.AddComponent<Text>();
         label.text = designed;
         label.lineSpacing = 1f;
@@ -39,28 +39,28 @@ public sealed class LanguageTests
     {
         var host = new GameHost(1);
         host.SetLanguage(language);
-        var arabicOnly = new GameObject("Arabic");
-        var englishOnly = new GameObject("English");
-        var manager = new GameObject("Language").AddComponent<LanguageManager>();
+        var arabicOnly = new GameObject(host.World, "Arabic");
+        var englishOnly = new GameObject(host.World, "English");
+        var manager = new GameObject(host.World, "Language").AddComponent<LanguageManager>();
         manager.ArabicTexts.Add(arabicOnly);
         manager.EnglishTexts.Add(englishOnly);
 
         host.Step();
 
         Assert.Equal((arabic, !arabic), (arabicOnly.activeSelf, englishOnly.activeSelf));
-        Assert.Same(manager, LanguageManager.Instance);
+        Assert.Same(manager, LanguageManager.For(host.World));
     }
 
     [Fact]
     public void ASecondLanguageManagerRemovesItsOwnObject()
     {
         var host = new GameHost(1);
-        var first = new GameObject("First").AddComponent<LanguageManager>();
-        var second = new GameObject("Second").AddComponent<LanguageManager>();
+        var first = new GameObject(host.World, "First").AddComponent<LanguageManager>();
+        var second = new GameObject(host.World, "Second").AddComponent<LanguageManager>();
         host.Step();
 
         Assert.True(second.gameObject.IsDestroyed);
-        Assert.Same(first, LanguageManager.Instance);
+        Assert.Same(first, LanguageManager.For(host.World));
     }
 
     [Fact]

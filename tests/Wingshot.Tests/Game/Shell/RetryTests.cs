@@ -60,7 +60,7 @@ public sealed class RetryTests
         var spawner = game.Find<BirdsGenerator>();
         Assert.NotSame(hunt.Spawner, spawner);
         Assert.Equal((scene, 2, storedAfterRound), (game.World.Scenes.GetActiveScene().buildIndex, spawner.LevelNumber, game.Context.Read(PrefKeys.LevelCount)));
-        Assert.False(RoundState.IsOver());
+        Assert.False(RoundState.IsOver(game.World));
         Assert.Equal(0, game.Find<RoundStatistics>().Tally.Shots);
     }
 
@@ -103,11 +103,11 @@ public sealed class RetryTests
         var game = hunt.Game;
         if (scene == BuildIndex.LakeHunt)
         {
-            CountDownTimer.Instance!.initialSeconds = 0.5f;
+            CountDownTimer.For(game.World)!.initialSeconds = 0.5f;
         }
         else
         {
-            BulletBasedGameplay.Instance!.BulletsCount = 1;
+            BulletBasedGameplay.For(game.World)!.BulletsCount = 1;
             game.Find<GunSystem>().SingleShoot();
         }
 

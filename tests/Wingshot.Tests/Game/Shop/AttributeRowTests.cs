@@ -43,14 +43,14 @@ public class AttributeRowTests
         var maxima = new[] { maxDamage, maxShots, maxReload, 55f, 9f };
         rig.LoadOwnScene(() =>
         {
-            panel = new GameObject("Panel").AddComponent<ItemsAttributesHandler>();
+            panel = new GameObject(rig.World, "Panel").AddComponent<ItemsAttributesHandler>();
             panel.myGunsData = gun;
             foreach (var max in maxima)
             {
-                var row = GameObject.CreateUI("Row");
+                var row = GameObject.CreateUI(rig.World, "Row");
                 var bar = row.AddComponent<BarHandler>();
                 bar.fill = row.AddComponent<Image>();
-                var text = GameObject.CreateUI("Value").AddComponent<Text>();
+                var text = GameObject.CreateUI(rig.World, "Value").AddComponent<Text>();
                 text.text = "designed";
                 panel.attribute.Add(new Attribute { barHandler = bar, valueText = text, maxValue = max });
             }

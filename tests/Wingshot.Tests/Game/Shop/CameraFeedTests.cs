@@ -21,7 +21,7 @@ public class CameraFeedTests
         WebCam webCam = null!;
         rig.LoadOwnScene(() =>
         {
-            var mode = new GameObject("Camera Mode");
+            var mode = new GameObject(rig.World, "Camera Mode");
             mode.SetActive(false);
             webCam = CameraModeBuilder.Build(mode);
         });

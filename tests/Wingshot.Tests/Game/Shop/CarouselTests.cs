@@ -46,8 +46,8 @@ public class CarouselTests
         ItemsHolder3D carousel = null!;
         rig.LoadOwnScene(() =>
         {
-            new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
-            var row = new GameObject("Row");
+            new GameObject(rig.World, "Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            var row = new GameObject(rig.World, "Row");
             row.transform.position = new Vector3(5f, 1f, 2f);
             carousel = row.AddComponent<ItemsHolder3D>();
             carousel.itemsHolder = row.transform;
@@ -56,7 +56,7 @@ public class CarouselTests
             var card = ItemCardTemplate.Create(rig.Context.Data.Guns, arabic: false, Quaternion.Identity);
             foreach (var id in new[] { 2, 0, 1 })
             {
-                var model = new GameObject("Gun " + id);
+                var model = new GameObject(rig.World, "Gun " + id);
                 model.transform.SetParent(row.transform, false);
                 var item = model.AddComponent<Item>();
                 item.itemID = id;

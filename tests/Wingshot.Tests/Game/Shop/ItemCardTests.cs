@@ -32,7 +32,7 @@ public class ItemCardTests
         rig.Press("Shop Action");
     }
 
-    private static Animator PacksAnimator(MenuRig rig) => UIGeneralMethods.instcane!.packagesManu!;
+    private static Animator PacksAnimator(MenuRig rig) => UIGeneralMethods.For(rig.World)!.packagesManu!;
 
     [Fact]
     public void AWalletOfExactlyThePriceBuysTheGunWithoutEquippingIt()
@@ -56,7 +56,7 @@ public class ItemCardTests
         var rig = Menu(349);
         BuyOrEquip(rig, 1);
 
-        var popup = PopupHandler.Instance!;
+        var popup = PopupHandler.For(rig.World)!;
         Assert.True(popup.Appeared);
         Assert.Equal(ItemUIHolder.ShortageMessage, popup.messageText!.GetComponent<Text>()!.text);
         Assert.Equal(349, rig.Read(PrefKeys.Score));
@@ -79,9 +79,9 @@ public class ItemCardTests
         rig.Card(1).actionButtons[0].onClick.Invoke();
         rig.StepSeconds(0.5f);
 
-        Assert.True(PopupHandler.Instance!.Appeared);
+        Assert.True(PopupHandler.For(rig.World)!.Appeared);
         Assert.NotNull(rig.World.UI.FindButton("Confirm"));
-        Assert.Equal(1f, PopupHandler.Instance.transform.localScale.X, 3);
+        Assert.Equal(1f, PopupHandler.For(rig.World)!.transform.localScale.X, 3);
     }
 
     public enum Layer
@@ -104,7 +104,7 @@ public class ItemCardTests
         var rig = Menu(349);
         BuyOrEquip(rig, 1);
         rig.StepSeconds(0.5f);
-        var popup = PopupHandler.Instance!;
+        var popup = PopupHandler.For(rig.World)!;
         if (top == Layer.Packs)
         {
             rig.Press("Confirm");
@@ -129,7 +129,7 @@ public class ItemCardTests
 
         Assert.Equal(
             (false, false, shopAfter),
-            (popup.Appeared, UIGeneralMethods.instcane!.PacksShown, rig.Carousel.turnCameraON));
+            (popup.Appeared, UIGeneralMethods.For(rig.World)!.PacksShown, rig.Carousel.turnCameraON));
         Assert.False(PacksAnimator(rig).IsInState("Show Packs"));
     }
 
@@ -145,11 +145,11 @@ public class ItemCardTests
         rig.Press("Shop Right");
         if (panel == Layer.Popup)
         {
-            PopupHandler.Instance!.Show();
+            PopupHandler.For(rig.World)!.Show();
         }
         else
         {
-            UIGeneralMethods.instcane!.ShowPackages(UIGeneralMethods.ShowPacksState);
+            UIGeneralMethods.For(rig.World)!.ShowPackages(UIGeneralMethods.ShowPacksState);
         }
 
         rig.StepSeconds(0.5f);
@@ -206,7 +206,7 @@ public class ItemCardTests
         Assert.Equal(ArabicShaper.Shape("مسدس الكشاف"), rig.Card(0).nameGraphic!.text);
 
         BuyOrEquip(rig, 1);
-        Assert.Equal(ArabicShaper.Shape(ItemUIHolder.ShortageMessageArabic), PopupHandler.Instance!.messageText!.GetComponent<Text>()!.text);
+        Assert.Equal(ArabicShaper.Shape(ItemUIHolder.ShortageMessageArabic), PopupHandler.For(rig.World)!.messageText!.GetComponent<Text>()!.text);
     }
 
     private static string WalletText(MenuRig rig) => rig.World.FindObjectOfType<Wingshot.Game.Round.ScoreHandler>()!.scoreUIs[0].text;

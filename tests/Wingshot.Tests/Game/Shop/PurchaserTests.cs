@@ -31,7 +31,7 @@ public class PurchaserTests
             context.Write(PrefKeys.Score, coins);
             more?.Invoke(context);
         }, dataFolder: dataFolder);
-        UIGeneralMethods.instcane!.ShowPackages("Show Packs");
+        UIGeneralMethods.For(rig.World)!.ShowPackages("Show Packs");
 
         // The pack card scales in; presses land once it has stopped moving.
         rig.StepSeconds(0.5f);
@@ -71,7 +71,7 @@ public class PurchaserTests
 
         Assert.Empty(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
         Assert.Equal(120, rig.Read(PrefKeys.Score));
-        Assert.True(UIGeneralMethods.instcane!.PacksShown, "one back press closes only the dialog on top");
+        Assert.True(UIGeneralMethods.For(rig.World)!.PacksShown, "one back press closes only the dialog on top");
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class PurchaserTests
         Confirm(rig);
 
         Assert.Equal(620, rig.Read(PrefKeys.Score));
-        Assert.Equal("620", ScoreHandler.Instance!.scoreUIs[0].text);
+        Assert.Equal("620", ScoreHandler.For(rig.World)!.scoreUIs[0].text);
         Assert.Equal(
             ["Purchasing product asychronously: '" + Pack1 + "'", "ProcessPurchase: PASS. Product: '" + Pack1 + "'"],
             log.Lines.Where(line => line.Contains(Pack1, StringComparison.Ordinal)));
@@ -103,7 +103,7 @@ public class PurchaserTests
             var store = new RecordingStore();
             var rig = PacksOpen(120, context => context.Purchases = store, folder);
             rig.Step();
-            Purchaser.Instance!.BuyConsumable(Pack1);
+            Purchaser.For(rig.World)!.BuyConsumable(Pack1);
 
             var result = store.Listener!.ProcessPurchase(new PurchaseEventArgs(store.Product(Pack1)));
 
@@ -128,7 +128,7 @@ public class PurchaserTests
         var pending = new List<Action>();
         var rig = MenuRig.Menu(prepare: context =>
             context.Purchases = new OfflinePurchaseService(context.World, context.Listing, pending.Add));
-        UIGeneralMethods.instcane!.ShowPackages("Show Packs");
+        UIGeneralMethods.For(rig.World)!.ShowPackages("Show Packs");
 
         // The pack card scales in; presses land once it has stopped moving.
         rig.StepSeconds(0.5f);
@@ -217,7 +217,7 @@ public class PurchaserTests
     {
         var rig = PacksOpen(7);
         rig.Press("Pack Buy 1");
-        var purchaser = Purchaser.Instance;
+        var purchaser = Purchaser.For(rig.World);
         rig.Host.LoadScene(BuildIndex.LakeHunt);
         rig.Step(2);
         using var log = Log.Capture();
@@ -226,12 +226,12 @@ public class PurchaserTests
 
         Assert.Equal(["ProcessPurchase: PASS. Product: '" + Pack1 + "'"], log.Lines);
         Assert.Equal(507, rig.Read(PrefKeys.Score));
-        Assert.Equal("507", ScoreHandler.Instance!.scoreUIs[0].text);
+        Assert.Equal("507", ScoreHandler.For(rig.World)!.scoreUIs[0].text);
 
         // Back in the menu, its new purchaser gives way to the one kept alive.
         rig.Host.LoadScene(BuildIndex.Menu);
         rig.Step(2);
-        Assert.Same(purchaser, Purchaser.Instance);
+        Assert.Same(purchaser, Purchaser.For(rig.World));
         Assert.Single(rig.World.FindObjectsOfType<Purchaser>());
     }
 
@@ -383,7 +383,7 @@ public class PurchaserTests
 
         pending.Single()();
         rig.Step();
-        UIGeneralMethods.instcane!.ShowPackages("Show Packs");
+        UIGeneralMethods.For(rig.World)!.ShowPackages("Show Packs");
         rig.StepSeconds(0.5f);
         rig.Press("Pack Buy 1");
         Confirm(rig);

@@ -10,7 +10,7 @@ internal sealed class KitScene : UIScene
 {
     public KitScene(bool focus = false)
     {
-        Canvas = new UiCanvas { Name = "Canvas", Focus = focus }.Build().transform;
+        Canvas = new UiCanvas { Name = "Canvas", Focus = focus }.Build(World).transform;
     }
 
     public Transform Canvas { get; }

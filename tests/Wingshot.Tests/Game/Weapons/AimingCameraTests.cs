@@ -26,7 +26,7 @@ public sealed class AimingCameraTests
         AssertNear(new Vector3(0f, -1f, 0f), camera.forward);
 
         // The level scene camera calibrates on the first frame, which only turns about world Y.
-        var expectedUp = Rotation.Euler(0f, -GyroCamera.instance!.calibrationYAngle, 0f).Rotate(Vector3.UnitZ);
+        var expectedUp = Rotation.Euler(0f, -GyroCamera.For(range.World)!.calibrationYAngle, 0f).Rotate(Vector3.UnitZ);
         AssertNear(expectedUp, camera.up);
     }
 
@@ -79,8 +79,8 @@ public sealed class AimingCameraTests
 
         range.Step();
 
-        Assert.True(GyroCamera.instance!.isCalebrated);
-        Assert.Equal(-40f, GyroCamera.instance.calibrationYAngle, 3);
+        Assert.True(GyroCamera.For(range.World)!.isCalebrated);
+        Assert.Equal(-40f, GyroCamera.For(range.World)!.calibrationYAngle, 3);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class AimingCameraTests
         var viaGyroCamera = Quaternion.Identity * deviceRoll;
         viaGyroCamera = deviceToScene * viaGyroCamera;
 
-        var probe = new GameObject("Probe Camera");
+        var probe = new GameObject(range.World, "Probe Camera");
         var gyroscope = probe.AddComponent<GyroscopeCamera>();
         range.Step(2);
 
@@ -105,7 +105,7 @@ public sealed class AimingCameraTests
     {
         using var range = new GunRange().Load();
         range.Step();
-        var second = new GameObject("Second Camera");
+        var second = new GameObject(range.World, "Second Camera");
         second.AddComponent<GyroCamera>();
         range.Step();
 
@@ -201,7 +201,7 @@ public sealed class AimingCameraTests
     {
         using var range = new GunRange().Load();
         range.Step();
-        var bar = new GameObject("Health Bar");
+        var bar = new GameObject(range.World, "Health Bar");
         bar.AddComponent<LookAt>();
         for (var step = 0; step < 24; step++)
         {

@@ -117,17 +117,17 @@ internal sealed class GunRange : TestWorld, IDisposable
 
     private void BuildRange()
     {
-        var head = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var head = new GameObject(World, "Main Camera") { tag = Camera.MainCameraTag };
         head.transform.position = new Vector3(0f, 1.6f, 0f);
         Camera = head.AddComponent<Camera>();
 
-        var ground = new GameObject("Ground") { layer = GunSystem.GroundLayer };
+        var ground = new GameObject(World, "Ground") { layer = GunSystem.GroundLayer };
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
 
         foreach (var (position, radius) in targets)
         {
-            var bird = new GameObject("Target") { layer = GunSystem.BirdLayer };
+            var bird = new GameObject(World, "Target") { layer = GunSystem.BirdLayer };
             bird.transform.position = position;
             bird.AddComponent<SphereCollider>().radius = radius;
         }
@@ -135,12 +135,12 @@ internal sealed class GunRange : TestWorld, IDisposable
         if (countdown)
         {
             // Only its flags are read here, so it takes no part in the frame.
-            Timer = new GameObject("Countdown").AddComponent<CountDownTimer>();
+            Timer = new GameObject(World, "Countdown").AddComponent<CountDownTimer>();
             Timer.enabled = false;
         }
 
-        var hud = GameObject.CreateUI("HUD").AddComponent<Canvas>();
-        var points = GameObject.CreateUI("Points").AddComponent<PointsDisplayHandler>();
+        var hud = GameObject.CreateUI(World, "HUD").AddComponent<Canvas>();
+        var points = GameObject.CreateUI(World, "Points").AddComponent<PointsDisplayHandler>();
         Gun = GunRig.Build(Context, Camera, hud, points);
         if (guns is not null)
         {

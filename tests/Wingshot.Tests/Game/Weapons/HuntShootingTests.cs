@@ -41,11 +41,11 @@ public sealed class HuntShootingTests
         var gun = game.Find<GunSystem>();
         if (halt == Halt.Paused)
         {
-            UIGeneralMethods.instcane!.TogglePause();
+            UIGeneralMethods.For(game.World)!.TogglePause();
         }
         else
         {
-            CountDownTimer.Instance!.initialSeconds = 0.5f;
+            CountDownTimer.For(game.World)!.initialSeconds = 0.5f;
         }
 
         game.Step(2);
@@ -126,7 +126,7 @@ public sealed class HuntShootingTests
         game.Step(2);
 
         Assert.Equal(label, gun.GetComponent<GunUIHandler>()!.ammoUI.text);
-        Assert.Equal(outOfBullets, UIGeneralMethods.instcane!.LosePanel!.activeSelf);
+        Assert.Equal(outOfBullets, UIGeneralMethods.For(game.World)!.LosePanel!.activeSelf);
     }
 
     [Fact]

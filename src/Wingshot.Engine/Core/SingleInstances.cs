@@ -1,0 +1,46 @@
+using System;
+using System.Collections.Generic;
+
+namespace Wingshot.Engine.Core;
+
+/// <summary>
+/// The components a world has one of (a game's managers and controllers), by type: one kept slot
+/// per type, filled by registering or by a lookup, that answers none once its component is
+/// destroyed. Asking every frame costs one table read and allocates nothing once the type has been
+/// asked for; each world keeps its own, so two worlds side by side never hand each other their objects.
+/// </summary>
+public sealed class SingleInstances
+{
+    private readonly World world;
+    private readonly Dictionary<Type, Component> byType = new();
+
+    internal SingleInstances(World world) => this.world = world;
+
+    /// <summary>The kept T while it lives, else the first active T of the loaded scenes (kept from then on), or none.</summary>
+    public T? Find<T>() where T : Component
+    {
+        if (byType.TryGetValue(typeof(T), out var kept) && !kept.IsDestroyed)
+        {
+            return (T)kept;
+        }
+
+        var found = world.FindObjectOfType<T>();
+        if (found is null)
+        {
+            byType.Remove(typeof(T));
+        }
+        else
+        {
+            byType[typeof(T)] = found;
+        }
+
+        return found;
+    }
+
+    /// <summary>The kept T (the one last registered, or found) while it lives, or none; never searches the scenes.</summary>
+    public T? Registered<T>() where T : Component =>
+        byType.TryGetValue(typeof(T), out var kept) && !kept.IsDestroyed ? (T)kept : null;
+
+    /// <summary>Keeps <paramref name="instance"/> as the world's T, in the place of any earlier one.</summary>
+    public void Register<T>(T instance) where T : Component => byType[typeof(T)] = instance;
+}
