@@ -5,6 +5,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
+using Wingshot.Tests.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Animation;
@@ -13,14 +14,6 @@ public class AnimatorPlaybackTests
 {
     // Exact in binary, so 16 frames are exactly 0.25 s.
     private const float Frame = 1f / 64f;
-
-    private static void Step(World world, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            world.Step(Frame);
-        }
-    }
 
     private static GameObject Child(GameObject parent, string name)
     {
@@ -51,7 +44,8 @@ public class AnimatorPlaybackTests
     [Fact]
     public void AStateBoundAheadIsEnteredWithoutAllocating()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var bird = new GameObject(world, "Bird");
         Child(Child(bird, "Body"), "Wing");
         var controller = new AnimatorController();
@@ -60,11 +54,11 @@ public class AnimatorPlaybackTests
         var animator = bird.AddComponent<Animator>();
         animator.controller = controller;
         animator.BindAllStates();
-        Step(world, 4);
+        host.Step(4);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         animator.Play("Fold");
-        Step(world, 4);
+        host.Step(4);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal("Fold", animator.currentStateName);
@@ -77,14 +71,15 @@ public class AnimatorPlaybackTests
     [InlineData(AnimatedProperty.RotationZ, 40f)]
     public void AnEndedClipHoldsItsLastValueWithoutWritingItAgain(AnimatedProperty property, float end)
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var panel = new GameObject(world, "Panel");
         Play(panel, new AnimationClip("Pop", 0.25f, loop: false).AddCurve(string.Empty, property, AnimationCurve.Linear(0f, 0f, 0.25f, end)));
-        Step(world, 20);
+        host.Step(20);
         var version = panel.transform.version;
         var placed = (panel.transform.localPosition, panel.transform.localScale, panel.transform.localRotation);
 
-        Step(world, 10);
+        host.Step(10);
 
         Assert.Equal(version, panel.transform.version);
         Assert.Equal(placed, (panel.transform.localPosition, panel.transform.localScale, panel.transform.localRotation));
@@ -94,13 +89,14 @@ public class AnimatorPlaybackTests
     [Fact]
     public void DefaultStateDrivesOnlyTheAnimatedPropertyOfANestedChild()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var bird = new GameObject(world, "Bird");
         var wing = Child(Child(bird, "Body"), "Wing");
         wing.transform.localPosition = new Vector3(3f, 0f, 7f);
         var animator = Play(bird, Flap());
 
-        Step(world, 16);
+        host.Step(16);
         Assert.Equal("Flap", animator.currentStateName);
         Assert.Equal(0.25f, animator.normalizedTime);
         Assert.Equal(0.5f, wing.transform.localPosition.Y, 5);
@@ -109,7 +105,7 @@ public class AnimatorPlaybackTests
         Assert.Equal(Vector3.Zero, bird.transform.localPosition);
 
         // Looped once: 1.25 s in.
-        Step(world, 64);
+        host.Step(64);
         Assert.Equal(1.25f, animator.normalizedTime, 5);
         Assert.Equal(0.5f, wing.transform.localPosition.Y, 5);
     }
@@ -136,7 +132,8 @@ public class AnimatorPlaybackTests
     [InlineData(AnimatedProperty.Active, "Mesh", 0f)]
     public void EachPropertyReachesItsTarget(AnimatedProperty property, string path, float value)
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var rig = new GameObject(world, "Rig");
         var mesh = Child(rig, "Mesh");
         var material = new Material(Color.White);
@@ -146,7 +143,7 @@ public class AnimatorPlaybackTests
         var image = ui.AddComponent<Image>();
         Play(rig, new AnimationClip("Pose", 1f, loop: false).AddCurve(path, property, AnimationCurve.Constant(0f, 1f, value)));
 
-        Step(world, 2);
+        host.Step(2);
 
         var t = mesh.transform;
         var color = path == "Ui" ? image.color : material.color;
@@ -177,7 +174,8 @@ public class AnimatorPlaybackTests
     public void RotationPastNinetyDegreesKeepsTheOtherAngles()
     {
         // Read back from the quaternion, X = 120 turns into (60, 180, 180): the animator must not build on that.
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var bird = new GameObject(world, "Bird");
         Play(bird, new AnimationClip("Roll", 1f, loop: true)
             .AddCurve("", AnimatedProperty.RotationX, AnimationCurve.Linear(0f, 0f, 1f, 180f))
@@ -185,7 +183,7 @@ public class AnimatorPlaybackTests
 
         for (var frame = 1; frame < 64; frame++)
         {
-            world.Step(Frame);
+            host.Step();
             var expected = Rotation.Euler(frame * Frame * 180f, 30f, 0f);
             Assert.True(Rotation.Angle(expected, bird.transform.localRotation) < 0.05f, $"frame {frame}");
         }
@@ -196,30 +194,32 @@ public class AnimatorPlaybackTests
     [InlineData(true, 4)]
     public void EventFiresOnceEachTimePlaybackPassesIt(bool loop, int expectedAfterTwoSeconds)
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var bird = new GameObject(world, "Bird");
         var counter = bird.AddComponent<EventCounter>();
         Play(bird, new AnimationClip("Flap", 0.5f, loop).AddEvent(0.25f, nameof(EventCounter.OnHalfway)));
 
-        Step(world, 15);
+        host.Step(15);
         Assert.Equal(0, counter.calls);
-        Step(world, 1);
+        host.Step(1);
         Assert.Equal(1, counter.calls);
-        Step(world, 112);
+        host.Step(112);
         Assert.Equal(expectedAfterTwoSeconds, counter.calls);
     }
 
     [Fact]
     public void EventWithoutAMethodIsLoggedWhenTheClipFirstPlaysAndTheFrameGoesOn()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var bird = new GameObject(world, "Bird");
         bird.AddComponent<EventCounter>();
         using var log = Log.Capture();
         Play(bird, new AnimationClip("Flap", 1f, loop: true).AddEvent(0.9f, "OnLanded"));
 
-        world.Step(Frame);
-        world.Step(Frame);
+        host.Step();
+        host.Step();
 
         var line = Assert.Single(log.Lines, text => text.Contains("OnLanded", StringComparison.Ordinal));
         Assert.Contains(nameof(InvalidOperationException), line);
@@ -230,13 +230,14 @@ public class AnimatorPlaybackTests
     [Fact]
     public void CurveWithAMissingTargetIsLoggedAndTheRestOfTheClipPlays()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var bird = new GameObject(world, "Bird");
         var wing = Child(Child(bird, "Body"), "Wing");
         using var log = Log.Capture();
         Play(bird, Flap().AddCurve("Body/Tail", AnimatedProperty.PositionX, AnimationCurve.Constant(0f, 1f, 1f)));
 
-        Step(world, 16);
+        host.Step(16);
 
         Assert.Contains("Animator: no object Body/Tail under Bird for clip Flap", log.Lines);
         Assert.Equal(0.5f, wing.transform.localPosition.Y, 5);
@@ -245,20 +246,21 @@ public class AnimatorPlaybackTests
     [Fact]
     public void DisabledAnimatorNeitherAdvancesNorApplies()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var bird = new GameObject(world, "Bird");
         var wing = Child(Child(bird, "Body"), "Wing");
         var animator = Play(bird, Flap());
-        Step(world, 16);
+        host.Step(16);
 
         animator.enabled = false;
         wing.transform.localPosition = new Vector3(0f, 9f, 0f);
-        Step(world, 32);
+        host.Step(32);
         Assert.Equal(0.25f, animator.normalizedTime);
         Assert.Equal(9f, wing.transform.localPosition.Y);
 
         animator.enabled = true;
-        Step(world, 1);
+        host.Step(1);
         Assert.Equal(17f / 64f, animator.normalizedTime);
         Assert.Equal(17f / 32f, wing.transform.localPosition.Y, 5);
     }
@@ -266,7 +268,8 @@ public class AnimatorPlaybackTests
     [Fact]
     public void OnlyAnUnscaledAnimatorRunsWhileTimeIsFrozen()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var scaledBird = new GameObject(world, "Scaled");
         var scaledWing = Child(Child(scaledBird, "Body"), "Wing");
         var unscaledPanel = new GameObject(world, "Unscaled");
@@ -276,7 +279,7 @@ public class AnimatorPlaybackTests
         unscaled.useUnscaledTime = true;
         world.Time.timeScale = 0f;
 
-        Step(world, 16);
+        host.Step(16);
 
         Assert.Equal(0f, scaled.normalizedTime);
         Assert.Equal(0f, scaledWing.transform.localPosition.Y);
@@ -287,7 +290,8 @@ public class AnimatorPlaybackTests
     [Fact]
     public void SteadyStatePlaybackAllocatesNothing()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var bird = new GameObject(world, "Bird");
         var counter = bird.AddComponent<EventCounter>();
         var body = Child(bird, "Body");
@@ -326,7 +330,7 @@ public class AnimatorPlaybackTests
                     animator.SetTrigger("Hit");
                 }
 
-                world.Step(Frame);
+                host.Step();
                 hitFrames += animator.IsInState("Hit") ? 1 : 0;
             }
         }

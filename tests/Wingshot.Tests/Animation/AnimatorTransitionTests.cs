@@ -2,6 +2,7 @@ using Wingshot.Engine.Animation;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.UI;
+using Wingshot.Tests.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Animation;
@@ -10,14 +11,6 @@ public class AnimatorTransitionTests
 {
     // Exact in binary, so clip ends fall on frame boundaries: 16 frames are 0.25 s.
     private const float Frame = 1f / 64f;
-
-    private static void Step(World world, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            world.Step(Frame);
-        }
-    }
 
     private static Animator AnimatorOn(World world, string name, AnimatorController controller)
     {
@@ -29,7 +22,8 @@ public class AnimatorTransitionTests
     [Fact]
     public void TriggerEntersHitWhichReturnsAfterItsEndAndUnusedTriggersWait()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var controller = new AnimatorController();
         var fly = controller.AddState("Fly", new AnimationClip("Fly", 1f, loop: true));
         var hitClip = new AnimationClip("Hit", 0.25f, loop: false)
@@ -40,41 +34,41 @@ public class AnimatorTransitionTests
         controller.AddTransition(hit, fly).AfterExitTime();
         var animator = AnimatorOn(world, "Bird", controller);
 
-        Step(world, 4);
+        host.Step(4);
         Assert.True(animator.IsInState("Fly"));
 
         animator.SetTrigger("Hit");
-        Step(world, 1);
+        host.Step(1);
         Assert.True(animator.IsInState("Hit"));
         Assert.Equal(1f / 16f, animator.normalizedTime);
 
-        Step(world, 15);
+        host.Step(15);
         Assert.Equal("Hit", animator.currentStateName);
         Assert.Equal(1f, animator.normalizedTime);
         Assert.Equal(1f, animator.transform.localScale.X, 5);
 
-        Step(world, 1);
+        host.Step(1);
         Assert.True(animator.IsInState("Fly"));
         Assert.Equal(1f / 64f, animator.normalizedTime);
 
         // The transition consumed the trigger.
-        Step(world, 64);
+        host.Step(64);
         Assert.True(animator.IsInState("Fly"));
 
         // A trigger set while no transition of the state uses it waits for one that does.
         animator.SetTrigger("Hit");
-        Step(world, 1);
+        host.Step(1);
         animator.SetTrigger("Hit");
-        Step(world, 16);
+        host.Step(16);
         Assert.True(animator.IsInState("Fly"));
-        Step(world, 1);
+        host.Step(1);
         Assert.True(animator.IsInState("Hit"));
 
         // A reset trigger is gone.
-        Step(world, 16);
+        host.Step(16);
         animator.SetTrigger("Hit");
         animator.ResetTrigger("Hit");
-        Step(world, 10);
+        host.Step(10);
         Assert.True(animator.IsInState("Fly"));
     }
 
@@ -92,7 +86,8 @@ public class AnimatorTransitionTests
     [Fact]
     public void TriggerSetInAnUpdateActsInThatSameFrame()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var controller = new AnimatorController();
         var fly = controller.AddState("Fly", new AnimationClip("Fly", 1f, loop: true));
         var hit = controller.AddState("Hit", new AnimationClip("Hit", 0.25f, loop: false));
@@ -102,7 +97,7 @@ public class AnimatorTransitionTests
         // Added after the animator, so its Update comes later in the frame's pass.
         animator.gameObject.AddComponent<HitOnFirstUpdate>().target = animator;
 
-        Step(world, 1);
+        host.Step(1);
 
         Assert.True(animator.IsInState("Hit"));
         Assert.Equal(1f / 16f, animator.normalizedTime);
@@ -111,7 +106,8 @@ public class AnimatorTransitionTests
     [Fact]
     public void BoolEntersReloadAndLeavesWhenCleared()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var controller = new AnimatorController();
         var idle = controller.AddState("Idle", new AnimationClip("Idle", 1f, loop: true));
         var reload = controller.AddState("Reload", new AnimationClip("Reload", 0.5f, loop: true));
@@ -120,24 +116,25 @@ public class AnimatorTransitionTests
         controller.AddTransition(reload, idle).WhenBool("Reload", false);
         var animator = AnimatorOn(world, "Gun", controller);
 
-        Step(world, 2);
+        host.Step(2);
         Assert.True(animator.IsInState("Idle"));
 
         animator.SetBool("Reload", true);
         Assert.True(animator.GetBool("Reload"));
-        Step(world, 64);
+        host.Step(64);
         Assert.True(animator.IsInState("Reload"));
         Assert.Equal(2f, animator.normalizedTime, 5);
 
         animator.SetBool("Reload", false);
-        Step(world, 1);
+        host.Step(1);
         Assert.True(animator.IsInState("Idle"));
     }
 
     [Fact]
     public void AnyStateTriggerRestartsTheStateButABoolDoesNotReenterEveryFrame()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var controller = new AnimatorController();
         var fly = controller.AddState("Fly", new AnimationClip("Fly", 1f, loop: true));
         var hit = controller.AddState("Hit", new AnimationClip("Hit", 0.25f, loop: false));
@@ -150,17 +147,17 @@ public class AnimatorTransitionTests
         var animator = AnimatorOn(world, "Bird", controller);
 
         animator.SetTrigger("Hit");
-        Step(world, 8);
+        host.Step(8);
         Assert.True(animator.IsInState("Hit"));
         Assert.Equal(0.5f, animator.normalizedTime);
 
         animator.SetTrigger("Hit");
-        Step(world, 1);
+        host.Step(1);
         Assert.True(animator.IsInState("Hit"));
         Assert.Equal(1f / 16f, animator.normalizedTime);
 
         animator.SetBool("Dead", true);
-        Step(world, 17);
+        host.Step(17);
         Assert.True(animator.IsInState("Dead"));
         Assert.Equal(17f / 32f, animator.normalizedTime);
     }
@@ -168,7 +165,8 @@ public class AnimatorTransitionTests
     [Fact]
     public void PlayRestartsAStateAndAnUnknownNameIsLoggedAndIgnored()
     {
-        var world = new World(1);
+        var host = new TestHost(1, Frame);
+        var world = host.World;
         var controller = new AnimatorController();
         controller.AddState("Hidden", null);
         controller.AddState("Show", new AnimationClip("Show", 0.25f, loop: false)
@@ -179,19 +177,19 @@ public class AnimatorTransitionTests
         var animator = panel.AddComponent<Animator>();
         animator.controller = controller;
 
-        Step(world, 3);
+        host.Step(3);
         Assert.True(animator.IsInState("Hidden"));
         Assert.Equal(1f, image.color.a);
 
         animator.Play("Show");
-        Step(world, 20);
+        host.Step(20);
         Assert.Equal(1f, image.color.a, 5);
         Assert.Equal(1f, image.fillAmount, 5);
 
         animator.Play("Show");
         Assert.True(animator.IsInState("Show"));
         Assert.Equal(0f, animator.normalizedTime);
-        Step(world, 1);
+        host.Step(1);
         Assert.Equal(0.0625f, image.color.a, 5);
         Assert.Equal(0.0625f, image.fillAmount, 5);
 

@@ -1,11 +1,9 @@
 using System;
-using System.IO;
 using System.Linq;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Hosting;
-using Wingshot.Game;
 using Wingshot.Game.Data;
 using Wingshot.Tests.Storage;
+using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Data;
@@ -13,8 +11,6 @@ namespace Wingshot.Tests.Data;
 [Collection("Game")]
 public sealed class StoredProgressRangeTests
 {
-    private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-
     [Theory]
     [InlineData(0, 10, 1, 10, 1)]
     [InlineData(-5, 10, 1, 10, 1)]
@@ -26,7 +22,7 @@ public sealed class StoredProgressRangeTests
     public void AForgedLevelOrWalletIsClampedAtStartAndStoredAgain(int level, int score, int expectedLevel, int expectedScore, int lines)
     {
         using var folder = new TempFolder();
-        var forged = GameBootstrap.Create(new GameHost(1).World, assets, folder.Path);
+        var forged = new TestWorld(1, dataFolder: folder.Path).Context;
         int levelCount = forged.Data.Levels.Count;
         // -1 stands for the last level, whose number comes from the shipped data.
         level = level == -1 ? levelCount : level;
@@ -36,9 +32,9 @@ public sealed class StoredProgressRangeTests
         forged.SaveNow();
 
         using var cap = Log.Capture();
-        var started = GameBootstrap.Create(new GameHost(2).World, assets, folder.Path);
+        var started = new TestWorld(2, dataFolder: folder.Path).Context;
         started.SaveNow();
-        var again = GameBootstrap.Create(new GameHost(3).World, assets, folder.Path);
+        var again = new TestWorld(3, dataFolder: folder.Path).Context;
 
         Assert.Equal((expectedLevel, expectedScore), (started.Read(PrefKeys.LevelCount), started.Read(PrefKeys.Score)));
         Assert.Equal((expectedLevel, expectedScore), (again.Read(PrefKeys.LevelCount), again.Read(PrefKeys.Score)));

@@ -3,14 +3,14 @@ using System.Linq;
 using Wingshot.Desktop.Audio;
 using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
+using Wingshot.Tests.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Desktop;
 
 public class AudioPlayerTests
 {
-    private const float Frame = 1f / 60f;
-    private readonly World world = new();
+    private readonly TestHost host = new(seed: 0);
     private readonly FakeSoundDevice device = new();
     private readonly AudioPlayer player;
     private readonly AudioListener listener;
@@ -19,7 +19,7 @@ public class AudioPlayerTests
     public AudioPlayerTests()
     {
         player = new AudioPlayer(device);
-        listener = new GameObject(world, "Ears").AddComponent<AudioListener>();
+        listener = new GameObject(host.World, "Ears").AddComponent<AudioListener>();
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class AudioPlayerTests
 
         stopped.Stop();
         disabled.enabled = false;
-        world.Destroy(destroyed.gameObject);
+        host.World.Destroy(destroyed.gameObject);
         Step();
         Step();
 
@@ -170,8 +170,8 @@ public class AudioPlayerTests
         first.Play();
         second.Play();
         Step();
-        world.Destroy(first.gameObject);
-        world.Destroy(second.gameObject);
+        host.World.Destroy(first.gameObject);
+        host.World.Destroy(second.gameObject);
 
         Steps(AudioPlayer.ReleaseAfterFrames - 60);
         Assert.Empty(device.Unloaded);
@@ -196,15 +196,15 @@ public class AudioPlayerTests
 
     private AudioSource Source(AudioClip clip)
     {
-        var source = new GameObject(world, "Source").AddComponent<AudioSource>();
+        var source = new GameObject(host.World, "Source").AddComponent<AudioSource>();
         source.clip = clip;
         return source;
     }
 
     private void Step()
     {
-        world.Step(Frame);
-        player.Update(world);
+        host.Step();
+        player.Update(host.World);
     }
 
     private sealed class FakeSoundDevice : ISoundDevice

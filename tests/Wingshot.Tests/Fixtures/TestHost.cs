@@ -21,7 +21,9 @@ public class TestHost
     /// <summary>The real time one frame covers.</summary>
     public const float FrameSeconds = GameHost.DefaultFrameSeconds;
 
-    public TestHost(int seed = 1) => Host = new GameHost(seed);
+    /// <summary>A host whose frames each cover <paramref name="frameSeconds"/> of real time.</summary>
+    public TestHost(int seed = 1, float frameSeconds = GameHost.DefaultFrameSeconds) =>
+        Host = new GameHost(seed) { FrameSeconds = frameSeconds };
 
     public GameHost Host { get; }
 

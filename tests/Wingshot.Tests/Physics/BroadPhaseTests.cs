@@ -4,6 +4,7 @@ using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Physics;
+using Wingshot.Tests.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Physics;
@@ -19,7 +20,7 @@ public class BroadPhaseTests
     private const int GroundLayer = 10;
     private const int RaysPerRound = 400;
 
-    private readonly World world = new(1);
+    private readonly TestHost host = new(1);
     private readonly Random random;
     private readonly List<Collider> all = new();
 
@@ -42,7 +43,7 @@ public class BroadPhaseTests
             {
                 var (origin, direction, maxDistance, mask) = NextRay(rng);
                 var expectedFound = BruteForce(origin, direction, maxDistance, mask, out var expected);
-                var found = world.Physics.Raycast(origin, direction, maxDistance, mask, out var hit);
+                var found = host.World.Physics.Raycast(origin, direction, maxDistance, mask, out var hit);
 
                 Assert.True(expectedFound == found, $"round {round}, ray {i}: {origin} along {direction} within {maxDistance}, mask {mask}");
                 if (found)
@@ -105,19 +106,19 @@ public class BroadPhaseTests
     /// <summary>A flock of spheres of mixed sizes, some nested under scaled parents, boxes, terrain and colliders that cannot be hit.</summary>
     private void BuildScene(Random rng, int birds)
     {
-        var ground = new GameObject(world, "Ground") { layer = GroundLayer }.AddComponent<HeightfieldCollider>();
+        var ground = new GameObject(host.World, "Ground") { layer = GroundLayer }.AddComponent<HeightfieldCollider>();
         ground.heightfield = Heightfield.FromFunction(
             new Vector3(-64f, -2f, -16f), 2f, 65, 65, (x, z) => 1.5f * MathF.Sin(x * 0.2f) * MathF.Cos(z * 0.15f));
         all.Add(ground);
 
         for (var i = 0; i < birds; i++)
         {
-            var bird = new GameObject(world, $"Bird {i}") { layer = i % 7 == 0 ? GroundLayer : BirdLayer };
+            var bird = new GameObject(host.World, $"Bird {i}") { layer = i % 7 == 0 ? GroundLayer : BirdLayer };
             bird.transform.position = new Vector3(Next(rng, -30f, 30f), Next(rng, 2f, 25f), Next(rng, 5f, 80f));
             if (i % 5 == 0)
             {
                 // A body part under a scaled, turned parent: its bounds follow the parent.
-                var body = new GameObject(world, $"Body {i}") { layer = bird.layer };
+                var body = new GameObject(host.World, $"Body {i}") { layer = bird.layer };
                 body.transform.SetParent(bird.transform, false);
                 body.transform.localPosition = new Vector3(0f, 0.3f, 0.2f);
                 bird.transform.localScale = new Vector3(Next(rng, 0.5f, 2f));
@@ -150,13 +151,13 @@ public class BroadPhaseTests
                     break;
                 case 5:
                     // Destroying moves the last collider into its slot, so the registry is not creation order.
-                    world.Destroy(bird);
+                    host.World.Destroy(bird);
                     break;
             }
         }
 
         // Destruction takes effect at the end of a frame.
-        world.Step(1f / 60f);
+        host.Step();
     }
 
     /// <summary>Moves part of the flock by its roots, as a frame of flight would.</summary>

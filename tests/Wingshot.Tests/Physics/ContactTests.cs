@@ -4,6 +4,7 @@ using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Physics;
+using Wingshot.Tests.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Physics;
@@ -12,7 +13,7 @@ public class ContactTests
 {
     private const float BirdRadius = 0.25f;
 
-    private readonly World world = new(1);
+    private readonly TestHost host = new(1);
 
     [Theory]
     [InlineData("box")]
@@ -59,7 +60,7 @@ public class ContactTests
             {
                 var body = Bird(new Vector3((x * 1.5f) - 5f, 3f + (0.3f * z), (z * 1.5f) - 3f));
                 falling.Add((body, body.gameObject.AddComponent<CollisionLog>()));
-                var still = new GameObject(world, "Still bird");
+                var still = new GameObject(host.World, "Still bird");
                 still.transform.position = new Vector3((x * 1.5f) - 4.25f, 1.5f + (0.4f * x), (z * 1.5f) - 2.25f);
                 still.AddComponent<SphereCollider>().radius = BirdRadius;
             }
@@ -79,7 +80,7 @@ public class ContactTests
     {
         // Bounciness 0.5 and a threshold of 2: hit at 6, thrown back at 3, hit again at 3,
         // back at 1.5, then the third touch is too slow to bounce.
-        world.Physics.bounciness = 0.5f;
+        host.World.Physics.bounciness = 0.5f;
         Ground("box");
         var rest = 0.5f + BirdRadius;
         var bird = Bird(new Vector3(0f, rest + (36f / (2f * 9.81f)), 0f));
@@ -88,7 +89,7 @@ public class ContactTests
         var peakAfterFirstBounce = 0f;
         for (var i = 0; i < 240; i++)
         {
-            world.Step(1f / 60f);
+            host.Step();
             if (log.collisions.Count == 1)
             {
                 peakAfterFirstBounce = MathF.Max(peakAfterFirstBounce, bird.transform.position.Y - rest);
@@ -104,7 +105,7 @@ public class ContactTests
     [Fact]
     public void ABodyComesToRestOnAGentleSlopeWithoutCreepingDownIt()
     {
-        var slope = new GameObject(world, "Hill").AddComponent<HeightfieldCollider>();
+        var slope = new GameObject(host.World, "Hill").AddComponent<HeightfieldCollider>();
         slope.heightfield = Heightfield.FromFunction(new Vector3(-10f, 0f, -10f), 2f, 11, 11, (x, z) => 0.5f + (0.3f * x));
         var bird = Bird(new Vector3(0f, 4f, 0f));
         bird.velocity = new Vector3(0f, 0f, 1f);
@@ -126,7 +127,7 @@ public class ContactTests
     [Fact]
     public void ABirdThatDropsItsColliderOnTouchingWaterSinksThroughTheSurface()
     {
-        var water = new GameObject(world, "Lake") { tag = "Water" };
+        var water = new GameObject(host.World, "Lake") { tag = "Water" };
         water.AddComponent<BoxCollider>().size = new Vector3(20f, 1f, 20f);
         var bird = Bird(new Vector3(0f, 3f, 0f));
         var sinker = bird.gameObject.AddComponent<SinkOnWater>();
@@ -176,8 +177,8 @@ public class ContactTests
             hits = 0;
             for (var i = 0; i < 120; i++)
             {
-                world.Step(1f / 60f);
-                if (world.Physics.Raycast(new Vector3(i % 10 - 5f, 10f, 3f), -Rotation.Up, 100f, 1 << 9, out _))
+                host.Step();
+                if (host.World.Physics.Raycast(new Vector3(i % 10 - 5f, 10f, 3f), -Rotation.Up, 100f, 1 << 9, out _))
                 {
                     hits++;
                 }
@@ -191,7 +192,7 @@ public class ContactTests
 
     private Collider Ground(string kind)
     {
-        var obj = new GameObject(world, "Ground");
+        var obj = new GameObject(host.World, "Ground");
         switch (kind)
         {
             case "box":
@@ -220,19 +221,13 @@ public class ContactTests
 
     private Rigidbody Bird(Vector3 position)
     {
-        var obj = new GameObject(world, "Bird");
+        var obj = new GameObject(host.World, "Bird");
         obj.transform.position = position;
         obj.AddComponent<SphereCollider>().radius = BirdRadius;
         return obj.AddComponent<Rigidbody>();
     }
 
-    private void Run(float seconds)
-    {
-        for (var i = 0; i < (int)MathF.Round(seconds * 60f); i++)
-        {
-            world.Step(1f / 60f);
-        }
-    }
+    private void Run(float seconds) => host.StepSeconds(seconds);
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");

@@ -3,6 +3,7 @@ using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Physics;
+using Wingshot.Tests.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Physics;
@@ -13,7 +14,7 @@ public class RaycastTests
     private const int GroundLayer = 10;
     private const float Tolerance = 1e-4f;
 
-    private readonly World world = new(1);
+    private readonly TestHost host = new(1);
 
     [Theory]
     [InlineData(512, "Bird", 9.5f)]
@@ -26,7 +27,7 @@ public class RaycastTests
         Box("Ground", new Vector3(0f, 0f, 5f), new Vector3(10f, 10f, 1f)).gameObject.layer = GroundLayer;
         Sphere("Bird", new Vector3(0f, 0f, 10f), 0.5f).gameObject.layer = BirdLayer;
 
-        var found = world.Physics.Raycast(Vector3.Zero, Rotation.Forward, 100f, mask, out var hit);
+        var found = host.World.Physics.Raycast(Vector3.Zero, Rotation.Forward, 100f, mask, out var hit);
 
         Assert.Equal(expected is not null, found);
         if (expected is not null)
@@ -57,7 +58,7 @@ public class RaycastTests
             Sphere("Far", new Vector3(0f, 0f, 8f), 0.5f);
         }
 
-        var found = world.Physics.Raycast(new Ray(Vector3.Zero, new Vector3(0f, 0f, 2f)), maxDistance, LayerMask.All, out var hit);
+        var found = host.World.Physics.Raycast(new Ray(Vector3.Zero, new Vector3(0f, 0f, 2f)), maxDistance, LayerMask.All, out var hit);
 
         Assert.Equal(expected is not null, found);
         if (expected is not null)
@@ -78,7 +79,7 @@ public class RaycastTests
     [InlineData("ray points away")]
     public void CollidersThatCannotBeHitLetTheRayThrough(string reason)
     {
-        var parent = new GameObject(world, "Parent");
+        var parent = new GameObject(host.World, "Parent");
         var blocker = Sphere("Blocker", new Vector3(0f, 0f, 4f), 0.5f);
         blocker.transform.SetParent(parent.transform);
         Sphere("Behind", new Vector3(0f, 0f, 8f), 0.5f);
@@ -96,12 +97,12 @@ public class RaycastTests
                 parent.SetActive(false);
                 break;
             case "object destroyed":
-                world.Destroy(blocker.gameObject);
-                world.Step(1f / 60f);
+                host.World.Destroy(blocker.gameObject);
+                host.Step();
                 break;
             case "collider destroyed":
-                world.Destroy(blocker);
-                world.Step(1f / 60f);
+                host.World.Destroy(blocker);
+                host.Step();
                 break;
             case "layer outside the mask":
                 blocker.gameObject.layer = BirdLayer;
@@ -114,7 +115,7 @@ public class RaycastTests
                 break;
         }
 
-        var found = world.Physics.Raycast(origin, Rotation.Forward, 100f, mask, out var hit);
+        var found = host.World.Physics.Raycast(origin, Rotation.Forward, 100f, mask, out var hit);
 
         var expected = reason == "ray points away" ? null : "Behind";
         Assert.Equal(expected is not null, found);
@@ -158,7 +159,7 @@ public class RaycastTests
                 target.transform.rotation = Rotation.Euler(90f, 0f, 0f);
                 break;
             case "box under a scaled, raised parent":
-                var parent = new GameObject(world, "Parent");
+                var parent = new GameObject(host.World, "Parent");
                 parent.transform.position = new Vector3(0f, 3f, 0f);
                 parent.transform.localScale = new Vector3(2f, 2f, 2f);
                 target.transform.SetParent(parent.transform, worldPositionStays: false);
@@ -174,7 +175,7 @@ public class RaycastTests
         }
 
         var origin = new Vector3(0.5f, 10f, 0f);
-        Assert.True(world.Physics.Raycast(origin, -Rotation.Up, 100f, LayerMask.All, out var hit));
+        Assert.True(host.World.Physics.Raycast(origin, -Rotation.Up, 100f, LayerMask.All, out var hit));
 
         AssertClose(expectedPoint, hit.point);
         Assert.Equal(Vector3.Distance(origin, expectedPoint), hit.distance, Tolerance);
@@ -201,12 +202,12 @@ public class RaycastTests
     [MemberData(nameof(SlopeRays))]
     public void RaysMeetAHeightfieldSlopeWhereItsHeightIs(Vector3 origin, Vector3 direction, Vector3? expected)
     {
-        var ground = new GameObject(world, "Ground");
+        var ground = new GameObject(host.World, "Ground");
         ground.transform.position = new Vector3(0f, 1f, 0f);
         ground.AddComponent<HeightfieldCollider>().heightfield =
             Heightfield.FromFunction(new Vector3(-10f, 0f, -10f), 1.5f, 14, 14, (x, z) => (0.5f * x) + (0.25f * z));
 
-        var found = world.Physics.Raycast(origin, direction, 100f, LayerMask.All, out var hit);
+        var found = host.World.Physics.Raycast(origin, direction, 100f, LayerMask.All, out var hit);
 
         Assert.Equal(expected.HasValue, found);
         if (expected is { } point)
@@ -221,7 +222,7 @@ public class RaycastTests
     {
         var hills = Heightfield.FromFunction(new Vector3(-40f, 0f, -40f), 2f, 41, 41,
             (x, z) => (3f * MathF.Sin(x * 0.2f)) + (2f * MathF.Cos(z * 0.15f)));
-        new GameObject(world, "Ground").AddComponent<HeightfieldCollider>().heightfield = hills;
+        new GameObject(host.World, "Ground").AddComponent<HeightfieldCollider>().heightfield = hills;
         var random = new Random(7);
 
         var hits = 0;
@@ -229,7 +230,7 @@ public class RaycastTests
         {
             var origin = new Vector3(Next(-30f, 30f), Next(6f, 10f), Next(-30f, 30f));
             var direction = Vector3.Normalize(new Vector3(Next(-1f, 1f), Next(-0.4f, -0.02f), Next(-1f, 1f)));
-            if (!world.Physics.Raycast(origin, direction, 200f, LayerMask.All, out var hit))
+            if (!host.World.Physics.Raycast(origin, direction, 200f, LayerMask.All, out var hit))
             {
                 // A miss must leave the grid above the ground.
                 Assert.True(ExitsAboveGround(origin, direction), $"ray {i} missed the ground it crosses");
@@ -282,7 +283,7 @@ public class RaycastTests
 
     private SphereCollider Sphere(string name, Vector3 position, float radius)
     {
-        var obj = new GameObject(world, name);
+        var obj = new GameObject(host.World, name);
         obj.transform.position = position;
         var sphere = obj.AddComponent<SphereCollider>();
         sphere.radius = radius;
@@ -291,7 +292,7 @@ public class RaycastTests
 
     private BoxCollider Box(string name, Vector3 position, Vector3 size)
     {
-        var obj = new GameObject(world, name);
+        var obj = new GameObject(host.World, name);
         obj.transform.position = position;
         var box = obj.AddComponent<BoxCollider>();
         box.size = size;

@@ -3,31 +3,29 @@ using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Physics;
+using Wingshot.Tests.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Physics;
 
 public class RigidbodyTests
 {
-    /// <summary>A frame of exactly one fixed step.</summary>
+    /// <summary>A frame of exactly one fixed step, for the tests that step the physics one step at a time.</summary>
     private const float FixedStep = 0.02f;
 
-    private readonly World world = new(1);
+    private readonly TestHost host = new(1);
 
     [Fact]
     public void ABodyFallingFromRestFollowsSemiImplicitEuler()
     {
-        var clock = new GameObject(world, "Clock").AddComponent<FixedStepCounter>();
+        var clock = new GameObject(host.World, "Clock").AddComponent<FixedStepCounter>();
         var stone = Body("Stone", Vector3.Zero);
 
-        for (var i = 0; i < 60; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        host.Step(60);
 
         var n = clock.steps;
-        var dt = world.Time.fixedDeltaTime;
-        var g = -world.Physics.gravity.Y;
+        var dt = host.World.Time.fixedDeltaTime;
+        var g = -host.World.Physics.gravity.Y;
         var t = n * dt;
         Assert.InRange(n, 49, 50);
         // v_k = −g·k·dt and y_n = Σ v_k·dt = −g·dt²·n(n+1)/2: the new velocity moves the body.
@@ -45,6 +43,7 @@ public class RigidbodyTests
     [InlineData(ForceMode.VelocityChange, 10f, 10f)]
     public void ContinuousForcesActInTheNextFixedStepOnlyAndImpulsesAtOnce(ForceMode mode, float speedBefore, float speedAfter)
     {
+        host.Host.FrameSeconds = FixedStep;
         var crate = Body("Crate", Vector3.Zero);
         crate.mass = 2f;
         crate.useGravity = false;
@@ -54,11 +53,11 @@ public class RigidbodyTests
         crate.AddForce(new Vector3(5f, 0f, 0f), mode);
         Assert.Equal(speedBefore, crate.velocity.X, 1e-5f);
 
-        world.Step(FixedStep);
+        host.Step();
         Assert.Equal(speedAfter, crate.velocity.X, 1e-5f);
         Assert.Equal(speedAfter * FixedStep, crate.transform.position.X, 1e-5f);
 
-        world.Step(FixedStep);
+        host.Step();
         Assert.Equal(speedAfter, crate.velocity.X, 1e-5f);
         Assert.Equal(2f * speedAfter * FixedStep, crate.transform.position.X, 1e-5f);
     }
@@ -70,6 +69,7 @@ public class RigidbodyTests
     [InlineData(150f, ForceMode.Impulse, 7f)]
     public void TorqueIsDividedByTheInertiaOfTheColliderSphereAndSpinIsCapped(float torque, ForceMode mode, float expectedSpin)
     {
+        host.Host.FrameSeconds = FixedStep;
         // A solid sphere of mass 1 and radius 0.5 has inertia 0.4·1·0.5² = 0.1; a dying bird's
         // kick of 150 would spin it at hundreds of radians a second but is held to the cap.
         var bird = Body("Bird", Vector3.Zero);
@@ -77,7 +77,7 @@ public class RigidbodyTests
         bird.angularDrag = 0f;
 
         bird.AddTorque(new Vector3(0f, torque, 0f), mode);
-        world.Step(FixedStep);
+        host.Step();
 
         AssertClose(new Vector3(0f, expectedSpin, 0f), bird.angularVelocity);
     }
@@ -85,18 +85,16 @@ public class RigidbodyTests
     [Fact]
     public void SpinTurnsTheBodyAboutWorldAxes()
     {
+        host.Host.FrameSeconds = FixedStep;
         var bird = Body("Bird", Vector3.Zero);
         bird.useGravity = false;
         bird.angularDrag = 0f;
-        // Rolled onto its side: its own up is now a world horizontal, so a spin about its own
+        // Rolled onto its side: its own up is now a host.World horizontal, so a spin about its own
         // axes would tip its nose up or down instead of turning it right.
         bird.transform.rotation = Rotation.Euler(0f, 0f, 90f);
         bird.angularVelocity = new Vector3(0f, MathF.PI / 2f, 0f);
 
-        for (var i = 0; i < 50; i++)
-        {
-            world.Step(FixedStep);
-        }
+        host.Step(50);
 
         AssertClose(Rotation.Right, bird.transform.forward);
     }
@@ -107,7 +105,7 @@ public class RigidbodyTests
     [InlineData("object inactive")]
     public void PhysicsLeavesTheseBodiesWhereTheyAre(string reason)
     {
-        var clock = new GameObject(world, "Clock").AddComponent<FixedStepCounter>();
+        var clock = new GameObject(host.World, "Clock").AddComponent<FixedStepCounter>();
         var start = new Vector3(1f, 5f, 2f);
         var turn = Rotation.Euler(10f, 20f, 30f);
         var bird = Body("Bird", start);
@@ -120,7 +118,7 @@ public class RigidbodyTests
                 bird.isKinematic = true;
                 break;
             case "time scale 0":
-                world.Time.timeScale = 0f;
+                host.World.Time.timeScale = 0f;
                 break;
             default:
                 bird.gameObject.SetActive(false);
@@ -129,20 +127,17 @@ public class RigidbodyTests
 
         bird.AddForce(new Vector3(0f, 100f, 0f));
         bird.AddTorque(new Vector3(0f, 0f, 50f), ForceMode.Impulse);
-        for (var i = 0; i < 30; i++)
-        {
-            world.Step(1f / 60f);
-        }
+        host.Step(30);
 
         Assert.Equal(start, bird.transform.position);
         Assert.True(Rotation.Angle(turn, bird.transform.rotation) < 1e-2f);
-        // Fixed steps still ran for the rest of the world, except when game time stands still.
+        // Fixed steps still ran for the rest of the host.World, except when game time stands still.
         Assert.InRange(clock.steps, reason == "time scale 0" ? 0 : 24, reason == "time scale 0" ? 0 : 25);
     }
 
     private Rigidbody Body(string name, Vector3 position)
     {
-        var obj = new GameObject(world, name);
+        var obj = new GameObject(host.World, name);
         obj.transform.position = position;
         obj.AddComponent<SphereCollider>().radius = 0.5f;
         return obj.AddComponent<Rigidbody>();

@@ -3,9 +3,7 @@ using System.IO;
 using System.Linq;
 using Wingshot.Tests.Storage;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Hosting;
 using Wingshot.Engine.UI;
-using Wingshot.Game;
 using Wingshot.Game.Content;
 using Wingshot.Game.Data;
 using Wingshot.Game.Platform;
@@ -86,17 +84,16 @@ public sealed class WholeFlowTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "wingshot-flow-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         try
         {
-            var first = GameBootstrap.Create(new GameHost(1).World, assets, folder);
+            var first = new TestWorld(1, dataFolder: folder).Context;
             first.Write(PrefKeys.LevelCount, 4);
             first.Write(PrefKeys.Score, 275);
             first.Write(PrefKeys.KilledBirds, 38);
             first.Write(PrefKeys.AudioOff, 1);
             first.SaveNow();
 
-            var second = GameBootstrap.Create(new GameHost(2).World, assets, folder);
+            var second = new TestWorld(2, dataFolder: folder).Context;
             Assert.Equal(
                 (4, 275, 38, 1),
                 (second.Read(PrefKeys.LevelCount), second.Read(PrefKeys.Score), second.Read(PrefKeys.KilledBirds), second.Read(PrefKeys.AudioOff)));

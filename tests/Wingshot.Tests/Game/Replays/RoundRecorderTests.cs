@@ -7,6 +7,7 @@ using Wingshot.Game.Content;
 using Wingshot.Game.Data;
 using Wingshot.Game.Replays;
 using Wingshot.Tests.Storage;
+using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Game.Replays;
@@ -68,8 +69,8 @@ public sealed class RoundRecorderTests
 
     private static (GameHost Host, GameContext Context) OnDisk(string folder)
     {
-        var host = new GameHost(1);
-        return (host, GameBootstrap.Create(host.World, assets, folder));
+        var world = new TestWorld(1, dataFolder: folder);
+        return (world.Host, world.Context);
     }
 
     private static string Snapshot(string folder) => string.Join(
