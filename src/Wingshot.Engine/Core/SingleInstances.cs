@@ -19,17 +19,13 @@ public sealed class SingleInstances
     /// <summary>The kept T while it lives, else the first active T of the loaded scenes (kept from then on), or none.</summary>
     public T? Find<T>() where T : Component
     {
-        if (byType.TryGetValue(typeof(T), out var kept) && !kept.IsDestroyed)
+        if (Kept(typeof(T)) is T kept)
         {
-            return (T)kept;
+            return kept;
         }
 
         var found = world.FindObjectOfType<T>();
-        if (found is null)
-        {
-            byType.Remove(typeof(T));
-        }
-        else
+        if (found is not null)
         {
             byType[typeof(T)] = found;
         }
@@ -38,9 +34,25 @@ public sealed class SingleInstances
     }
 
     /// <summary>The kept T (the one last registered, or found) while it lives, or none; never searches the scenes.</summary>
-    public T? Registered<T>() where T : Component =>
-        byType.TryGetValue(typeof(T), out var kept) && !kept.IsDestroyed ? (T)kept : null;
+    public T? Registered<T>() where T : Component => (T?)Kept(typeof(T));
 
     /// <summary>Keeps <paramref name="instance"/> as the world's T, in the place of any earlier one.</summary>
     public void Register<T>(T instance) where T : Component => byType[typeof(T)] = instance;
+
+    private Component? Kept(Type type)
+    {
+        if (!byType.TryGetValue(type, out var kept))
+        {
+            return null;
+        }
+
+        if (!kept.IsDestroyed)
+        {
+            return kept;
+        }
+
+        // Let go when next asked for, so a manager of a scene left behind does not keep its tree alive.
+        byType.Remove(type);
+        return null;
+    }
 }

@@ -1,3 +1,5 @@
+using System;
+using System.Runtime.CompilerServices;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
 using Xunit;
@@ -64,6 +66,19 @@ public sealed class SingleInstancesTests
     }
 
     [Fact]
+    public void A_destroyed_instance_is_let_go_once_asked_for()
+    {
+        var gone = RegisterAndDestroy();
+        host.Step();
+
+        Assert.Null(Instances.Registered<Manager>());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    [Fact]
     public void Asking_again_once_warm_allocates_nothing()
     {
         Instances.Register(Make("registered"));
@@ -80,6 +95,15 @@ public sealed class SingleInstancesTests
         });
 
         Assert.Equal(0, bytes);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference RegisterAndDestroy()
+    {
+        var manager = Make("destroyed");
+        Instances.Register(manager);
+        host.World.Destroy(manager.gameObject);
+        return new WeakReference(manager);
     }
 
     private Manager Make(string name) => new GameObject(host.World, name).AddComponent<Manager>();

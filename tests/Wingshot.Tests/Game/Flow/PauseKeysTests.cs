@@ -12,7 +12,7 @@ public sealed class PauseKeysTests
 
     private TestGame Game => hunt.Game;
 
-    private bool Paused => Game.World.Time.timeScale == 0f && UIGeneralMethods.For(hunt.Game.World)!.PausePanel!.activeSelf;
+    private bool Paused => Game.World.Time.timeScale == 0f && UIGeneralMethods.For(Game.World)!.PausePanel!.activeSelf;
 
     public enum Way
     {

@@ -28,7 +28,6 @@ public sealed class PushAndShareTests
         game.StepSeconds(0.2f);
         Assert.Equal(1, game.World.Scenes.GetActiveScene().buildIndex);
         Assert.NotNull(PushNotificationManager.For(game.World));
-        Assert.False(PushNotificationManager.For(game.World)!.IsDestroyed);
     }
 
     [Fact]

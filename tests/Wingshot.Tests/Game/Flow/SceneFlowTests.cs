@@ -20,7 +20,7 @@ public sealed class SceneFlowTests
         Assert.Equal(BuildIndex.Boot, game.World.Scenes.GetActiveScene().buildIndex);
         game.StepSeconds(0.2f);
         Assert.Equal(BuildIndex.Menu, game.World.Scenes.GetActiveScene().buildIndex);
-        Assert.False(AdsManager.For(game.World)!.IsDestroyed);
+        Assert.NotNull(AdsManager.For(game.World));
         Assert.Same(AdsManager.For(game.World)!.NoAdsPopup!.transform.root, AdsManager.For(game.World)!.transform);
     }
 
