@@ -18,9 +18,6 @@ public class TestHost
     /// <summary>The build index of the test's own scene, clear of the game's scenes.</summary>
     public const int OwnScene = 99;
 
-    /// <summary>The real time one frame covers.</summary>
-    public const float FrameSeconds = GameHost.DefaultFrameSeconds;
-
     /// <summary>A host whose frames each cover <paramref name="frameSeconds"/> of real time.</summary>
     public TestHost(int seed = 1, float frameSeconds = GameHost.DefaultFrameSeconds) =>
         Host = new GameHost(seed) { FrameSeconds = frameSeconds };

@@ -49,8 +49,7 @@ public sealed class HouseAdTests
         Assert.False(interstitial.IsDestroyed);
 
         game.StepSeconds(1.2f);
-        game.Host.PressKey(Key.Escape);
-        game.Step(2);
+        game.Tap(Key.Escape);
         Assert.True(interstitial.IsDestroyed);
         Assert.Equal(1, closed);
     }

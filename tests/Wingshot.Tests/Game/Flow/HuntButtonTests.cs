@@ -85,8 +85,7 @@ public sealed class HuntButtonTests
         UIGeneralMethods.For(game.World)!.TogglePause();
         game.Step();
 
-        game.Host.PressKey(Key.R);
-        game.Step(2);
+        game.Tap(Key.R);
 
         Assert.False(gun.IsReloading);
     }
@@ -100,8 +99,7 @@ public sealed class HuntButtonTests
         game.Step(2);
         Assert.True(controller.LosePanel!.activeSelf);
 
-        game.Host.PressKey(Key.P);
-        game.Step(2);
+        game.Tap(Key.P);
 
         Assert.Equal(1f, game.World.Time.timeScale);
         Assert.False(controller.PausePanel!.activeSelf);

@@ -44,8 +44,7 @@ public sealed class LevelListTests
 
         Assert.NotNull(game.World.UI.FindButton("Level 4"));
         Assert.Null(game.World.UI.FindButton("Level 5"));
-        game.Host.PressKey(Key.Escape);
-        game.Step(2);
+        game.Tap(Key.Escape);
         Assert.Null(game.World.UI.FindButton("Level 1"));
         game.Press("Levels");
         game.Host.ConnectGamepad();

@@ -82,8 +82,7 @@ public sealed class UIGeneralMethodsTests
         var menu = new TestGame().Load(BuildIndex.Menu);
         menu.Step(3);
 
-        menu.Host.PressKey(Key.P);
-        menu.Step(2);
+        menu.Tap(Key.P);
 
         Assert.Equal(1f, menu.World.Time.timeScale);
         Assert.NotNull(menu.World.UI.FindButton("Hunt"));

@@ -82,8 +82,7 @@ public sealed class ReplayActionsTests
             }
         }
 
-        game.Host.PressKey(Key.Space);
-        game.Step(2);
+        game.Tap(Key.Space);
 
         Assert.Equal(ammo - 1f, gun.currentAmmoCount);
     }

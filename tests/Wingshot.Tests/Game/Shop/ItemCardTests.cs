@@ -153,8 +153,7 @@ public class ItemCardTests
         }
 
         rig.StepSeconds(0.5f);
-        rig.Host.PressKey(key);
-        rig.Step(2);
+        rig.Tap(key);
 
         Assert.Equal(1, rig.Carousel.index);
         Assert.Equal(0, rig.Read(PrefKeys.GunOwned(1)));

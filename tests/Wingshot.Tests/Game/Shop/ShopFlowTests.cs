@@ -31,8 +31,7 @@ public sealed class ShopFlowTests
         }
 
         var earned = game.Context.Read(PrefKeys.Score) - start;
-        game.Host.PressKey(Key.P);
-        game.Step(2);
+        game.Tap(Key.P);
         game.Press("Menu");
         Assert.True(game.StepUntil(() => game.World.Scenes.GetActiveScene().buildIndex == BuildIndex.Menu, 120), "the pause panel's Menu button leads to the menu");
         game.Step(3);

@@ -10,8 +10,7 @@ public class ShippedFocusTests
 {
     private static void Tap(TestGame game, Key key)
     {
-        game.Host.PressKey(key);
-        game.Step(2);
+        game.Tap(key);
     }
 
     [Fact]

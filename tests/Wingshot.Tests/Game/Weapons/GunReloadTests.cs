@@ -2,7 +2,6 @@ using Wingshot.Engine.Input;
 using Wingshot.Game.Content.Guns;
 using Wingshot.Game.Weapons;
 using Xunit;
-using static Wingshot.Tests.Fixtures.TestHost;
 using static Wingshot.Tests.Game.Weapons.GunRange;
 
 namespace Wingshot.Tests.Game.Weapons;
@@ -30,7 +29,8 @@ public sealed class GunReloadTests
         }
 
         Assert.Equal(capacity, range.Gun.currentAmmoCount);
-        Assert.InRange(frames * FrameSeconds, seconds - (3 * FrameSeconds), seconds + (3 * FrameSeconds));
+        var frame = range.Host.FrameSeconds;
+        Assert.InRange(frames * frame, seconds - (3 * frame), seconds + (3 * frame));
         Assert.Equal(duration, range.Gun.reloadDelay);
     }
 
