@@ -58,7 +58,7 @@ public sealed class PointerFreePlayTests
         KillOneByFiring();
 
         var win = game.World.FindObjectsOfType<Canvas>().Single(c => c.name == "Win Panel Canvas").transform.Find("Win Panel")!.gameObject;
-        Assert.True(game.StepUntil(() => win.activeSelf, (int)((BirdsGenerator.BannerSeconds + 1f) * Frames)));
+        Assert.True(game.StepUntil(() => win.activeSelf, game.FramesIn(BirdsGenerator.BannerSeconds + 1f)));
         CloseAnyInterstitial();
 
         var won = game.Host.ActiveScene;

@@ -66,7 +66,7 @@ public sealed class WholeFlowTests
 
         var win = FindObject("Win Panel Canvas")!.transform.Find("Win Panel")!.gameObject;
         Assert.True(game.StepUntil(() => spawner.killedBirdsCount == target - 1 && KillOne() && spawner.killedBirdsCount == 0, 5 * Frames));
-        Assert.True(game.StepUntil(() => win.activeSelf, (int)((BirdsGenerator.BannerSeconds + 0.5f) * Frames)));
+        Assert.True(game.StepUntil(() => win.activeSelf, game.FramesIn(BirdsGenerator.BannerSeconds + 0.5f)));
         Assert.Equal(2, game.Context.Read(PrefKeys.LevelCount));
 
         CloseInterstitial();
@@ -112,7 +112,7 @@ public sealed class WholeFlowTests
         if (stock is null)
         {
             var seconds = game.Find<BirdsGenerator>().currentData!.Time;
-            Assert.True(game.StepUntil(() => lose.activeSelf, (seconds + 5) * Frames));
+            Assert.True(game.StepUntil(() => lose.activeSelf, game.FramesIn(seconds + 5)));
             Assert.True(CountDownTimer.For(game.World)!.isOut);
             return;
         }
