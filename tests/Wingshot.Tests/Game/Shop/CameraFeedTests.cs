@@ -84,7 +84,7 @@ public class CameraFeedTests
         var secondProcess = second.Process!.Id;
         Assert.True(IsRunning(secondProcess));
 
-        rig.Host.LoadScene(BuildIndex.Menu);
+        rig.Load(BuildIndex.Menu);
         Assert.False(IsRunning(secondProcess));
         Assert.False(second.isPlaying);
     }

@@ -218,7 +218,7 @@ public class PurchaserTests
         var rig = PacksOpen(7);
         rig.Press("Pack Buy 1");
         var purchaser = Purchaser.For(rig.World);
-        rig.Host.LoadScene(BuildIndex.LakeHunt);
+        rig.Load(BuildIndex.LakeHunt);
         rig.Step(2);
         using var log = Log.Capture();
 
@@ -229,7 +229,7 @@ public class PurchaserTests
         Assert.Equal("507", ScoreHandler.For(rig.World)!.scoreUIs[0].text);
 
         // Back in the menu, its new purchaser gives way to the one kept alive.
-        rig.Host.LoadScene(BuildIndex.Menu);
+        rig.Load(BuildIndex.Menu);
         rig.Step(2);
         Assert.Same(purchaser, Purchaser.For(rig.World));
         Assert.Single(rig.World.FindObjectsOfType<Purchaser>());
@@ -377,7 +377,7 @@ public class PurchaserTests
         var pending = new List<Action>();
         var rig = MenuRig.Menu(prepare: context =>
             context.Purchases = new OfflinePurchaseService(context.World, context.Listing, pending.Add));
-        rig.Host.LoadScene(BuildIndex.Menu);
+        rig.Load(BuildIndex.Menu);
         rig.Step(3);
         using var log = Log.Capture();
 

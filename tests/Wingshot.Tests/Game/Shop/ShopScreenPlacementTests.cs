@@ -19,7 +19,7 @@ public sealed class ShopScreenPlacementTests
     {
         var rig = MenuRig.Create();
         rig.World.ScreenSize = new Vector2(width, height);
-        rig.Host.LoadScene(Wingshot.Game.Content.BuildIndex.Menu);
+        rig.Load(Wingshot.Game.Content.BuildIndex.Menu);
         rig.Step(3);
         rig.Press("Shop");
         rig.Press("Shop Right");
