@@ -2,8 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Wingshot.Engine.UI;
-using Wingshot.Tests.UI;
 using Xunit;
+using Wingshot.Tests.Engine.UI;
 
 namespace Wingshot.Tests.Fixtures;
 

@@ -2,9 +2,9 @@ using System;
 using System.IO;
 using Wingshot.Engine.Core;
 using Wingshot.Game.Records;
-using Wingshot.Tests.Storage;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Records;
 

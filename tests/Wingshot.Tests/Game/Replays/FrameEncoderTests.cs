@@ -3,6 +3,7 @@ using System.Numerics;
 using Wingshot.Engine.Input;
 using Wingshot.Game.Replays;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Replays;
 

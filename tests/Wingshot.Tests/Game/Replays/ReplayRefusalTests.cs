@@ -4,8 +4,8 @@ using System.Text;
 using Wingshot.Game.Data;
 using Wingshot.Game.Replays;
 using Wingshot.Tests.Game.Fixtures;
-using Wingshot.Tests.Storage;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Replays;
 

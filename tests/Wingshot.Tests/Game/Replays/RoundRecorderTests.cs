@@ -6,9 +6,9 @@ using Wingshot.Game;
 using Wingshot.Game.Content;
 using Wingshot.Game.Data;
 using Wingshot.Game.Replays;
-using Wingshot.Tests.Storage;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Replays;
 

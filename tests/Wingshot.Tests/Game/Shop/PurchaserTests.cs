@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Wingshot.Tests.Game.Fixtures;
-using Wingshot.Tests.Storage;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Wingshot.Engine.UI;
@@ -15,6 +14,7 @@ using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
 using Wingshot.Game.Shop;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Shop;
 

@@ -3,6 +3,7 @@ using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.UI;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Shop;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Game.Ui;
-using Wingshot.Tests.UI;
+using Wingshot.Tests.Engine.UI;
 
 namespace Wingshot.Tests.Game.Ui;
 

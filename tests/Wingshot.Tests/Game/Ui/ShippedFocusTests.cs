@@ -2,6 +2,7 @@ using Wingshot.Engine.Input;
 using Wingshot.Game.Content;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Ui;
 

@@ -10,6 +10,7 @@ using Wingshot.Game.Settings;
 using Wingshot.Game.Weapons;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Content.SettingsPages;
 
