@@ -21,7 +21,7 @@ public class UnexpectedErrorTests
     public UnexpectedErrorTests(ITestOutputHelper output) => this.output = output;
 
     [Fact]
-    public void An_error_that_reaches_the_host_is_logged_with_its_time_and_the_program_exits_with_a_short_message()
+    public void AnErrorThatReachesTheHostIsLoggedWithItsTimeAndTheProgramExitsWithAShortMessage()
     {
         if (!DesktopProcess.DisplayReachable(out var reason))
         {

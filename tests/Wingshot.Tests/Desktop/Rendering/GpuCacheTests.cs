@@ -14,7 +14,7 @@ public class GpuCacheTests
     [InlineData(100, 200, Never, false)] // no load, drawn recently
     [InlineData(100, 701, Never, true)] // no load, but undrawn for longer than the cache waits
     [InlineData(100, 700, Never, false)]
-    public void An_upload_is_released_when_undrawn_since_a_scene_load_or_for_long(int lastDrawn, int sweep, int notDrawnSince, bool released)
+    public void AnUploadIsReleasedWhenUndrawnSinceASceneLoadOrForLong(int lastDrawn, int sweep, int notDrawnSince, bool released)
     {
         var cache = new FakeCache();
         var resource = new object();
@@ -28,7 +28,7 @@ public class GpuCacheTests
     }
 
     [Fact]
-    public void The_first_draw_of_a_resource_allocates_nothing_in_the_cache()
+    public void TheFirstDrawOfAResourceAllocatesNothingInTheCache()
     {
         var cache = new FakeCache();
         var resources = new[] { new object(), new object(), new object() };

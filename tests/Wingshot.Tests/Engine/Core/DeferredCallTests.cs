@@ -11,7 +11,7 @@ public sealed class DeferredCallTests
     private readonly GameHost host = new();
 
     [Fact]
-    public void A_game_time_wait_stands_still_at_time_scale_zero_while_a_real_time_wait_runs_on()
+    public void AGameTimeWaitStandsStillAtTimeScaleZeroWhileARealTimeWaitRunsOn()
     {
         var waiter = new GameObject(host.World, "waiter").AddComponent<Waiter>();
         waiter.StartCoroutine(waiter.WaitGameTime(1f));
@@ -34,7 +34,7 @@ public sealed class DeferredCallTests
     }
 
     [Fact]
-    public void Invoke_calls_the_named_method_once_after_its_delay_in_game_time()
+    public void InvokeCallsTheNamedMethodOnceAfterItsDelayInGameTime()
     {
         var target = new GameObject(host.World, "target").AddComponent<Waiter>();
         target.Invoke(nameof(Waiter.Fire), 0.5f);
@@ -55,7 +55,7 @@ public sealed class DeferredCallTests
     }
 
     [Fact]
-    public void Invoke_of_a_method_the_behaviour_lacks_throws_at_the_call()
+    public void InvokeOfAMethodTheBehaviourLacksThrowsAtTheCall()
     {
         var target = new GameObject(host.World, "target").AddComponent<Waiter>();
 
@@ -69,7 +69,7 @@ public sealed class DeferredCallTests
     [InlineData("destroy")]
     [InlineData("deactivate")]
     [InlineData("disable, then deactivate")]
-    public void Coroutines_and_invokes_stop_with_their_object(string ending)
+    public void CoroutinesAndInvokesStopWithTheirObject(string ending)
     {
         var waiter = new GameObject(host.World, "waiter").AddComponent<Waiter>();
         waiter.StartCoroutine(waiter.CountFrames());

@@ -11,7 +11,7 @@ namespace Wingshot.Tests.Engine.Core;
 public sealed class FrameAllocationTests
 {
     [Fact]
-    public void A_thousand_busy_behaviours_run_a_thousand_frames_without_allocating()
+    public void AThousandBusyBehavioursRunAThousandFramesWithoutAllocating()
     {
         var host = new GameHost(seed: 5);
         var drifters = new Drifter[1000];

@@ -15,7 +15,7 @@ public sealed class FrameClockTests
     [InlineData(0.5f, 25)]
     [InlineData(1f, 50)]
     [InlineData(2f, 100)]
-    public void Fixed_steps_follow_game_time_while_unscaled_time_follows_the_frames(float timeScale, int fixedSteps)
+    public void FixedStepsFollowGameTimeWhileUnscaledTimeFollowsTheFrames(float timeScale, int fixedSteps)
     {
         var counter = new GameObject(host.World, "counter").AddComponent<FixedCounter>();
         host.World.Time.timeScale = timeScale;
@@ -32,7 +32,7 @@ public sealed class FrameClockTests
     [InlineData(1f)]
     [InlineData(0.5f)]
     [InlineData(0f)]
-    public void Start_sees_the_clock_of_the_frame_it_runs_in(float timeScale)
+    public void StartSeesTheClockOfTheFrameItRunsIn(float timeScale)
     {
         host.World.Time.timeScale = timeScale;
         var clock = new GameObject(host.World, "clock").AddComponent<StartClock>();
@@ -44,7 +44,7 @@ public sealed class FrameClockTests
     }
 
     [Fact]
-    public void Waits_and_delayed_calls_keep_time_after_many_hours_of_play()
+    public void WaitsAndDelayedCallsKeepTimeAfterManyHoursOfPlay()
     {
         // Eighteen hours in, a single-precision clock would move 1/64 s for every 1/60 s frame.
         host.FrameSeconds = 64f;

@@ -10,7 +10,7 @@ public sealed class LifecycleTests
     private readonly List<string> journal = new();
 
     [Fact]
-    public void A_scene_load_wakes_every_object_before_any_of_them_starts()
+    public void ASceneLoadWakesEveryObjectBeforeAnyOfThemStarts()
     {
         var host = new GameHost(registerScenes: world => world.Scenes.Register(1, "Menu", scene =>
         {
@@ -36,7 +36,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void A_frame_runs_starts_fixed_steps_updates_due_calls_late_updates_destruction_and_loads_in_that_order()
+    public void AFrameRunsStartsFixedStepsUpdatesDueCallsLateUpdatesDestructionAndLoadsInThatOrder()
     {
         var host = new GameHost(registerScenes: world => world.Scenes.Register(2, "Hunt", scene =>
         {
@@ -60,7 +60,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Instantiate_runs_Awake_and_OnEnable_at_once_and_Start_before_the_first_Update()
+    public void InstantiateRunsAwakeAndOnEnableAtOnceAndStartBeforeTheFirstUpdate()
     {
         var host = new GameHost();
 
@@ -72,7 +72,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void A_template_instantiated_in_Update_gets_its_fields_from_the_caller_before_Start_on_the_next_frame()
+    public void ATemplateInstantiatedInUpdateGetsItsFieldsFromTheCallerBeforeStartOnTheNextFrame()
     {
         var host = new GameHost();
         var template = new Template("bird", world =>
@@ -93,7 +93,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void A_destroyed_object_stays_for_the_rest_of_the_frame_then_is_gone_from_lookups()
+    public void ADestroyedObjectStaysForTheRestOfTheFrameThenIsGoneFromLookups()
     {
         var host = new GameHost();
         var target = Spawn.Probe(host.World, "target", journal);
@@ -116,7 +116,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Destroying_a_component_removes_only_that_component_at_the_end_of_the_frame()
+    public void DestroyingAComponentRemovesOnlyThatComponentAtTheEndOfTheFrame()
     {
         var host = new GameHost();
         var probe = Spawn.Probe(host.World, "p", journal);
@@ -137,7 +137,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Lookups_list_live_components_in_creation_order_and_drop_destroyed_ones()
+    public void LookupsListLiveComponentsInCreationOrderAndDropDestroyedOnes()
     {
         var host = new GameHost();
         var probes = new Probe[5];
@@ -162,7 +162,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Destroy_with_a_delay_counts_game_time_and_stands_still_at_time_scale_zero()
+    public void DestroyWithADelayCountsGameTimeAndStandsStillAtTimeScaleZero()
     {
         var host = new GameHost();
         var probe = Spawn.Probe(host.World, "p", journal);
@@ -180,7 +180,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Deactivating_an_object_disables_its_subtree_and_reactivating_enables_it_again()
+    public void DeactivatingAnObjectDisablesItsSubtreeAndReactivatingEnablesItAgain()
     {
         var host = new GameHost();
         var parent = Spawn.Probe(host.World, "parent", journal);
@@ -208,7 +208,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void An_object_built_inactive_wakes_and_starts_when_first_activated()
+    public void AnObjectBuiltInactiveWakesAndStartsWhenFirstActivated()
     {
         var host = new GameHost();
         var template = new Template("hidden", world =>
@@ -231,7 +231,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Toggling_enabled_runs_OnDisable_and_OnEnable_and_Start_only_once()
+    public void TogglingEnabledRunsOnDisableAndOnEnableAndStartOnlyOnce()
     {
         var host = new GameHost();
         var probe = Spawn.Probe(host.World, "p", journal);
@@ -247,7 +247,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void A_behaviour_disabled_in_its_template_wakes_but_starts_only_when_enabled()
+    public void ABehaviourDisabledInItsTemplateWakesButStartsOnlyWhenEnabled()
     {
         var host = new GameHost();
         var template = new Template("off", world =>
@@ -270,7 +270,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void An_object_instantiated_from_Awake_is_woken_before_the_objects_built_after_its_creator()
+    public void AnObjectInstantiatedFromAwakeIsWokenBeforeTheObjectsBuiltAfterItsCreator()
     {
         var host = new GameHost(registerScenes: world => world.Scenes.Register(1, "Hunt", _ =>
         {

@@ -22,7 +22,7 @@ public sealed class ObjectCreationTests
     [InlineData("persistent", true)]
     [InlineData("additive", false)]
     [InlineData("additive", true)]
-    public void A_scene_makes_its_own_roots_whichever_scene_is_active(string target, bool ui)
+    public void ASceneMakesItsOwnRootsWhicheverSceneIsActive(string target, bool ui)
     {
         host.LoadScene(Menu);
         host.LoadScene(Shared, LoadSceneMode.Additive);
@@ -37,7 +37,7 @@ public sealed class ObjectCreationTests
     }
 
     [Fact]
-    public void An_object_made_with_its_world_joins_the_scene_being_built_or_else_the_active_one()
+    public void AnObjectMadeWithItsWorldJoinsTheSceneBeingBuiltOrElseTheActiveOne()
     {
         Scene? built = null;
         GameObject? madeDuringBuild = null;
@@ -57,7 +57,7 @@ public sealed class ObjectCreationTests
     }
 
     [Fact]
-    public void One_template_instantiated_in_two_worlds_builds_each_copy_in_its_own_world()
+    public void OneTemplateInstantiatedInTwoWorldsBuildsEachCopyInItsOwnWorld()
     {
         var other = new GameHost(seed: 1);
         var template = new Template("copy", world =>

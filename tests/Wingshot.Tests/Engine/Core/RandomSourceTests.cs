@@ -10,7 +10,7 @@ public sealed class RandomSourceTests
     [InlineData(0, 5)]
     [InlineData(-3, 2)]
     [InlineData(10, 11)]
-    public void Integer_ranges_reach_every_value_but_the_top(int min, int max)
+    public void IntegerRangesReachEveryValueButTheTop(int min, int max)
     {
         var random = new RandomSource(7);
         var seen = new int[max - min + 1];
@@ -26,7 +26,7 @@ public sealed class RandomSourceTests
     }
 
     [Fact]
-    public void Float_ranges_reach_both_ends_and_nothing_beyond()
+    public void FloatRangesReachBothEndsAndNothingBeyond()
     {
         var random = new RandomSource(3);
         bool sawMin = false, sawMax = false;
@@ -45,7 +45,7 @@ public sealed class RandomSourceTests
     }
 
     [Fact]
-    public void Points_inside_the_unit_circle_cover_the_disc_evenly()
+    public void PointsInsideTheUnitCircleCoverTheDiscEvenly()
     {
         var random = new RandomSource(11);
         var points = Enumerable.Range(0, 40_000).Select(_ => random.insideUnitCircle).ToArray();
@@ -60,7 +60,7 @@ public sealed class RandomSourceTests
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_sequence_and_reseeding_starts_it_again()
+    public void TheSameSeedGivesTheSameSequenceAndReseedingStartsItAgain()
     {
         var a = new RandomSource(42);
         var b = new RandomSource(42);
@@ -76,6 +76,6 @@ public sealed class RandomSourceTests
     [Theory]
     [InlineData(5, 5)]
     [InlineData(5, 2)]
-    public void An_empty_integer_range_gives_its_minimum(int min, int max) =>
+    public void AnEmptyIntegerRangeGivesItsMinimum(int min, int max) =>
         Assert.Equal(min, new RandomSource(1).Range(min, max));
 }

@@ -10,7 +10,7 @@ public sealed class RestartOnActivationTests
     private readonly List<string> journal = new();
 
     [Fact]
-    public void A_restarted_object_starts_again_when_next_activated_without_waking_again()
+    public void ARestartedObjectStartsAgainWhenNextActivatedWithoutWakingAgain()
     {
         var host = new GameHost();
         var probe = Spawn.Probe(host.World, "p", journal);
@@ -28,7 +28,7 @@ public sealed class RestartOnActivationTests
     }
 
     [Fact]
-    public void An_object_reactivated_without_a_restart_does_not_start_again_and_an_active_one_cannot_be_restarted()
+    public void AnObjectReactivatedWithoutARestartDoesNotStartAgainAndAnActiveOneCannotBeRestarted()
     {
         var host = new GameHost();
         var probe = Spawn.Probe(host.World, "p", journal);

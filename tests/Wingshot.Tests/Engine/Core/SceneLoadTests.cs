@@ -34,7 +34,7 @@ public sealed class SceneLoadTests
     [InlineData("1S 4A 2S", 2, new[] { 2 })]
     [InlineData("1S 2A 3A", 1, new[] { 1, 2, 3 })]
     [InlineData("2S 4A 3S 4A", 3, new[] { 3, 4 })]
-    public void Single_loads_replace_additive_loads_add_and_the_last_single_load_is_active(
+    public void SingleLoadsReplaceAdditiveLoadsAddAndTheLastSingleLoadIsActive(
         string loads, int activeIndex, int[] loadedIndices)
     {
         foreach (var load in loads.Split(' '))
@@ -51,7 +51,7 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
-    public void A_single_load_destroys_the_objects_of_the_scenes_it_replaces()
+    public void ASingleLoadDestroysTheObjectsOfTheScenesItReplaces()
     {
         host.LoadScene(1);
         host.LoadScene(4, LoadSceneMode.Additive);
@@ -69,7 +69,7 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
-    public void Objects_kept_across_loads_survive_single_loads_and_stay_findable()
+    public void ObjectsKeptAcrossLoadsSurviveSingleLoadsAndStayFindable()
     {
         host.LoadScene(1);
         var keeper = new GameObject(host.World, "keeper").AddComponent<Keeper>();
@@ -91,7 +91,7 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
-    public void A_load_requested_during_a_frame_applies_at_its_end_and_the_new_scene_starts_next_frame()
+    public void ALoadRequestedDuringAFrameAppliesAtItsEndAndTheNewSceneStartsNextFrame()
     {
         host.LoadScene(1);
         var loader = new GameObject(host.World, "loader").AddComponent<Loader>();

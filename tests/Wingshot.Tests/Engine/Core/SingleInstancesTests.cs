@@ -14,7 +14,7 @@ public sealed class SingleInstancesTests
     private SingleInstances Instances => host.World.Instances;
 
     [Fact]
-    public void A_found_instance_is_kept_until_destroyed_then_the_next_active_one_is_found()
+    public void AFoundInstanceIsKeptUntilDestroyedThenTheNextActiveOneIsFound()
     {
         var first = Make("first");
         var second = Make("second");
@@ -36,7 +36,7 @@ public sealed class SingleInstancesTests
     }
 
     [Fact]
-    public void A_registered_instance_is_answered_while_it_lives_and_never_searched_for()
+    public void ARegisteredInstanceIsAnsweredWhileItLivesAndNeverSearchedFor()
     {
         var unregistered = Make("unregistered");
         Assert.Null(Instances.Registered<Manager>());
@@ -53,7 +53,7 @@ public sealed class SingleInstancesTests
     }
 
     [Fact]
-    public void Each_world_keeps_its_own_instances()
+    public void EachWorldKeepsItsOwnInstances()
     {
         var other = new GameHost(seed: 1);
         var here = Make("here");
@@ -67,7 +67,7 @@ public sealed class SingleInstancesTests
     }
 
     [Fact]
-    public void A_destroyed_instance_is_let_go_once_asked_for()
+    public void ADestroyedInstanceIsLetGoOnceAskedFor()
     {
         var gone = RegisterAndDestroy();
         host.Step();
@@ -80,7 +80,7 @@ public sealed class SingleInstancesTests
     }
 
     [Fact]
-    public void Asking_again_once_warm_allocates_nothing()
+    public void AskingAgainOnceWarmAllocatesNothing()
     {
         Instances.Register(Make("registered"));
         new GameObject(host.World, "found").AddComponent<Other>();

@@ -28,7 +28,7 @@ public sealed class StepFaultTests
     [InlineData("OnCollisionEnter")]
     [InlineData("Coroutine")]
     [InlineData("Invoke(\"Explode\")")]
-    public void A_throwing_step_is_logged_once_with_its_object_and_stack_and_the_frames_go_on(string step)
+    public void AThrowingStepIsLoggedOnceWithItsObjectAndStackAndTheFramesGoOn(string step)
     {
         var name = $"faulty {step} {Guid.NewGuid():N}";
         using var log = Log.Capture();
@@ -57,7 +57,7 @@ public sealed class StepFaultTests
     }
 
     [Fact]
-    public void Each_kind_of_exception_is_logged_once_per_object()
+    public void EachKindOfExceptionIsLoggedOncePerObject()
     {
         using var log = Log.Capture();
         var names = new[] { $"first {Guid.NewGuid():N}", $"second {Guid.NewGuid():N}" };
@@ -78,7 +78,7 @@ public sealed class StepFaultTests
     }
 
     [Fact]
-    public void A_click_listener_that_throws_is_logged_once_and_the_listeners_after_it_still_run()
+    public void AClickListenerThatThrowsIsLoggedOnceAndTheListenersAfterItStillRun()
     {
         var name = $"button {Guid.NewGuid():N}";
         using var log = Log.Capture();
@@ -96,7 +96,7 @@ public sealed class StepFaultTests
     }
 
     [Fact]
-    public void Work_posted_to_the_main_thread_that_throws_is_logged_and_the_rest_of_the_queue_runs()
+    public void WorkPostedToTheMainThreadThatThrowsIsLoggedAndTheRestOfTheQueueRuns()
     {
         using var log = Log.Capture();
         var ran = false;

@@ -16,7 +16,7 @@ public sealed class TransformTests
     private readonly GameHost host = new();
 
     [Fact]
-    public void A_child_is_placed_by_its_parents_position_rotation_and_scale()
+    public void AChildIsPlacedByItsParentsPositionRotationAndScale()
     {
         var parent = Make("parent", new Vector3(1f, 2f, 3f), Rotation.Euler(0f, 90f, 0f), 2f);
         var child = Make("child", new Vector3(1f, 0f, 0f), Rotation.Euler(30f, 0f, 0f), 1f);
@@ -36,7 +36,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void Setting_a_childs_world_placement_solves_for_its_local_one()
+    public void SettingAChildsWorldPlacementSolvesForItsLocalOne()
     {
         var parent = Make("parent", new Vector3(1f, 2f, 3f), Rotation.Euler(0f, 90f, 0f), 2f);
         var child = Make("child", Vector3.Zero, Quaternion.Identity, 1f);
@@ -54,7 +54,7 @@ public sealed class TransformTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void SetParent_keeps_either_the_world_placement_or_the_local_one(bool worldPositionStays)
+    public void SetParentKeepsEitherTheWorldPlacementOrTheLocalOne(bool worldPositionStays)
     {
         var parent = Make("parent", new Vector3(5f, 0f, 0f), Rotation.Euler(0f, 90f, 0f), 2f);
         var child = Make("child", new Vector3(1f, 1f, 1f), Rotation.Euler(10f, 20f, 30f), 1f);
@@ -90,7 +90,7 @@ public sealed class TransformTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Objects_destroyed_together_leave_their_scene_or_parent_and_the_rest_keep_their_order(bool roots)
+    public void ObjectsDestroyedTogetherLeaveTheirSceneOrParentAndTheRestKeepTheirOrder(bool roots)
     {
         var parent = new GameObject(host.World, "parent").transform;
         var objects = new GameObject[6];
@@ -127,7 +127,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void A_transform_cannot_become_a_child_of_its_own_descendant()
+    public void ATransformCannotBecomeAChildOfItsOwnDescendant()
     {
         var parent = Make("parent", Vector3.Zero, Quaternion.Identity, 1f);
         var child = Make("child", Vector3.Zero, Quaternion.Identity, 1f);
@@ -140,7 +140,7 @@ public sealed class TransformTests
     [Theory]
     [InlineData(Space.Self, Cos30, -0.5f, 0f, 0.5f, Cos30, 0f)]
     [InlineData(Space.World, 1f, 0f, 0f, 0f, Cos30, 0.5f)]
-    public void Rotate_turns_about_the_objects_own_axes_or_the_worlds(
+    public void RotateTurnsAboutTheObjectsOwnAxesOrTheWorlds(
         Space space, float fx, float fy, float fz, float ux, float uy, float uz)
     {
         var facingRight = Make("t", Vector3.Zero, Rotation.Euler(0f, 90f, 0f), 1f);
@@ -154,7 +154,7 @@ public sealed class TransformTests
     [Theory]
     [InlineData(Space.Self)]
     [InlineData(Space.World)]
-    public void Rotate_under_a_turned_parent_composes_on_the_matching_side_of_the_world_rotation(Space space)
+    public void RotateUnderATurnedParentComposesOnTheMatchingSideOfTheWorldRotation(Space space)
     {
         var parent = Make("parent", Vector3.Zero, Rotation.Euler(0f, 0f, 45f), 1f);
         var child = Make("child", Vector3.Zero, Quaternion.Identity, 1f);
@@ -173,7 +173,7 @@ public sealed class TransformTests
     [InlineData(4f, 1f, 1f)]
     [InlineData(-2f, 3f, -1f)]
     [InlineData(1f, -6f, 2f)]
-    public void LookAt_turns_forward_towards_the_target_and_keeps_up_on_the_worlds_up_side(float tx, float ty, float tz)
+    public void LookAtTurnsForwardTowardsTheTargetAndKeepsUpOnTheWorldsUpSide(float tx, float ty, float tz)
     {
         var parent = Make("parent", new Vector3(0f, 1f, 0f), Rotation.Euler(10f, 50f, 20f), 1.5f);
         var looker = Make("looker", Vector3.Zero, Quaternion.Identity, 1f);
@@ -193,7 +193,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void Euler_angle_properties_read_back_what_was_set()
+    public void EulerAnglePropertiesReadBackWhatWasSet()
     {
         var parent = Make("parent", Vector3.Zero, Rotation.Euler(0f, 90f, 0f), 1f);
         var child = Make("child", Vector3.Zero, Quaternion.Identity, 1f);

@@ -17,7 +17,7 @@ public sealed class GameHostTests
     public GameHostTests() => input = new GameObject(host.World, "input").AddComponent<InputLog>();
 
     [Fact]
-    public void Click_holds_the_pointer_down_for_one_frame_and_lifts_it_the_next()
+    public void ClickHoldsThePointerDownForOneFrameAndLiftsItTheNext()
     {
         var at = new Vector2(640f, 360f);
 
@@ -28,7 +28,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void Press_and_Release_hold_the_pointer_until_released_and_MoveMouseTo_drags_it()
+    public void PressAndReleaseHoldThePointerUntilReleasedAndMoveMouseToDragsIt()
     {
         host.MoveMouseTo(new Vector2(10f, 20f));
         host.Press();
@@ -42,7 +42,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void PressKey_holds_a_key_for_one_frame_then_lets_it_go()
+    public void PressKeyHoldsAKeyForOneFrameThenLetsItGo()
     {
         host.PressKey(Key.Space);
         host.Step(3);
@@ -51,7 +51,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void HoldKey_keeps_a_key_down_until_ReleaseKey()
+    public void HoldKeyKeepsAKeyDownUntilReleaseKey()
     {
         host.HoldKey(Key.Space);
         host.Step(2);
@@ -62,7 +62,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void MoveMouse_feeds_the_raw_axes_for_one_frame()
+    public void MoveMouseFeedsTheRawAxesForOneFrame()
     {
         host.MoveMouse(3f, -2f);
         host.MoveMouse(1f, 0f);
@@ -76,7 +76,7 @@ public sealed class GameHostTests
     [InlineData("ar", true)]
     [InlineData("en-GB", false)]
     [InlineData("fr", false)]
-    public void SetLanguage_sets_the_language_the_game_reads(string culture, bool arabic)
+    public void SetLanguageSetsTheLanguageTheGameReads(string culture, bool arabic)
     {
         host.SetLanguage(culture);
 
@@ -85,7 +85,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void Step_advances_fixed_frames_and_StepSeconds_covers_the_time_in_whole_frames()
+    public void StepAdvancesFixedFramesAndStepSecondsCoversTheTimeInWholeFrames()
     {
         host.Step(3);
         Assert.Equal(3, host.FrameCount);
@@ -99,7 +99,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void StepUntil_stops_on_the_frame_the_condition_holds_or_gives_up_after_the_limit()
+    public void StepUntilStopsOnTheFrameTheConditionHoldsOrGivesUpAfterTheLimit()
     {
         Assert.True(host.StepUntil(() => input.frames == 5, 10));
         Assert.Equal(5, host.FrameCount);
@@ -112,7 +112,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void Work_posted_from_another_thread_runs_on_the_stepping_thread_at_the_start_of_the_next_frame()
+    public void WorkPostedFromAnotherThreadRunsOnTheSteppingThreadAtTheStartOfTheNextFrame()
     {
         var ranOn = -1;
         var framesSeenByUpdate = -1;
@@ -133,7 +133,7 @@ public sealed class GameHostTests
     }
 
     [Fact]
-    public void Two_hosts_run_side_by_side_without_sharing_a_clock_or_input()
+    public void TwoHostsRunSideBySideWithoutSharingAClockOrInput()
     {
         var other = new GameHost(seed: 1);
         var otherInput = new GameObject(other.World, "input").AddComponent<InputLog>();

@@ -15,7 +15,7 @@ public sealed class MathfTests
     [InlineData(-30f, -30f)]
     [InlineData(300f, 0f)]
     [InlineData(390f, 30f)]
-    public void PingPong_swings_a_centred_angle_back_and_forth(float a, float expected) =>
+    public void PingPongSwingsACentredAngleBackAndForth(float a, float expected) =>
         Assert.Equal(expected, Mathf.PingPong(a, 120f) - 60f, 4);
 
     [Theory]
@@ -24,7 +24,7 @@ public sealed class MathfTests
     [InlineData(0f, 10f, 2f, 10f)]
     [InlineData(10f, 0f, 1.5f, 0f)]
     [InlineData(-4f, 4f, 0.5f, 0f)]
-    public void Lerp_clamps_t_to_the_segment(float a, float b, float t, float expected)
+    public void LerpClampsTToTheSegment(float a, float b, float t, float expected)
     {
         Assert.Equal(expected, Mathf.Lerp(a, b, t), 5);
         Assert.Equal(new Vector3(expected, 0f, -expected), Vectors.Lerp(new Vector3(a, 0f, -a), new Vector3(b, 0f, -b), t));
@@ -32,5 +32,5 @@ public sealed class MathfTests
     }
 
     [Fact]
-    public void LerpUnclamped_extrapolates() => Assert.Equal(20f, Mathf.LerpUnclamped(0f, 10f, 2f));
+    public void LerpUnclampedExtrapolates() => Assert.Equal(20f, Mathf.LerpUnclamped(0f, 10f, 2f));
 }

@@ -19,7 +19,7 @@ public sealed class RotationTests
     [InlineData(-20f, 200f, 310f)]
     [InlineData(90f, 180f, 180f)]
     [InlineData(170f, -95f, 15f)]
-    public void Euler_composes_yaw_after_pitch_after_roll(float x, float y, float z)
+    public void EulerComposesYawAfterPitchAfterRoll(float x, float y, float z)
     {
         var composed = Rotation.AngleAxis(y, yAxis) * Rotation.AngleAxis(x, xAxis) * Rotation.AngleAxis(z, zAxis);
 
@@ -36,7 +36,7 @@ public sealed class RotationTests
     [InlineData(-85f, 179f, -179f, 275f, 179f, 181f)]
     [InlineData(45f, 359.5f, 0.5f, 45f, 359.5f, 0.5f)]
     [InlineData(180f, 0f, 0f, 0f, 180f, 180f)]
-    public void ToEuler_reads_each_angle_back_in_0_to_360(float x, float y, float z, float readX, float readY, float readZ)
+    public void ToEulerReadsEachAngleBackIn0To360(float x, float y, float z, float readX, float readY, float readZ)
     {
         var angles = Rotation.ToEuler(Rotation.Euler(x, y, z));
 
@@ -57,7 +57,7 @@ public sealed class RotationTests
     [InlineData(89.8f, 30f, 40f)]
     [InlineData(89.99f, 30f, 40f)]
     [InlineData(-89.9f, 200f, 20f)]
-    public void ToEuler_at_and_near_straight_up_or_down_gives_an_equal_rotation(float x, float y, float z)
+    public void ToEulerAtAndNearStraightUpOrDownGivesAnEqualRotation(float x, float y, float z)
     {
         var angles = Rotation.ToEuler(Rotation.Euler(x, y, z));
 
@@ -67,7 +67,7 @@ public sealed class RotationTests
     }
 
     [Fact]
-    public void The_level_device_attitude_turns_forward_down_and_up_forward()
+    public void TheLevelDeviceAttitudeTurnsForwardDownAndUpForward()
     {
         // A phone lying flat reports the identity attitude; the camera mapping wraps it as Ry(180)·Rx(90)·q·Rz(180).
         var mapped = Rotation.AngleAxis(180f, yAxis) * Rotation.AngleAxis(90f, xAxis) * Quaternion.Identity * Rotation.AngleAxis(180f, zAxis);
@@ -83,11 +83,11 @@ public sealed class RotationTests
     [InlineData(90f, 0f, 0f, 0f, -1f, 0f)]
     [InlineData(-90f, 0f, 0f, 0f, 1f, 0f)]
     [InlineData(0f, 0f, 90f, 0f, 0f, 1f)]
-    public void Positive_yaw_turns_forward_right_and_positive_pitch_turns_it_down(float x, float y, float z, float fx, float fy, float fz) =>
+    public void PositiveYawTurnsForwardRightAndPositivePitchTurnsItDown(float x, float y, float z, float fx, float fy, float fz) =>
         Near.Equal(new Vector3(fx, fy, fz), Rotation.Euler(x, y, z).Rotate(Rotation.Forward));
 
     [Fact]
-    public void Positive_roll_turns_up_towards_the_left()
+    public void PositiveRollTurnsUpTowardsTheLeft()
     {
         Near.Equal(new Vector3(-1f, 0f, 0f), Rotation.Euler(0f, 0f, 90f).Rotate(Rotation.Up));
         Near.Equal(new Vector3(0f, 0f, -1f), Rotation.Euler(0f, 90f, 0f).Rotate(Rotation.Right));
@@ -102,7 +102,7 @@ public sealed class RotationTests
     [InlineData(-3f, -4f, 0.5f)]
     [InlineData(0f, 1f, 0f)]
     [InlineData(0f, -2f, 0f)]
-    public void LookRotation_points_forward_along_the_direction_with_up_as_near_the_given_up_as_possible(float dx, float dy, float dz)
+    public void LookRotationPointsForwardAlongTheDirectionWithUpAsNearTheGivenUpAsPossible(float dx, float dy, float dz)
     {
         var direction = new Vector3(dx, dy, dz);
         var look = Rotation.LookRotation(direction, Rotation.Up);
@@ -122,7 +122,7 @@ public sealed class RotationTests
     }
 
     [Fact]
-    public void LookRotation_along_plus_x_is_a_quarter_turn_of_yaw()
+    public void LookRotationAlongPlusXIsAQuarterTurnOfYaw()
     {
         Near.SameRotation(Rotation.Euler(0f, 90f, 0f), Rotation.LookRotation(xAxis));
         Near.SameRotation(Rotation.Euler(0f, 0f, 90f), Rotation.LookRotation(zAxis, -xAxis));
@@ -136,7 +136,7 @@ public sealed class RotationTests
     [InlineData(-40f, 123f, 77f, -40f, 123f, 77f, 0f)]
     [InlineData(10f, 20f, 30f, 10f, 20f, 30.05f, 0.05f)]
     [InlineData(0f, 0f, 0f, 180f, 0f, 0f, 180f)]
-    public void Angle_measures_the_shorter_turn_between_two_rotations_down_to_small_ones(
+    public void AngleMeasuresTheShorterTurnBetweenTwoRotationsDownToSmallOnes(
         float ax, float ay, float az, float bx, float by, float bz, float expected)
     {
         var a = Rotation.Euler(ax, ay, az);

@@ -31,7 +31,7 @@ public class BroadPhaseTests
     [InlineData(2, 40)]
     [InlineData(3, 1)]
     [InlineData(4, 0)]
-    public void Every_ray_finds_the_hit_a_full_scan_finds_also_after_the_flock_moves(int seed, int birds)
+    public void EveryRayFindsTheHitAFullScanFindsAlsoAfterTheFlockMoves(int seed, int birds)
     {
         var rng = new Random(seed);
         BuildScene(rng, birds);
@@ -77,7 +77,7 @@ public class BroadPhaseTests
     }
 
     [Fact]
-    public void The_neighbourhood_of_a_point_holds_every_collider_whose_bounds_reach_it_in_registry_order()
+    public void TheNeighbourhoodOfAPointHoldsEveryColliderWhoseBoundsReachItInRegistryOrder()
     {
         BuildScene(random, 300);
         var registry = all.Where(c => !c.IsDestroyed).OrderBy(c => c.slot).ToArray();

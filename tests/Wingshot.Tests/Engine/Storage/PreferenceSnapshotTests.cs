@@ -10,7 +10,7 @@ public sealed class PreferenceSnapshotTests
     private static readonly byte[] vector = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16];
 
     [Fact]
-    public void A_copy_from_a_snapshot_reads_every_value_the_original_held()
+    public void ACopyFromASnapshotReadsEveryValueTheOriginalHeld()
     {
         var plain = PreferenceStore.InMemory();
         plain.SetInt("Loses", 2);
@@ -33,7 +33,7 @@ public sealed class PreferenceSnapshotTests
     }
 
     [Fact]
-    public void A_snapshot_that_is_not_a_preference_file_gives_no_store()
+    public void ASnapshotThatIsNotAPreferenceFileGivesNoStore()
     {
         Assert.Null(PreferenceStore.InMemory("[1, 2]"u8.ToArray()));
     }

@@ -25,7 +25,7 @@ public sealed class ArabicShaperTests
     [InlineData("المرحلة " + "12", "\u0661\u0662 \uFE94\uFEE0\uFEA3\uFEAE\uFEE4\uFEDF\uFE8D")]
     // the same label typed with Arabic-Indic digits
     [InlineData("المرحلة ٤", "\u0664 \uFE94\uFEE0\uFEA3\uFEAE\uFEE4\uFEDF\uFE8D")]
-    public void Shapes_game_labels(string logical, string expected) => AssertShaped(expected, logical);
+    public void ShapesGameLabels(string logical, string expected) => AssertShaped(expected, logical);
 
     [Theory]
     // reh isol, alef isol, dal isol: none of them joins the letter after it
@@ -57,7 +57,7 @@ public sealed class ArabicShaperTests
     // Persian letters: tcheh fina, gaf init | keheh fina, farsi yeh init
     [InlineData("گچ", "\uFB7B\uFB94")]
     [InlineData("یک", "\uFB8F\uFBFE")]
-    public void Letters_take_their_contextual_forms(string logical, string expected) => AssertShaped(expected, logical);
+    public void LettersTakeTheirContextualForms(string logical, string expected) => AssertShaped(expected, logical);
 
     [Theory]
     // lam-alef isol, one for each of the four alefs
@@ -81,7 +81,7 @@ public sealed class ArabicShaperTests
     [InlineData("لَا", "\uFEFB")]
     // lam before another letter stays a letter: meem fina, lam init
     [InlineData("لم", "\uFEE2\uFEDF")]
-    public void Lam_followed_by_alef_becomes_one_ligature(string logical, string expected) => AssertShaped(expected, logical);
+    public void LamFollowedByAlefBecomesOneLigature(string logical, string expected) => AssertShaped(expected, logical);
 
     [Theory]
     // dal fina, meem medi, hah medi, meem init: the same with and without marks
@@ -94,7 +94,7 @@ public sealed class ArabicShaperTests
     [InlineData("هٰذا", "\uFE8D\uFEAC\uFEEB")]
     // lam-alef isol with a Quranic pause mark after it
     [InlineData("لاۖ", "\uFEFB")]
-    public void Tashkeel_is_removed_without_breaking_the_joining(string logical, string expected) => AssertShaped(expected, logical);
+    public void TashkeelIsRemovedWithoutBreakingTheJoining(string logical, string expected) => AssertShaped(expected, logical);
 
     [Theory]
     // Latin words and the space between them keep their order inside the right-to-left line:
@@ -116,7 +116,7 @@ public sealed class ArabicShaperTests
     [InlineData("لماذا؟", "\u061F\uFE8D\uFEAB\uFE8E\uFEE4\uFEDF")]
     // punctuation between Latin and Arabic follows the line: lam-alef isol, space, !, Hello, space, lam fina, qaf init
     [InlineData("قل Hello! لا", "\uFEFB !Hello \uFEDE\uFED7")]
-    public void Mixed_lines_keep_latin_and_numbers_left_to_right(string logical, string expected) => AssertShaped(expected, logical);
+    public void MixedLinesKeepLatinAndNumbersLeftToRight(string logical, string expected) => AssertShaped(expected, logical);
 
     [Theory]
     [InlineData("المرحلة 4\nبنجاح", "\u0664 \uFE94\uFEE0\uFEA3\uFEAE\uFEE4\uFEDF\uFE8D\n\uFEA1\uFE8E\uFEA0\uFEE8\uFE91")]
@@ -127,7 +127,7 @@ public sealed class ArabicShaperTests
     [InlineData("ب\nب", "\uFE8F\n\uFE8F")]
     // a line without Arabic keeps its order
     [InlineData("Level 4\nالمرحلة 4", "Level \u0664\n\u0664 \uFE94\uFEE0\uFEA3\uFEAE\uFEE4\uFEDF\uFE8D")]
-    public void Lines_are_shaped_one_by_one_in_their_order(string logical, string expected) => AssertShaped(expected, logical);
+    public void LinesAreShapedOneByOneInTheirOrder(string logical, string expected) => AssertShaped(expected, logical);
 
     [Theory]
     // a price on its own
@@ -139,7 +139,7 @@ public sealed class ArabicShaperTests
     [InlineData("Wave 1 / 3", "Wave \u0661 / \u0663")]
     [InlineData("(a) [b] 3.5%", "(a) [b] \u0663.\u0665%")]
     [InlineData("0123456789", "\u0660\u0661\u0662\u0663\u0664\u0665\u0666\u0667\u0668\u0669")]
-    public void Western_digits_become_arabic_indic_on_every_line(string logical, string expected) => AssertShaped(expected, logical);
+    public void WesternDigitsBecomeArabicIndicOnEveryLine(string logical, string expected) => AssertShaped(expected, logical);
 
     [Theory]
     [InlineData("")]
@@ -147,7 +147,7 @@ public sealed class ArabicShaperTests
     [InlineData("Hello\r\nWorld")]
     [InlineData("(a) [b] %")]
     [InlineData("\u0663\u0665\u0660")]
-    public void Text_without_arabic_letters_or_western_digits_is_returned_untouched(string text) => Assert.Same(text, ArabicShaper.Shape(text));
+    public void TextWithoutArabicLettersOrWesternDigitsIsReturnedUntouched(string text) => Assert.Same(text, ArabicShaper.Shape(text));
 
     public static TheoryData<char> DualJoiningLetters => Letters("ئبتثجحخسشصضطظعغفقكلمنهيٹپچکگھہی");
 
@@ -155,7 +155,7 @@ public sealed class ArabicShaperTests
 
     [Theory]
     [MemberData(nameof(DualJoiningLetters))]
-    public void Dual_joining_letters_have_four_distinct_forms_of_the_same_letter(char letter)
+    public void DualJoiningLettersHaveFourDistinctFormsOfTheSameLetter(char letter)
     {
         char isolated = Single(ArabicShaper.Shape($"{letter}"));
         char initial = ArabicShaper.Shape($"{letter}{Tatweel}")[1];
@@ -169,7 +169,7 @@ public sealed class ArabicShaperTests
 
     [Theory]
     [MemberData(nameof(RightJoiningLetters))]
-    public void Right_joining_letters_never_join_the_letter_after_them(char letter)
+    public void RightJoiningLettersNeverJoinTheLetterAfterThem(char letter)
     {
         char isolated = Single(ArabicShaper.Shape($"{letter}"));
         char beforeTatweel = ArabicShaper.Shape($"{letter}{Tatweel}")[1];
@@ -182,7 +182,7 @@ public sealed class ArabicShaperTests
     }
 
     [Fact]
-    public void Shaping_allocates_nothing_but_the_result()
+    public void ShapingAllocatesNothingButTheResult()
     {
         const string label = "لقد أتممت المرحلة 4 بنجاح";
         ArabicShaper.Shape(label);

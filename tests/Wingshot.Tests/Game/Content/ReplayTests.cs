@@ -24,7 +24,7 @@ public sealed class ReplayTests
     [Theory]
     [InlineData(3)]
     [InlineData(7)]
-    public void A_scripted_round_played_twice_stores_and_logs_the_same(int seed)
+    public void AScriptedRoundPlayedTwiceStoresAndLogsTheSame(int seed)
     {
         var first = Play(seed);
         var second = Play(seed);

@@ -24,7 +24,7 @@ public sealed class SceneCycleMemoryTests
     private const long HeapTolerance = 512 * 1024;
 
     [Fact]
-    public void Two_hundred_hunt_and_menu_cycles_leave_the_live_heap_flat()
+    public void TwoHundredHuntAndMenuCyclesLeaveTheLiveHeapFlat()
     {
         var game = new TestGame(seed: 5);
         long heapAtWarmup = 0;
@@ -45,7 +45,7 @@ public sealed class SceneCycleMemoryTests
     }
 
     [Fact]
-    public void The_components_of_an_unloaded_hunt_become_garbage()
+    public void TheComponentsOfAnUnloadedHuntBecomeGarbage()
     {
         var game = new TestGame(seed: 5);
         Cycle(game, BuildIndex.LakeHunt);

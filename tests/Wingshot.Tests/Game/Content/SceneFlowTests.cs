@@ -14,7 +14,7 @@ public sealed class SceneFlowTests
     private readonly FlowWorld game = new();
 
     [Fact]
-    public void Boot_keeps_its_services_and_moves_to_the_menu_after_one_second()
+    public void BootKeepsItsServicesAndMovesToTheMenuAfterOneSecond()
     {
         game.World.Scenes.LoadNow(BuildIndex.Boot);
         game.StepSeconds(0.9f);
@@ -28,7 +28,7 @@ public sealed class SceneFlowTests
     [Theory]
     [InlineData(BuildIndex.LakeHunt, true)]
     [InlineData(BuildIndex.MarshHunt, false)]
-    public void A_hunt_brings_the_shared_scene_and_its_round_limit(int index, bool countdown)
+    public void AHuntBringsTheSharedSceneAndItsRoundLimit(int index, bool countdown)
     {
         game.World.Scenes.LoadNow(index);
         game.Step(2);

@@ -19,7 +19,7 @@ public sealed class SideBySideHuntsTests
     private const int Frames = 900;
 
     [Fact]
-    public void Two_hunts_stepped_frame_by_frame_in_turn_play_exactly_as_each_does_alone()
+    public void TwoHuntsSteppedFrameByFrameInTurnPlayExactlyAsEachDoesAlone()
     {
         var aloneFirst = Trace(Hunt(seed: 3), Frames);
         var aloneSecond = Trace(Hunt(seed: 11), Frames);
@@ -40,7 +40,7 @@ public sealed class SideBySideHuntsTests
     }
 
     [Fact]
-    public void Each_world_looks_up_its_own_single_instances()
+    public void EachWorldLooksUpItsOwnSingleInstances()
     {
         var first = Hunt(seed: 3);
         var second = Hunt(seed: 11);

@@ -27,7 +27,7 @@ public sealed class WholeFlowTests
     [Theory]
     [InlineData(3, BuildIndex.LakeHunt)]
     [InlineData(7, BuildIndex.MarshHunt)]
-    public void A_new_player_boots_hunts_loses_takes_a_second_chance_wins_and_moves_on(int seed, int firstHunt)
+    public void ANewPlayerBootsHuntsLosesTakesASecondChanceWinsAndMovesOn(int seed, int firstHunt)
     {
         game = new TestGame(seed);
 
@@ -80,7 +80,7 @@ public sealed class WholeFlowTests
     }
 
     [Fact]
-    public void Progress_and_the_sound_setting_survive_a_new_game_over_the_same_data_folder()
+    public void ProgressAndTheSoundSettingSurviveANewGameOverTheSameDataFolder()
     {
         var folder = Path.Combine(Path.GetTempPath(), "wingshot-flow-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

@@ -11,7 +11,7 @@ namespace Wingshot.Tests.Game.Platform;
 public sealed class OfflineAdNetworkTests
 {
     [Fact]
-    public void The_request_history_keeps_only_the_latest_requests()
+    public void TheRequestHistoryKeepsOnlyTheLatestRequests()
     {
         var network = new OfflineAdNetwork(new World(1), AdFillMode.Never, _ => { });
         var banner = network.CreateBanner("unit");
@@ -31,7 +31,7 @@ public sealed class OfflineAdNetworkTests
     [InlineData("banner")]
     [InlineData("interstitial")]
     [InlineData("rewarded video")]
-    public void Every_kind_of_ad_reports_an_unfilled_load_through_the_shared_notifications(string kind)
+    public void EveryKindOfAdReportsAnUnfilledLoadThroughTheSharedNotifications(string kind)
     {
         var host = new TestHost(1);
         var network = new OfflineAdNetwork(host.World, AdFillMode.Never, completion => completion());

@@ -11,7 +11,7 @@ public sealed class ServiceClockTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void Work_runs_at_the_end_of_the_frame_that_reaches_its_unscaled_time(float timeScale)
+    public void WorkRunsAtTheEndOfTheFrameThatReachesItsUnscaledTime(float timeScale)
     {
         var host = new TestHost(1);
         var world = host.World;
@@ -27,7 +27,7 @@ public sealed class ServiceClockTests
     }
 
     [Fact]
-    public void Work_runs_in_due_order_and_equal_times_in_scheduling_order()
+    public void WorkRunsInDueOrderAndEqualTimesInSchedulingOrder()
     {
         var host = new TestHost(1);
         var clock = new ServiceClock(host.World);

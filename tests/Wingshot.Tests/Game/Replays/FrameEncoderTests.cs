@@ -11,7 +11,7 @@ namespace Wingshot.Tests.Game.Replays;
 public sealed class FrameEncoderTests
 {
     [Fact]
-    public void Every_part_of_the_snapshot_comes_back_edges_included()
+    public void EveryPartOfTheSnapshotComesBackEdgesIncluded()
     {
         var encoder = new FrameEncoder(InputKeys.Count);
         encoder.Reset();
@@ -64,7 +64,7 @@ public sealed class FrameEncoderTests
     }
 
     [Fact]
-    public void A_warm_recorder_allocates_nothing_per_frame()
+    public void AWarmRecorderAllocatesNothingPerFrame()
     {
         var encoder = new FrameEncoder(InputKeys.Count);
         encoder.Reset();

@@ -19,7 +19,7 @@ public sealed class ReplayActionsTests
     private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     [Fact]
-    public void Watch_replay_on_the_lose_panel_ends_the_recording_and_hands_the_whole_round_to_the_host()
+    public void WatchReplayOnTheLosePanelEndsTheRecordingAndHandsTheWholeRoundToTheHost()
     {
         var hunt = new HuntScene();
         var game = hunt.Game;
@@ -38,7 +38,7 @@ public sealed class ReplayActionsTests
     }
 
     [Fact]
-    public void Review_shots_opens_the_panorama_with_the_rounds_summary()
+    public void ReviewShotsOpensThePanoramaWithTheRoundsSummary()
     {
         var hunt = new HuntScene();
         var game = hunt.Game;
@@ -66,7 +66,7 @@ public sealed class ReplayActionsTests
     }
 
     [Fact]
-    public void After_a_replay_was_watched_the_live_gun_fires_again()
+    public void AfterAReplayWasWatchedTheLiveGunFiresAgain()
     {
         var hunt = new HuntScene();
         var game = hunt.Game;

@@ -26,7 +26,7 @@ public sealed class ReplayExactnessTests
 
     [Theory]
     [MemberData(nameof(FrameTimes))]
-    public void A_recorded_round_replays_frame_for_frame_to_the_same_end(float[] frameTimes)
+    public void ARecordedRoundReplaysFrameForFrameToTheSameEnd(float[] frameTimes)
     {
         var (live, game) = PlayRecorded(seed: 5, frameTimes);
         var replay = game.Context.Rounds.LastReplay!;
@@ -59,7 +59,7 @@ public sealed class ReplayExactnessTests
     }
 
     [Fact]
-    public void A_round_saved_by_a_second_chance_video_replays_to_the_same_end()
+    public void ARoundSavedByASecondChanceVideoReplaysToTheSameEnd()
     {
         var game = new TestGame(seed: 9);
         var host = game.Host;
@@ -121,7 +121,7 @@ public sealed class ReplayExactnessTests
     }
 
     [Fact]
-    public void A_round_aimed_with_the_players_own_settings_replays_with_them()
+    public void ARoundAimedWithThePlayersOwnSettingsReplaysWithThem()
     {
         var game = new TestGame();
         var rebound = PlayerSettings.Defaults.Bindings.With(GameAction.Reload, 0, InputBinding.OfKey(Key.F));

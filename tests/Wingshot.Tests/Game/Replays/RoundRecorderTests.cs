@@ -19,7 +19,7 @@ public sealed class RoundRecorderTests
     private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     [Fact]
-    public void The_last_rounds_are_kept_named_by_date_level_and_result_and_a_saved_one_stays()
+    public void TheLastRoundsAreKeptNamedByDateLevelAndResultAndASavedOneStays()
     {
         using var folder = new TempFolder();
         var (host, context) = OnDisk(folder.Path);
@@ -42,7 +42,7 @@ public sealed class RoundRecorderTests
     }
 
     [Fact]
-    public void Playing_a_replay_writes_nothing_into_the_players_folder_and_records_nothing()
+    public void PlayingAReplayWritesNothingIntoThePlayersFolderAndRecordsNothing()
     {
         using var folder = new TempFolder();
         var (host, context) = OnDisk(folder.Path);

@@ -15,7 +15,7 @@ namespace Wingshot.Tests.Game.Review;
 public sealed class ShotLogTests
 {
     [Fact]
-    public void A_shot_at_where_a_bird_crossing_left_to_right_was_misses_behind_it()
+    public void AShotAtWhereABirdCrossingLeftToRightWasMissesBehindIt()
     {
         var hunt = new HuntScene();
         var game = hunt.Game;

@@ -33,7 +33,7 @@ public sealed class ShotReviewTests
 
     [Theory]
     [MemberData(nameof(Rounds))]
-    public void The_summary_says_where_the_misses_land(ShotMark[] marks, string expected)
+    public void TheSummarySaysWhereTheMissesLand(ShotMark[] marks, string expected)
     {
         Assert.Equal(expected, ShotReview.Of(marks).Summary(arabic: false));
     }
@@ -42,7 +42,7 @@ public sealed class ShotReviewTests
     [InlineData(179f, -179f, -2f)]
     [InlineData(-179f, 179f, 2f)]
     [InlineData(10f, 5f, 5f)]
-    public void An_offset_across_the_back_of_the_circle_takes_the_short_way(float aimYaw, float birdYaw, float expected)
+    public void AnOffsetAcrossTheBackOfTheCircleTakesTheShortWay(float aimYaw, float birdYaw, float expected)
     {
         var mark = new ShotMark(0f, new SkyAngles(aimYaw, 0f), false, "pigeon", new SkyAngles(birdYaw, 0f), leftToRight);
 

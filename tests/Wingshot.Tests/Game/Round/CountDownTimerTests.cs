@@ -26,11 +26,11 @@ public sealed class CountDownTimerTests
     [InlineData(0f, "00 : 00")]
     [InlineData(-3f, "00 : 00")]
     [InlineData(float.NaN, "00 : 00")]
-    public void Formats_seconds_as_minutes_and_seconds(float seconds, string expected) =>
+    public void FormatsSecondsAsMinutesAndSeconds(float seconds, string expected) =>
         Assert.Equal(expected, CountDownTimer.TimerFormat(seconds));
 
     [Fact]
-    public void Waits_for_CanStart_then_counts_down_in_game_time_only()
+    public void WaitsForCanStartThenCountsDownInGameTimeOnly()
     {
         Start(90);
         game.StepSeconds(2f);
@@ -47,7 +47,7 @@ public sealed class CountDownTimerTests
     }
 
     [Fact]
-    public void Times_out_at_0_8_seconds_not_before_and_only_once()
+    public void TimesOutAt08SecondsNotBeforeAndOnlyOnce()
     {
         Start(90);
         timer.initialSeconds = 0.9f;
@@ -67,7 +67,7 @@ public sealed class CountDownTimerTests
     }
 
     [Fact]
-    public void A_timed_out_countdown_stands_at_zero_until_time_is_set_again()
+    public void ATimedOutCountdownStandsAtZeroUntilTimeIsSetAgain()
     {
         Start(90);
         timer.CanStart();
@@ -84,7 +84,7 @@ public sealed class CountDownTimerTests
     }
 
     [Fact]
-    public void A_win_freezes_the_label_with_the_last_pulse()
+    public void AWinFreezesTheLabelWithTheLastPulse()
     {
         Start(90, AnimationCurve.Constant(0f, 10000f, 0.5f));
         timer.initialSeconds = 5.3f;
@@ -104,7 +104,7 @@ public sealed class CountDownTimerTests
     }
 
     [Fact]
-    public void Pulse_starts_with_eleven_seconds_left()
+    public void PulseStartsWithElevenSecondsLeft()
     {
         Start(90, AnimationCurve.Constant(0f, 10000f, 0f));
         timer.initialSeconds = 11.2f;
@@ -122,7 +122,7 @@ public sealed class CountDownTimerTests
     [InlineData(null, 0, true)]
     [InlineData(0, 1, false)]
     [InlineData(1, 0, true)]
-    public void Time_out_counts_towards_the_interstitial(int? stored, int expected, bool adShown)
+    public void TimeOutCountsTowardsTheInterstitial(int? stored, int expected, bool adShown)
     {
         if (stored is int value)
         {
@@ -141,7 +141,7 @@ public sealed class CountDownTimerTests
     }
 
     [Fact]
-    public void A_second_run_out_after_more_seconds_stops_the_round_without_a_second_event()
+    public void ASecondRunOutAfterMoreSecondsStopsTheRoundWithoutASecondEvent()
     {
         game.Context.Write(PrefKeys.Loses, 0);
         Start(90);

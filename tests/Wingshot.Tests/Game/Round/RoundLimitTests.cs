@@ -18,7 +18,7 @@ public sealed class RoundLimitTests
     [InlineData(-4, 3, 3)]
     [InlineData(2, 3, 3)]
     [InlineData(7, 3, 7)]
-    public void A_bullet_round_starts_with_at_least_the_allowance(int? stored, int allowance, int expected)
+    public void ABulletRoundStartsWithAtLeastTheAllowance(int? stored, int allowance, int expected)
     {
         if (stored is int value)
         {
@@ -31,7 +31,7 @@ public sealed class RoundLimitTests
     }
 
     [Fact]
-    public void Each_shot_costs_one_bullet_and_the_one_that_empties_the_stock_loses_the_round()
+    public void EachShotCostsOneBulletAndTheOneThatEmptiesTheStockLosesTheRound()
     {
         var stock = StartBullets(3, out var panel);
         var losses = 0;
@@ -53,7 +53,7 @@ public sealed class RoundLimitTests
     }
 
     [Fact]
-    public void The_lose_screen_follows_the_countdown_and_returns_when_time_runs_out_again()
+    public void TheLoseScreenFollowsTheCountdownAndReturnsWhenTimeRunsOutAgain()
     {
         CountDownTimer timer = null!;
         GameObject panel = null!;
@@ -83,7 +83,7 @@ public sealed class RoundLimitTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_second_chance_sets_15_seconds_or_adds_15_bullets_three_game_seconds_after_the_video_and_closes_the_panel(bool countdown)
+    public void ASecondChanceSets15SecondsOrAdds15BulletsThreeGameSecondsAfterTheVideoAndClosesThePanel(bool countdown)
     {
         CountDownTimer? timer = null;
         BulletBasedGameplay? stock = null;
@@ -147,7 +147,7 @@ public sealed class RoundLimitTests
     }
 
     [Fact]
-    public void A_second_chance_closes_the_lose_panel_even_where_the_panel_steps_before_the_timer()
+    public void ASecondChanceClosesTheLosePanelEvenWhereThePanelStepsBeforeTheTimer()
     {
         CountDownTimer timer = null!;
         UIGeneralMethods controller = null!;

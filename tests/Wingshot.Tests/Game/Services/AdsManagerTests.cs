@@ -42,7 +42,7 @@ public sealed class AdsManagerTests
 
     [Theory]
     [MemberData(nameof(HandlerLines))]
-    public void Each_handler_writes_its_line(string handler, string line)
+    public void EachHandlerWritesItsLine(string handler, string line)
     {
         StartAds();
         using var log = Log.Capture();
@@ -58,7 +58,7 @@ public sealed class AdsManagerTests
     [InlineData(RewardType.SaveMe, true, true)]
     [InlineData(RewardType.SaveMe, false, false)]
     [InlineData(RewardType.DoubleCoins, true, false)]
-    public void The_close_grants_a_second_chance_only_for_a_watched_SaveMe_video(RewardType kind, bool rewarded, bool granted)
+    public void TheCloseGrantsASecondChanceOnlyForAWatchedSaveMeVideo(RewardType kind, bool rewarded, bool granted)
     {
         StartAds();
         ads.ShowRewardedVideo(kind);
@@ -76,7 +76,7 @@ public sealed class AdsManagerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_offline_video_rewards_only_when_watched_to_the_end(bool watchToEnd)
+    public void TheOfflineVideoRewardsOnlyWhenWatchedToTheEnd(bool watchToEnd)
     {
         StartAds();
         ads.ShowRewardedVideo(RewardType.SaveMe);
@@ -98,7 +98,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void With_no_video_ready_the_no_ads_popup_shows_and_a_new_video_is_asked_for()
+    public void WithNoVideoReadyTheNoAdsPopupShowsAndANewVideoIsAskedFor()
     {
         game = new FlowWorld(fill: AdFillMode.Never);
         StartAds();
@@ -110,7 +110,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void An_interstitial_asked_for_before_it_loaded_is_not_shown_and_one_asked_for_on_init_shows_once()
+    public void AnInterstitialAskedForBeforeItLoadedIsNotShownAndOneAskedForOnInitShowsOnce()
     {
         using var log = Log.Capture();
         game.Build(_ => ads = RoundParts.Ads(game.World));
@@ -134,7 +134,7 @@ public sealed class AdsManagerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Test_mode_names_the_test_device_on_every_request(bool testMode)
+    public void TestModeNamesTheTestDeviceOnEveryRequest(bool testMode)
     {
         game.Build(_ =>
         {
@@ -148,7 +148,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void A_second_manager_destroys_itself_and_the_first_keeps_its_ads_across_loads()
+    public void ASecondManagerDestroysItselfAndTheFirstKeepsItsAdsAcrossLoads()
     {
         StartAds();
         var first = ads;
@@ -162,7 +162,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void A_manager_of_another_world_is_not_the_instance()
+    public void AManagerOfAnotherWorldIsNotTheInstance()
     {
         StartAds();
         Assert.Same(ads, AdsManager.For(game.World));
@@ -171,7 +171,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void Loads_finished_on_a_worker_thread_reach_the_handlers_on_the_main_thread()
+    public void LoadsFinishedOnAWorkerThreadReachTheHandlersOnTheMainThread()
     {
         game.Context.AdNetwork = new OfflineAdNetwork(game.World, AdFillMode.Always, work => ThreadPool.QueueUserWorkItem(_ => work()));
         StartAds(steps: 1);
@@ -186,7 +186,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void A_failed_interstitial_is_tried_again_after_a_wait_that_doubles_up_to_a_minute()
+    public void AFailedInterstitialIsTriedAgainAfterAWaitThatDoublesUpToAMinute()
     {
         game = new FlowWorld(fill: AdFillMode.Never);
         using var log = Log.Capture();
@@ -214,7 +214,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void A_loaded_interstitial_brings_the_wait_back_to_one_second()
+    public void ALoadedInterstitialBringsTheWaitBackToOneSecond()
     {
         // Loads fill in turn: banner yes, interstitial no, video yes, the first try no, the second yes.
         game = new FlowWorld(fill: AdFillMode.Alternate);

@@ -15,7 +15,7 @@ public sealed class PushAndShareTests
     public PushAndShareTests() => game.World.Scenes.Register(1, "Menu", scene => scene.Create("Menu Marker"));
 
     [Fact]
-    public void The_menu_loads_after_one_second_of_game_time_even_across_a_pause()
+    public void TheMenuLoadsAfterOneSecondOfGameTimeEvenAcrossAPause()
     {
         game.Build(scene => scene.Create("Push").AddComponent<PushNotificationManager>());
         game.Step();
@@ -32,7 +32,7 @@ public sealed class PushAndShareTests
     }
 
     [Fact]
-    public void A_second_push_manager_destroys_itself_without_starting_the_service()
+    public void ASecondPushManagerDestroysItselfWithoutStartingTheService()
     {
         game.Build(scene => scene.Create("Push").AddComponent<PushNotificationManager>());
         game.Step();
@@ -47,7 +47,7 @@ public sealed class PushAndShareTests
     }
 
     [Fact]
-    public void Sharing_twice_copies_the_same_invitation_and_shows_a_toast()
+    public void SharingTwiceCopiesTheSameInvitationAndShowsAToast()
     {
         OutreachManager outreach = null!;
         game.Build(scene => outreach = scene.Create("Share").AddComponent<OutreachManager>());

@@ -16,7 +16,7 @@ public sealed class DialogTests
     private readonly List<string> ran = new();
 
     [Fact]
-    public void The_popup_toggles_on_every_call()
+    public void ThePopupTogglesOnEveryCall()
     {
         var popup = StartPopup();
         popup.SetAppearance();
@@ -26,7 +26,7 @@ public sealed class DialogTests
     }
 
     [Fact]
-    public void Confirm_hides_and_runs_only_the_last_actions_in_order()
+    public void ConfirmHidesAndRunsOnlyTheLastActionsInOrder()
     {
         var popup = StartPopup();
         popup.AddActions(new Action[] { () => ran.Add("C") });
@@ -40,7 +40,7 @@ public sealed class DialogTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Close_and_an_empty_action_list_run_nothing(bool close)
+    public void CloseAndAnEmptyActionListRunNothing(bool close)
     {
         var popup = StartPopup();
         popup.AddActions(new Action[] { () => ran.Add("A") });
@@ -56,7 +56,7 @@ public sealed class DialogTests
     }
 
     [Fact]
-    public void Drop_down_children_take_presses_only_while_open()
+    public void DropDownChildrenTakePressesOnlyWhileOpen()
     {
         DropDownMenu menu = null!;
         var children = new List<Image>();

@@ -22,7 +22,7 @@ public sealed class UIGeneralMethodsTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void Start_applies_the_stored_sound_setting_and_the_toggle_twice_restores_it(int audioOff, bool hearing)
+    public void StartAppliesTheStoredSoundSettingAndTheToggleTwiceRestoresIt(int audioOff, bool hearing)
     {
         game.Context.Write(PrefKeys.AudioOff, audioOff);
         StartController();
@@ -48,7 +48,7 @@ public sealed class UIGeneralMethodsTests
     [InlineData(true, true, false, true)]
     [InlineData(false, true, true, false)]
     [InlineData(true, false, false, true)]
-    public void Camera_mode_always_leaves_camera_and_environment_opposite(bool camera, bool environment, bool cameraAfter, bool environmentAfter)
+    public void CameraModeAlwaysLeavesCameraAndEnvironmentOpposite(bool camera, bool environment, bool cameraAfter, bool environmentAfter)
     {
         game.Context.DeviceCamera = new StillCamera();
         StartController();
@@ -63,7 +63,7 @@ public sealed class UIGeneralMethodsTests
     [InlineData(0.5f, 0f)]
     [InlineData(0f, 1f)]
     [InlineData(1f, 0f)]
-    public void Pause_toggles_the_time_scale(float before, float after)
+    public void PauseTogglesTheTimeScale(float before, float after)
     {
         StartController();
         game.World.Time.timeScale = before;
@@ -77,7 +77,7 @@ public sealed class UIGeneralMethodsTests
     }
 
     [Fact]
-    public void The_P_key_does_not_freeze_the_main_menu()
+    public void ThePKeyDoesNotFreezeTheMainMenu()
     {
         var menu = new TestGame().Load(BuildIndex.Menu);
         menu.Step(3);
@@ -89,7 +89,7 @@ public sealed class UIGeneralMethodsTests
     }
 
     [Fact]
-    public void The_P_key_pauses_with_the_pause_panel_showing_and_resumes_with_it_hidden()
+    public void ThePKeyPausesWithThePausePanelShowingAndResumesWithItHidden()
     {
         StartController();
         controller.PausePanel = new GameObject(game.World, "Pause Panel");
@@ -107,7 +107,7 @@ public sealed class UIGeneralMethodsTests
     }
 
     [Fact]
-    public void Start_unpauses_writes_the_session_mark_and_hides_the_leaderboard_button()
+    public void StartUnpausesWritesTheSessionMarkAndHidesTheLeaderboardButton()
     {
         game.World.Time.timeScale = 0f;
         StartController();
@@ -117,7 +117,7 @@ public sealed class UIGeneralMethodsTests
     }
 
     [Fact]
-    public void A_hunt_starts_in_scene_2_or_3_only()
+    public void AHuntStartsInScene2Or3Only()
     {
         game.World.Scenes.Register(2, "Two", _ => { });
         game.World.Scenes.Register(3, "Three", _ => { });
@@ -139,7 +139,7 @@ public sealed class UIGeneralMethodsTests
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("wingshot.example", false)]
-    public void Links_open_only_web_addresses(string url, bool opened)
+    public void LinksOpenOnlyWebAddresses(string url, bool opened)
     {
         StartController();
         using var log = Log.Capture();
@@ -150,7 +150,7 @@ public sealed class UIGeneralMethodsTests
     [Theory]
     [InlineData("en", UIGeneralMethods.BrowserFailedText)]
     [InlineData("ar", UIGeneralMethods.BrowserFailedTextArabic)]
-    public void A_machine_with_no_browser_logs_one_line_and_shows_a_toast_in_the_players_language(string language, string message)
+    public void AMachineWithNoBrowserLogsOneLineAndShowsAToastInThePlayersLanguage(string language, string message)
     {
         game.World.Input.systemLanguage = language;
         game.Context.Browser = new SystemBrowser(_ => throw new Win32Exception("No such file or directory"));
@@ -167,7 +167,7 @@ public sealed class UIGeneralMethodsTests
     }
 
     [Fact]
-    public void The_privacy_button_opens_the_policy_page_on_the_publisher_site()
+    public void ThePrivacyButtonOpensThePolicyPageOnThePublisherSite()
     {
         StartController();
         using var log = Log.Capture();
