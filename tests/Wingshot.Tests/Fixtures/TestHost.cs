@@ -77,6 +77,13 @@ public class TestHost
         Step(2);
     }
 
+    /// <summary>Holds a gamepad button for the next frame, lets it go in the one after and runs both.</summary>
+    public void Tap(GamepadButton button)
+    {
+        Host.PressPadButton(button);
+        Step(2);
+    }
+
     /// <summary>The one live component of type T in the loaded scenes.</summary>
     public T Find<T>() where T : Component =>
         World.FindObjectOfType<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the loaded scenes.");

@@ -48,8 +48,7 @@ public sealed class LevelListTests
         Assert.Null(game.World.UI.FindButton("Level 1"));
         game.Press("Levels");
         game.Host.ConnectGamepad();
-        game.Host.PressPadButton(GamepadButton.B);
-        game.Step(2);
+        game.Tap(GamepadButton.B);
         Assert.Null(game.World.UI.FindButton("Level 1"));
 
         game.Press("Levels");

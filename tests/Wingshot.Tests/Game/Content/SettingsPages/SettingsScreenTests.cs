@@ -32,8 +32,7 @@ public sealed class SettingsScreenTests
         if (pad)
         {
             screen.Game.Host.ConnectGamepad();
-            screen.Game.Host.PressPadButton(GamepadButton.B);
-            screen.Game.Step(2);
+            screen.Game.Tap(GamepadButton.B);
         }
         else
         {
