@@ -9,7 +9,7 @@ namespace Wingshot.Desktop.UI;
 
 /// <summary>
 /// Draws images: a picture tinted by the image colour, or its shape in that colour, whole or cut by
-/// the fill amount (horizontal from the left, radial clockwise from the top). Everything goes
+/// the fill amount (horizontal from its origin edge, radial clockwise from the top). Everything goes
 /// through raylib's batch; radial fills are triangle fans.
 /// </summary>
 internal sealed class ImagePainter
@@ -55,8 +55,11 @@ internal sealed class ImagePainter
                 return;
             }
 
-            var source = new Rectangle(0f, 0f, texture.Width * amount, texture.Height);
-            Raylib.DrawTexturePro(texture, source, new Rectangle(target.x, target.y, target.width * amount, target.height), Vector2.Zero, 0f, tint);
+            // The picture is cut where the fill is, so a bar's texture stays put as it empties.
+            var shown = image.HorizontalFillArea(target);
+            var sourceX = (shown.x - target.x) / target.width * texture.Width;
+            var source = new Rectangle(sourceX, 0f, texture.Width * amount, texture.Height);
+            Raylib.DrawTexturePro(texture, source, new Rectangle(shown.x, shown.y, shown.width, shown.height), Vector2.Zero, 0f, tint);
             return;
         }
 
@@ -66,7 +69,7 @@ internal sealed class ImagePainter
             return;
         }
 
-        DrawShape(image, target with { width = target.width * amount }, unitsToDrawing, pixelsPerDrawingUnit, tint);
+        DrawShape(image, image.HorizontalFillArea(target), unitsToDrawing, pixelsPerDrawingUnit, tint);
     }
 
     private void DrawShape(Image image, Rect rect, float unitsToDrawing, float pixelsPerDrawingUnit, Raylib_cs.Color tint)

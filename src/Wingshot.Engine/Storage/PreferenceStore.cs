@@ -20,19 +20,27 @@ public sealed class PreferenceStore
     public const int MaxFileBytes = 1024 * 1024;
 
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    /// <summary>What the log lines of a store call its file's contents unless told otherwise.</summary>
+    public const string DefaultSubject = "Preferences";
+
     private readonly string? path;
+    private readonly string subject = DefaultSubject;
     private readonly PreferenceWriter? writer;
 
     /// <summary>
     /// Opens the store kept in the file at <paramref name="path"/>. A missing file is an empty store.
     /// A file that cannot be read, is not a preference file or is larger than <see cref="MaxFileBytes"/> is renamed to
     /// <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> beside it, one line is logged and the store starts empty.
+    /// The log lines begin with <paramref name="subject"/>, the word for what the file holds ("Records"),
+    /// so a player or a developer reading the log knows which file went wrong.
     /// </summary>
-    public PreferenceStore(string path)
+    public PreferenceStore(string path, string subject = DefaultSubject)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentException.ThrowIfNullOrEmpty(subject);
         this.path = Path.GetFullPath(path);
-        writer = PreferenceWriter.For(this.path);
+        this.subject = subject;
+        writer = PreferenceWriter.For(this.path, subject);
         writer.WaitUntilWritten();
         Load();
     }
@@ -283,11 +291,11 @@ public sealed class PreferenceStore
         try
         {
             File.Move(path!, aside);
-            Log.Line($"Preferences {reason}, moved aside to {aside}");
+            Log.Line($"{subject} {reason}, moved aside to {aside}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Line($"Preferences {reason} and could not be moved aside: {path}");
+            Log.Line($"{subject} {reason} and could not be moved aside: {path}");
         }
     }
 }

@@ -20,6 +20,7 @@ internal sealed class PreferenceWriter
     private static readonly ConcurrentDictionary<string, PreferenceWriter> writers = new(StringComparer.Ordinal);
 
     private readonly string path;
+    private readonly string subject;
     private readonly string temporaryPath;
     private readonly string? folder;
     private readonly object gate = new();
@@ -28,15 +29,17 @@ internal sealed class PreferenceWriter
     private volatile bool lastWriteFailed;
     private bool failureReported;
 
-    private PreferenceWriter(string path)
+    private PreferenceWriter(string path, string subject)
     {
         this.path = path;
+        this.subject = subject;
         temporaryPath = path + ".tmp";
         folder = Path.GetDirectoryName(path);
     }
 
-    /// <summary>The writer of the file at the full path <paramref name="path"/>.</summary>
-    public static PreferenceWriter For(string path) => writers.GetOrAdd(path, static file => new PreferenceWriter(file));
+    /// <summary>The writer of the file at the full path <paramref name="path"/>, whose log line names its contents <paramref name="subject"/>.</summary>
+    public static PreferenceWriter For(string path, string subject) =>
+        writers.GetOrAdd(path, static (file, what) => new PreferenceWriter(file, what), subject);
 
     /// <summary>Waits for every writer of the process, so a folder of preference files can be removed safely.</summary>
     public static void WaitUntilAllWritten()
@@ -130,7 +133,7 @@ internal sealed class PreferenceWriter
             if (!failureReported)
             {
                 failureReported = true;
-                Log.Line($"Preferences could not be saved: {path}");
+                Log.Line($"{subject} could not be saved: {path}");
             }
 
             return false;

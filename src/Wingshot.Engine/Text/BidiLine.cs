@@ -23,7 +23,7 @@ internal static class BidiLine
         }
 
         ResolveMarks(classes);
-        ResolveNumberPunctuation(classes);
+        ResolveNumberPunctuation(logical, classes);
         ResolveNumbersAfterLatin(classes);
         ResolveNeutrals(classes);
         Write(logical, classes, visual);
@@ -71,7 +71,7 @@ internal static class BidiLine
         }
     }
 
-    private static void ResolveNumberPunctuation(Span<BidiClass> classes)
+    private static void ResolveNumberPunctuation(ReadOnlySpan<char> logical, Span<BidiClass> classes)
     {
         // A single separator between two digits keeps the number whole: "1/3" reads as one run.
         for (int i = 1; i < classes.Length - 1; i++)
@@ -80,6 +80,32 @@ internal static class BidiLine
                 && classes[i - 1] == BidiClass.Number
                 && classes[i + 1] == BidiClass.Number)
             {
+                classes[i] = BidiClass.Number;
+            }
+        }
+
+        // A sign that starts a number ("-5", "+3") is part of it, so it stays on the number's left.
+        for (int i = 0; i < classes.Length - 1; i++)
+        {
+            if (logical[i] is '-' or '+' or '\u2212'
+                && classes[i + 1] == BidiClass.Number
+                && (i == 0 || char.IsWhiteSpace(logical[i - 1])))
+            {
+                classes[i] = BidiClass.Number;
+            }
+        }
+
+        // A unit sign set one space after its number ("60 °", "100 %", as the settings write
+        // percentages) belongs to that number as much as one written against it, and keeps its place
+        // on the number's right instead of crossing to its left in a right-to-left line.
+        for (int i = 2; i < classes.Length; i++)
+        {
+            if (classes[i] == BidiClass.NumberTerminator
+                && logical[i - 1] == ' '
+                && classes[i - 2] == BidiClass.Number
+                && (i + 1 == classes.Length || classes[i + 1] != BidiClass.Number))
+            {
+                classes[i - 1] = BidiClass.Number;
                 classes[i] = BidiClass.Number;
             }
         }

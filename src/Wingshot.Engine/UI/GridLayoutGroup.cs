@@ -20,9 +20,20 @@ public sealed class RectOffset
     public int bottom { get; set; }
 }
 
+/// <summary>The corner a grid layout puts its first cell in; rows run from it across to the other side.</summary>
+public enum GridStartCorner
+{
+    /// <summary>Left to right, as a left-to-right interface reads.</summary>
+    UpperLeft,
+
+    /// <summary>Right to left, as a mirrored right-to-left interface reads.</summary>
+    UpperRight,
+}
+
 /// <summary>
 /// Places the active children of its element in cells, left to right from the top left inside
-/// the padding, wrapping into a new row when the next cell would cross the right padding. Each
+/// the padding (or right to left from the top right, see <see cref="startCorner"/>), wrapping into
+/// a new row when the next cell would cross the far padding. Each
 /// child is anchored to the top left with its pivot at the cell's centre, so it scales in place.
 /// Applied in LateUpdate when anything it reads changed since it last ran: its settings, the
 /// placement of its element or an ancestor (which sizes the element), or its children (which
@@ -40,6 +51,9 @@ public sealed class GridLayoutGroup : Behaviour
 
     /// <summary>Margins inside the element's edges that the cells keep clear of.</summary>
     public RectOffset padding { get; } = new();
+
+    /// <summary>The corner of the first cell.</summary>
+    public GridStartCorner startCorner { get; set; } = GridStartCorner.UpperLeft;
 
     /// <summary>Times the children were laid out.</summary>
     internal int LayoutPasses { get; private set; }
@@ -69,7 +83,13 @@ public sealed class GridLayoutGroup : Behaviour
             child.SetAnchors(Vector2.Zero, Vector2.Zero);
             child.pivot = center;
             child.sizeDelta = cellSize;
-            child.anchoredPosition = start + (cell * step) + (cellSize * 0.5f);
+            var place = start + (cell * step) + (cellSize * 0.5f);
+            if (startCorner == GridStartCorner.UpperRight)
+            {
+                place.X = element.size.X - padding.right - (cell.X * step.X) - (cellSize.X * 0.5f);
+            }
+
+            child.anchoredPosition = place;
             index++;
         }
 

@@ -6,11 +6,21 @@ namespace Wingshot.Engine.UI;
 /// <summary>How an image is partly filled.</summary>
 public enum FillMethod
 {
-    /// <summary>From the left edge to the right.</summary>
+    /// <summary>Along the width, from the edge <see cref="Image.fillOrigin"/> names.</summary>
     Horizontal,
 
     /// <summary>Clockwise round the centre, starting at the top.</summary>
     Radial360,
+}
+
+/// <summary>The edge a horizontal fill grows from.</summary>
+public enum FillOrigin
+{
+    /// <summary>From the left edge rightwards, as a left-to-right interface reads.</summary>
+    Left,
+
+    /// <summary>From the right edge leftwards, as a mirrored right-to-left interface reads.</summary>
+    Right,
 }
 
 /// <summary>The shape drawn when an image has no picture.</summary>
@@ -46,10 +56,28 @@ public sealed class Image : Graphic
     /// <summary>How <see cref="fillAmount"/> cuts the image.</summary>
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
 
+    /// <summary>The edge a <see cref="FillMethod.Horizontal"/> fill grows from.</summary>
+    public FillOrigin fillOrigin { get; set; } = FillOrigin.Left;
+
     /// <summary>The shown fraction, clamped to [0, 1].</summary>
     public float fillAmount
     {
         get => fill;
         set => fill = Mathf.Clamp01(value);
+    }
+
+    /// <summary>
+    /// The part of <paramref name="rect"/> a horizontal fill covers: the whole of it when the image is not
+    /// filled, otherwise the shown fraction of its width against the <see cref="fillOrigin"/> edge.
+    /// </summary>
+    public Rect HorizontalFillArea(Rect rect)
+    {
+        if (!filled)
+        {
+            return rect;
+        }
+
+        var width = rect.width * fill;
+        return fillOrigin == FillOrigin.Right ? rect with { x = rect.xMax - width, width = width } : rect with { width = width };
     }
 }

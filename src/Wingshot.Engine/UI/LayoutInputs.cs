@@ -12,6 +12,7 @@ internal sealed class LayoutInputs
 {
     private Vector2 cellSize;
     private Vector2 spacing;
+    private GridStartCorner corner;
     private int left;
     private int right;
     private int top;
@@ -22,7 +23,7 @@ internal sealed class LayoutInputs
     public bool Matches(GridLayoutGroup grid, RectTransform element)
     {
         var padding = grid.padding;
-        if (count < 0 || grid.cellSize != cellSize || grid.spacing != spacing ||
+        if (count < 0 || grid.cellSize != cellSize || grid.spacing != spacing || grid.startCorner != corner ||
             padding.left != left || padding.right != right || padding.top != top || padding.bottom != bottom)
         {
             return false;
@@ -54,6 +55,7 @@ internal sealed class LayoutInputs
         var padding = grid.padding;
         cellSize = grid.cellSize;
         spacing = grid.spacing;
+        corner = grid.startCorner;
         left = padding.left;
         right = padding.right;
         top = padding.top;

@@ -81,7 +81,8 @@ internal sealed partial class HuntSceneBuilder
         levelBar.colorOverHealth = LevelBarColours();
 
         var progress = new UiGroup { Name = "Wave Progress", Anchor = Anchors.TopLeft, Position = new Vector2(14f, 70f), Size = new Vector2(272f, 28f) }.Build(card).gameObject;
-        progress.AddComponent<GridLayoutGroup>();
+        // Kills light the segments from the reading start, as the level bar above them fills.
+        progress.AddComponent<GridLayoutGroup>().startCorner = Context.IsArabic ? GridStartCorner.UpperRight : GridStartCorner.UpperLeft;
         var waveBar = progress.AddComponent<UIBarHandler>();
         waveBar.spaceBetweenGraphics = 4f;
         waveBar.sideSpace = 2f;

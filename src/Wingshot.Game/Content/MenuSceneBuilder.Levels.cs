@@ -21,17 +21,17 @@ internal sealed partial class MenuSceneBuilder
     /// <summary>The most the tiles take; more levels than fit at full height get shorter tiles.</summary>
     private const float LevelListHeight = 520f;
 
-    /// <summary>The records line, the levels button and the level list it opens.</summary>
-    private void BuildLevels(Transform canvas, UIGeneralMethods controller)
+    /// <summary>The records line and the levels button in the menu's column, and the level list the button opens.</summary>
+    private (RectTransform Strip, RectTransform Button) BuildLevels(Transform canvas, Transform menuColumn, UIGeneralMethods controller)
     {
         var arabic = Context.IsArabic;
         // On glass, so the small line reads over the bright sky.
-        var strip = new UiPanel { Name = "Level Records Strip", Color = Theme.GlassStrong, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 194f), Size = new Vector2(720f, 36f) }.Build(canvas);
+        var strip = new UiPanel { Name = "Level Records Strip", Color = Theme.GlassStrong, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 122f), Size = new Vector2(720f, 36f) }.Build(menuColumn);
         var records = new UiLabel { Name = "Level Records", FontSize = Theme.SmallSize, FillInset = 0f }.Build(strip.transform);
         records.gameObject.AddComponent<LevelRecordsLabel>().label = records;
 
         // The button comes before the list on the canvas, so the open list's backdrop covers it.
-        var open = new UiButton { Name = "Levels", Text = Say(arabic, "Levels", "المراحل"), Position = new Vector2(0f, 244f), Size = new Vector2(300f, 64f) }.Build(canvas);
+        var open = new UiButton { Name = "Levels", Text = Say(arabic, "Levels", "المراحل"), Anchor = Anchors.TopCentre, Position = new Vector2(0f, 500f), Size = new Vector2(300f, 64f) }.Build(menuColumn);
         var reached = Math.Clamp(Context.Read(PrefKeys.LevelCount), 1, Math.Max(Context.Data.Levels.Count, 1));
         var rows = (reached + LevelColumns - 1) / LevelColumns;
         var height = Math.Min(96f, (LevelListHeight - ((rows - 1) * LevelTileGap)) / rows);
@@ -53,6 +53,7 @@ internal sealed partial class MenuSceneBuilder
         panel.AddComponent<LevelListPanel>();
         panel.SetActive(false);
         open.onClick.AddListener(() => panel.SetActive(true));
+        return (strip.rectTransform, open.rectTransform);
     }
 
     private void BuildLevelTile(Transform card, UIGeneralMethods controller, int level, bool furthest, Vector2 position, float height)

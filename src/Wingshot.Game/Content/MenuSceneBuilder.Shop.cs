@@ -66,7 +66,7 @@ internal sealed partial class MenuSceneBuilder
 
         BuildStand(row.transform, data.ShopItems.Count);
         BuildShopScreen(arabic, carousel, menu);
-        BuildWallet();
+        menu.Column.around = [.. menu.Column.around, BuildWallet()];
         BuildCoinPacks(arabic, menu.PacksPanel);
     }
 
@@ -129,7 +129,7 @@ internal sealed partial class MenuSceneBuilder
         placement.rightArrow = right.rectTransform;
 
         // The menu's own title and buttons give way to the shop; its pack panel stays, since the shop opens it.
-        foreach (var part in menu.ShopButton.transform.parent!.Children)
+        foreach (var part in menu.PacksPanel.transform.parent!.Children)
         {
             if (part.gameObject != menu.PacksPanel)
             {
@@ -142,7 +142,7 @@ internal sealed partial class MenuSceneBuilder
         overlay.gameObject.SetActive(false);
     }
 
-    private void BuildWallet()
+    private RectTransform BuildWallet()
     {
         var root = new UiCanvas { Name = "Wallet Canvas", SortingOrder = 6 }.Build(Scene).transform;
         var wallet = new UiPanel { Name = "Wallet", Color = Theme.GlassStrong, Radius = 28f, Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(220f, 56f) }.Build(root).transform;
@@ -150,5 +150,6 @@ internal sealed partial class MenuSceneBuilder
         var label = new UiLabel { Name = "Wallet Amount", Text = "0", Color = Theme.Gold, Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.MiddleRight, Position = new Vector2(-18f, 0f), Size = new Vector2(150f, 44f) }.Build(wallet);
         var handler = wallet.gameObject.AddComponent<ScoreHandler>();
         handler.scoreUIs.Add(label);
+        return (RectTransform)wallet;
     }
 }

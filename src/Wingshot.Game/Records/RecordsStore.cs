@@ -37,7 +37,7 @@ public sealed class RecordsStore
         }
 
         var path = Path.Combine(dataFolder, FileName);
-        var file = new PreferenceStore(path);
+        var file = new PreferenceStore(path, "Records");
         var version = file.GetInt(VersionKey, Version);
         if (version > Version)
         {

@@ -67,7 +67,7 @@ public sealed class FocusGroup : Behaviour
         var stepper = sideways != 0 && slider is null ? focused?.gameObject.GetComponent<OptionStepper>() : null;
         if (slider is not null)
         {
-            slider.value += sideways * slider.keyStep;
+            slider.Nudge(sideways);
         }
         else if (stepper is not null)
         {

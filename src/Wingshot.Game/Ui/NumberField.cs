@@ -32,6 +32,9 @@ public sealed class NumberField : Behaviour
 
     public Text caption { get; set; } = null!;
 
+    /// <summary>Shows the number in Arabic-Indic digits, like the shaped labels of an Arabic screen.</summary>
+    public bool arabicDigits { get; set; }
+
     public bool isEditing { get; private set; }
 
     /// <summary>Whether the field has the keys this frame: an entry runs or ended this frame.</summary>
@@ -147,7 +150,7 @@ public sealed class NumberField : Behaviour
     }
 
     // Only on a press, a key or a new value, never per frame: the caption's string is made here.
-    private void Show() => caption.text = isEditing
+    private void Show() => caption.text = Shell.Numerals.For(arabicDigits, isEditing
         ? new string(typed, 0, length) + "_"
-        : current.ToString(format, CultureInfo.InvariantCulture);
+        : current.ToString(format, CultureInfo.InvariantCulture));
 }

@@ -9,6 +9,7 @@ namespace Wingshot.Game.Ui;
 /// <summary>
 /// A value between a minimum and a maximum, set by dragging along the track (its button held) or
 /// by Left and Right while it has the keyboard focus; the fill, the knob and the number show it.
+/// A right-to-left slider grows from its right end, and its keys move the knob the way they point.
 /// </summary>
 public sealed class Slider : Behaviour
 {
@@ -23,6 +24,9 @@ public sealed class Slider : Behaviour
 
     /// <summary>Rounds the value to whole numbers (a count, a level), and steps by one on the keyboard.</summary>
     public bool wholeNumbers { get; set; }
+
+    /// <summary>Whether the minimum is at the right end, as in a mirrored right-to-left interface.</summary>
+    public bool rightToLeft { get; set; }
 
     public Button track { get; set; } = null!;
 
@@ -58,6 +62,9 @@ public sealed class Slider : Behaviour
 
     public event Action<float>? valueChanged;
 
+    /// <summary>Moves the knob one key step towards the screen's right (<paramref name="rightward"/> 1) or left (-1).</summary>
+    public void Nudge(int rightward) => value += (rightToLeft ? -rightward : rightward) * keyStep;
+
     /// <summary>Sets the value without telling the listeners, as a screen does when it first shows a stored setting.</summary>
     public void SetWithoutNotify(float next)
     {
@@ -74,7 +81,8 @@ public sealed class Slider : Behaviour
 
         var area = ((RectTransform)knob.parent!).rect;
         var pointer = UILayout.ScreenToCanvas(Input.mousePosition, world.ScreenSize, world.UI.scale);
-        var fraction = area.width > 0f ? Mathf.Clamp01((pointer.X - area.x) / area.width) : 0f;
+        var along = area.width > 0f ? Mathf.Clamp01((pointer.X - area.x) / area.width) : 0f;
+        var fraction = rightToLeft ? 1f - along : along;
         value = minValue + (fraction * (maxValue - minValue));
     }
 
@@ -88,7 +96,7 @@ public sealed class Slider : Behaviour
     {
         var fraction = normalizedValue;
         fill.fillAmount = fraction;
-        knob.anchorMin = new Vector2(fraction, 0.5f);
+        knob.anchorMin = new Vector2(rightToLeft ? 1f - fraction : fraction, 0.5f);
         knob.anchorMax = knob.anchorMin;
         number.text = format is not null ? format(current)
             : current.ToString(wholeNumbers ? "0" : "0.00", System.Globalization.CultureInfo.InvariantCulture);

@@ -5,10 +5,16 @@ using Wingshot.Engine.UI;
 
 namespace Wingshot.Game.Ui;
 
-/// <summary>An on/off switch: each press of its button flips it; the knob and the track show the state.</summary>
+/// <summary>
+/// An on/off switch: each press of its button flips it; the knob and the track show the state. A
+/// right-to-left switch is mirrored, its knob going left when on, as the reading runs.
+/// </summary>
 public sealed class Toggle : Behaviour
 {
     private bool on;
+
+    /// <summary>Whether the switch is mirrored for right-to-left text.</summary>
+    public bool rightToLeft { get; set; }
 
     public Image track { get; set; } = null!;
 
@@ -42,7 +48,7 @@ public sealed class Toggle : Behaviour
     internal void Show()
     {
         track.color = on ? Theme.Buy : Theme.Track;
-        var side = on ? 1f : 0f;
+        var side = on != rightToLeft ? 1f : 0f;
         knob.anchorMin = new Vector2(side, 0.5f);
         knob.anchorMax = knob.anchorMin;
         knob.pivot = knob.anchorMin;

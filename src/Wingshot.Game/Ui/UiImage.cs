@@ -22,6 +22,9 @@ public sealed record UiImage : UiElement
     /// <summary>A fill method makes the image a bar cut by its fill amount.</summary>
     public FillMethod? Fill { get; init; }
 
+    /// <summary>The edge a horizontal fill grows from; none takes the reading start of the game's language.</summary>
+    public FillOrigin? Origin { get; init; }
+
     public Image Build(Transform parent) => Paint(Place(parent));
 
     /// <summary>Adds this look to an element that is already placed.</summary>
@@ -37,6 +40,7 @@ public sealed record UiImage : UiElement
         {
             image.filled = true;
             image.fillMethod = method;
+            image.fillOrigin = Origin ?? (element.gameObject.world.Input.IsArabic ? FillOrigin.Right : FillOrigin.Left);
         }
 
         return image;

@@ -16,6 +16,9 @@ public sealed record UiNumberField : UiElement
 
     public Action<float>? Changed { get; init; }
 
+    /// <summary>Arabic-Indic digits, for an Arabic screen.</summary>
+    public bool ArabicDigits { get; init; }
+
     public NumberField Build(Transform parent)
     {
         var button = new UiButton { Name = Name, Anchor = Anchor, Pivot = Pivot, Position = Position, Size = Size, FillInset = FillInset, Style = ButtonStyle.Quiet }.Build(parent);
@@ -23,6 +26,7 @@ public sealed record UiNumberField : UiElement
         field.minValue = Min;
         field.maxValue = Max;
         field.format = Format;
+        field.arabicDigits = ArabicDigits;
         field.caption = UiButton.CaptionOf(button)!;
         button.onClick.AddListener(field.Press);
         field.SetWithoutNotify(Value);

@@ -20,7 +20,7 @@ public sealed record UiToggle : UiElement
 
     public Action<bool>? Changed { get; init; }
 
-    /// <summary>Right-to-left text: the caption on the right, the switch on the left.</summary>
+    /// <summary>Right-to-left text: the caption on the right, the switch on the left and mirrored.</summary>
     public bool RightToLeft { get; init; }
 
     public Toggle Build(Transform parent)
@@ -29,6 +29,7 @@ public sealed record UiToggle : UiElement
         // An invisible face: the whole row takes the pointer.
         new UiImage { Name = Name, Color = Color.Clear, CatchesPointer = true }.Paint(row);
         var toggle = row.gameObject.AddComponent<Toggle>();
+        toggle.rightToLeft = RightToLeft;
         Pressable.Add(row, toggle.Flip);
 
         var (start, end) = RightToLeft ? (Anchors.MiddleRight, Anchors.MiddleLeft) : (Anchors.MiddleLeft, Anchors.MiddleRight);

@@ -28,6 +28,25 @@ internal sealed class FlatMeshBuilder
         return this;
     }
 
+    /// <summary>A flat triangle whose colour runs from one corner's to the next: a blend across a face edge.</summary>
+    public FlatMeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color colorA, Color colorB, Color colorC)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        normal = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Rotation.Up;
+        Vertex(a, normal, colorA);
+        Vertex(b, normal, colorB);
+        Vertex(c, normal, colorC);
+        return this;
+    }
+
+    /// <summary>A triangle wound to face along <paramref name="outward"/>, each corner with its own colour.</summary>
+    public FlatMeshBuilder Facing(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color colorA, Color colorB, Color colorC)
+    {
+        return Vector3.Dot(Vector3.Cross(b - a, c - a), outward) < 0f
+            ? Triangle(a, c, b, colorA, colorC, colorB)
+            : Triangle(a, b, c, colorA, colorB, colorC);
+    }
+
     /// <summary>A triangle wound so that its front faces along <paramref name="outward"/>.</summary>
     public FlatMeshBuilder Facing(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color color)
     {

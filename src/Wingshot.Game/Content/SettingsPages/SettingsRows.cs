@@ -44,7 +44,7 @@ internal sealed class SettingsRows
         var row = Row(name, caption);
         // An Arabic page reads its numbers in the same digits as its shaped captions.
         var shown = RightToLeft ? value => Numerals.For(true, format(value)) : format;
-        var slider = new UiSlider { Name = name, Anchor = End, Size = new Vector2(ControlWidth, RowHeight), Min = min, Max = max, WholeNumbers = whole, Format = shown, Value = read(), Changed = write }.Build(row);
+        var slider = new UiSlider { Name = name, Anchor = End, Size = new Vector2(ControlWidth, RowHeight), Min = min, Max = max, WholeNumbers = whole, Format = shown, Value = read(), Changed = write, RightToLeft = RightToLeft }.Build(row);
         refreshers.Add(() => slider.SetWithoutNotify(read()));
         return slider;
     }
@@ -62,6 +62,7 @@ internal sealed class SettingsRows
             Min = min,
             Max = max,
             Value = read(),
+            RightToLeft = RightToLeft,
             Changed = value =>
             {
                 write(value);
@@ -76,6 +77,7 @@ internal sealed class SettingsRows
             Name = name + " Number",
             Anchor = End,
             Size = new Vector2(UiSlider.NumberWidth + Theme.Gap, RowHeight - 4f),
+            ArabicDigits = RightToLeft,
             Min = min,
             Max = max,
             Value = read(),

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Wingshot.Engine.Animation;
+using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Ui;
 
@@ -59,6 +61,18 @@ public sealed partial class SettingsScreen
 
         page = null;
         BuildPage();
+    }
+
+    /// <summary>
+    /// Shrinks the card away with its buttons out of reach: a clear cover over it takes the pointer,
+    /// and its empty focus group the keys, the card's own group standing down.
+    /// </summary>
+    private void BlockWhileClosing()
+    {
+        card!.GetComponent<FocusGroup>()!.enabled = false;
+        var cover = new UiImage { Name = "Settings Closing", FillInset = 0f, Color = Color.Clear, CatchesPointer = true }.Build(transform);
+        cover.gameObject.AddComponent<FocusGroup>();
+        card.GetComponent<Animator>()!.Play("Hide");
     }
 
     /// <summary>The name of a section's tab button.</summary>

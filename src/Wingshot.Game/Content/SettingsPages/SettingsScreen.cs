@@ -11,6 +11,8 @@ namespace Wingshot.Game.Content.SettingsPages;
 /// The settings screen over the menu or the pause panel: one page per section, each change handed
 /// to the settings service at once (which stores it), a reset per section, and Back, Escape or the
 /// pad's B to leave. Its canvas is above every other, so its card takes the keys while it is open.
+/// Leaving plays the card's growing in backwards; until it has shrunk away the screen still holds
+/// the pointer, the keys and the back action, so nothing under it moves before it is gone.
 /// </summary>
 public sealed partial class SettingsScreen : Behaviour
 {
@@ -29,6 +31,7 @@ public sealed partial class SettingsScreen : Behaviour
     private RectTransform? page;
     private bool stale;
     private int closedFrame = -1;
+    private float closingLeft;
 
     /// <summary>The section whose page is shown.</summary>
     public SettingsSection Section { get; private set; }
@@ -65,7 +68,7 @@ public sealed partial class SettingsScreen : Behaviour
         var screens = world.AllOfType<SettingsScreen>();
         for (var i = 0; i < screens.Count; i++)
         {
-            if (screens[i] is SettingsScreen screen && screen.gameObject.activeInHierarchy && (!screen.IsClosed || screen.closedFrame == world.Time.frameCount))
+            if (screens[i] is SettingsScreen { IsDestroyed: false } screen && screen.gameObject.activeInHierarchy)
             {
                 return true;
             }
@@ -96,12 +99,25 @@ public sealed partial class SettingsScreen : Behaviour
         closedFrame = Time.frameCount;
         settings.Capture.Cancel();
         Unsubscribe();
-        Destroy(gameObject);
+        closingLeft = PanelAnimation.Seconds;
+        BlockWhileClosing();
     }
 
     protected override void Update()
     {
-        if (IsClosed || !context.Menu.Back || settings.Capture.SwallowsActions || TypingNumber())
+        if (IsClosed)
+        {
+            // Real time, as the card's animation runs, so a paused hunt's screen closes too.
+            closingLeft -= Time.unscaledDeltaTime;
+            if (closingLeft <= 0f)
+            {
+                Destroy(gameObject);
+            }
+
+            return;
+        }
+
+        if (!context.Menu.Back || settings.Capture.SwallowsActions || TypingNumber())
         {
             return;
         }

@@ -57,11 +57,11 @@ public class SettingsWindowTests
         AssertOrange(image[end, FirstTabY], false);
     }
 
-    // Tab reaches the menu's gear sixth (Hunt, Shop, sound, privacy, share, gear); Enter opens it.
+    // Tab reaches the menu's gear seventh (the column's Hunt, Shop and Levels, then sound, privacy, share, gear); Enter opens it.
     private static string OpenSettingsScript()
     {
         var text = new StringBuilder();
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 7; i++)
         {
             text.Append(CultureInfo.InvariantCulture, $"{30 + (4 * i)} key Tab\n");
         }

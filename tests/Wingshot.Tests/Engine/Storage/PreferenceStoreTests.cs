@@ -152,6 +152,27 @@ public class PreferenceStoreTests
         Assert.Equal(loaded ? 0 : 1, cap.Lines.Count(line => line.Contains(path, StringComparison.Ordinal)));
     }
 
+    // Each file's lines name what it holds; a store told nothing keeps the preference file's wording.
+    [Theory]
+    [InlineData(null, "{ not json", "Preferences unreadable, moved aside to ")]
+    [InlineData("Records", "{ not json", "Records unreadable, moved aside to ")]
+    [InlineData("Records", null, "Records could not be saved: ")]
+    [InlineData(null, null, "Preferences could not be saved: ")]
+    public void ALogLineNamesWhatTheFileHolds(string? subject, string? content, string start)
+    {
+        using var folder = new TempFolder();
+        // No content: the file's folder is a file, so the save fails.
+        string path = content is null ? Path.Combine(folder.File("not-a-folder"), "store.json") : folder.File("store.json");
+        File.WriteAllText(content is null ? folder.File("not-a-folder") : path, content ?? string.Empty);
+
+        using var cap = Log.Capture();
+        var store = subject is null ? new PreferenceStore(path) : new PreferenceStore(path, subject);
+        store.SetInt("A", 1);
+        store.Save();
+
+        Assert.StartsWith(start, Assert.Single(cap.Lines, line => line.Contains(path, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void FailedSaveLogsOnceStaysDirtyAndDoesNotThrow()
     {

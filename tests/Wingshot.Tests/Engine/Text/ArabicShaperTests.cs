@@ -110,6 +110,13 @@ public sealed class ArabicShaperTests
     [InlineData("المجموعة 1/3", "\u0661/\u0663 \uFE94\uFECB\uFEEE\uFEE4\uFEA0\uFEE4\uFEDF\uFE8D")]
     // the percent sign stays with its number: 50% | meem fina, sad medi, khah init
     [InlineData("خصم 50%", "\u0665\u0660% \uFEE2\uFEBC\uFEA7")]
+    // so does one set a space after it, as the settings write "100 %", and the degree sign likewise
+    [InlineData("خصم 50 %", "\u0665\u0660 % \uFEE2\uFEBC\uFEA7")]
+    [InlineData("خصم 60°", "\u0666\u0660° \uFEE2\uFEBC\uFEA7")]
+    [InlineData("خصم 60 °", "\u0666\u0660 ° \uFEE2\uFEBC\uFEA7")]
+    // a sign that starts a number stays on its left; a dash between words is not a sign
+    [InlineData("خصم -5°", "-\u0665° \uFEE2\uFEBC\uFEA7")]
+    [InlineData("خصم - 5", "\u0665 - \uFEE2\uFEBC\uFEA7")]
     // trailing punctuation ends up on the left: ! then lam-alef isol
     [InlineData("لا!", "!\uFEFB")]
     // Arabic question mark, alef isol, thal isol, alef fina, meem medi, lam init

@@ -53,6 +53,25 @@ public class GridLayoutGroupTests
         }
     }
 
+    [Fact]
+    public void FromTheTopRightRowsRunRightToLeftInsideThePadding()
+    {
+        var scene = new UIScene();
+        var grid = MakeGrid(scene, 340f, 4);
+        scene.Frame(Vector2.Zero, held: false);
+
+        // Changing the corner alone lays the cells out again.
+        grid.startCorner = GridStartCorner.UpperRight;
+        scene.Frame(Vector2.Zero, held: false);
+
+        // The element spans x 200 to 540; the right padding leaves 530 for the first cell's right edge.
+        var expected = new[] { new Vector2(430f, 120f), new Vector2(320f, 120f), new Vector2(210f, 120f), new Vector2(430f, 175f) };
+        for (var i = 0; i < expected.Length; i++)
+        {
+            Assert.Equal(new Rect(expected[i].X, expected[i].Y, 100f, 50f), ((RectTransform)grid.transform.GetChild(i)).rect);
+        }
+    }
+
     // Width 230 fits two cells exactly: 10 + 100 + 10 + 100 + 10.
     [Theory]
     [InlineData(340f, "0 0 0 1 1")]

@@ -48,7 +48,7 @@ public sealed class RecordsStoreTests
         Assert.True(store.Get(1).IsEmpty);
         var aside = Assert.Single(Directory.GetFiles(folder.Path, RecordsStore.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
-        Assert.Single(log.Lines, line => line.Contains(path, StringComparison.Ordinal));
+        Assert.StartsWith("Records unreadable", Assert.Single(log.Lines, line => line.Contains(path, StringComparison.Ordinal)));
 
         store.Set(1, new LevelRecord(1f, null, null, null));
         store.Save();

@@ -65,7 +65,7 @@ public sealed class SettingsReadersTests
     {
         Game.Step(2);
 
-        var music = Game.World.FindObjectsOfType<AudioSource>().Single(source => source.gameObject.name == "Music");
+        var music = Game.World.FindObjectsOfType<AudioSource>().Single(source => source.gameObject.name == "Day Ambience");
         var gun = Game.Find<GunSystem>().GetComponent<AudioSource>()!;
         Assert.Equal((AudioChannel.Music, AudioChannel.Effects), (music.channel, gun.channel));
     }

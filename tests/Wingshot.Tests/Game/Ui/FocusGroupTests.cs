@@ -97,18 +97,21 @@ public class FocusGroupTests
         Assert.Null(cardGroup.focused);
     }
 
-    [Fact]
-    public void AFocusedSliderTakesLeftAndRightInKeySteps()
+    // A mirrored slider grows leftwards, so the arrow keys still move its knob the way they point.
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, -1f)]
+    public void AFocusedSliderTakesLeftAndRightInKeySteps(bool rightToLeft, float rightwardSign)
     {
         var kit = new KitScene(focus: true);
-        var slider = new UiSlider { Name = "Volume", Size = new Vector2(400f, 48f), Value = 0.5f }.Build(kit.Canvas);
+        var slider = new UiSlider { Name = "Volume", Size = new Vector2(400f, 48f), Value = 0.5f, RightToLeft = rightToLeft }.Build(kit.Canvas);
         new UiButton { Name = "Done", Anchor = Anchors.BottomCentre, Size = new Vector2(200f, 64f) }.Build(kit.Canvas);
 
         kit.Tap(Key.Tab);
         kit.Tap(Key.RightArrow);
         kit.Tap(Key.RightArrow);
         kit.Tap(Key.LeftArrow);
-        Assert.Equal(0.5f + (1f / Slider.KeySteps), slider.value, 4);
+        Assert.Equal(0.5f + (rightwardSign / Slider.KeySteps), slider.value, 4);
 
         kit.Tap(Key.DownArrow);
         Assert.Equal("Done", kit.Canvas.gameObject.GetComponent<FocusGroup>()!.focused!.gameObject.name);

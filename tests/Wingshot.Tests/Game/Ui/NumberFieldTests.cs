@@ -46,6 +46,26 @@ public class NumberFieldTests
         Assert.Equal(expected.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), field.caption.text);
     }
 
+    [Theory]
+    [InlineData(false, "0.25_", "0.25")]
+    [InlineData(true, "\u0660.\u0662\u0665_", "\u0660.\u0662\u0665")]
+    public void AnArabicFieldShowsWhatIsTypedAndTheValueInArabicDigits(bool arabic, string typing, string set)
+    {
+        var kit = new KitScene();
+        var field = new UiNumberField { Name = "Sensitivity", Size = new Vector2(120f, 52f), Min = 0.01f, Max = 1f, Value = 0.1f, ArabicDigits = arabic }.Build(kit.Canvas);
+
+        kit.Press("Sensitivity");
+        foreach (var c in "0.25")
+        {
+            kit.Tap(KeyOf(c));
+        }
+
+        Assert.Equal(typing, field.caption.text);
+        kit.Tap(Key.Enter);
+        Assert.Equal(set, field.caption.text);
+        Assert.Equal(0.25f, field.value, 4);
+    }
+
     [Fact]
     public void WhileItTakesKeysTheFocusGroupLeavesEnterAndTheArrowsAlone()
     {

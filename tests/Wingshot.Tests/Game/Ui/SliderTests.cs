@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Wingshot.Engine.UI;
 using Wingshot.Game.Ui;
 using Xunit;
 
@@ -39,6 +40,26 @@ public class SliderTests
         Assert.Equal(shown, slider.number.text);
         Assert.Equal(slider.normalizedValue, slider.fill.fillAmount, 3);
         Assert.Equal(slider.normalizedValue, slider.knob.anchorMin.X, 3);
+    }
+
+    // Mirrored, the same 400-wide row has its number at the left and its track from x 112 to 400.
+    [Theory]
+    [InlineData(0.25f, 0.75f)]
+    [InlineData(0.9f, 0.1f)]
+    [InlineData(1.2f, 0f)]
+    public void ARightToLeftSliderGrowsFromTheRightOfItsTrack(float along, float expected)
+    {
+        var kit = new KitScene();
+        var slider = new UiSlider { Name = "Volume", Anchor = Anchors.MiddleLeft, Size = new Vector2(400f, 48f), RightToLeft = true }.Build(kit.Canvas);
+        var trackStart = 400f - TrackWidth;
+
+        kit.Drag(new Vector2(trackStart + (TrackWidth / 2f), 360f), new Vector2(trackStart + (TrackWidth * along), 360f));
+
+        Assert.Equal(expected, slider.value, 3);
+        Assert.Equal(FillOrigin.Right, slider.fill.fillOrigin);
+        Assert.Equal(expected, slider.fill.fillAmount, 3);
+        Assert.Equal(1f - expected, slider.knob.anchorMin.X, 3);
+        Assert.True(slider.number.rectTransform.rect.xMax <= trackStart, "the number sits left of the track");
     }
 
     [Fact]

@@ -8,18 +8,21 @@ namespace Wingshot.Tests.Game.Ui;
 
 public class ToggleTests
 {
-    [Fact]
-    public void EachPressFlipsItTellsTheListenerAndMovesTheKnob()
+    // Mirrored for right-to-left text, the knob starts at the right and goes left when on.
+    [Theory]
+    [InlineData(false, 0f, 1f)]
+    [InlineData(true, 1f, 0f)]
+    public void EachPressFlipsItTellsTheListenerAndMovesTheKnob(bool rightToLeft, float off, float on)
     {
         var kit = new KitScene();
         var heard = new List<bool>();
-        var toggle = new UiToggle { Name = "Music", Text = "Music", Size = new Vector2(400f, 64f), Changed = heard.Add }.Build(kit.Canvas);
+        var toggle = new UiToggle { Name = "Music", Text = "Music", Size = new Vector2(400f, 64f), Changed = heard.Add, RightToLeft = rightToLeft }.Build(kit.Canvas);
         Assert.False(toggle.isOn);
-        Assert.Equal(0f, toggle.knob.anchorMin.X);
+        Assert.Equal(off, toggle.knob.anchorMin.X);
 
         kit.Press("Music");
         Assert.True(toggle.isOn);
-        Assert.Equal(1f, toggle.knob.anchorMin.X);
+        Assert.Equal(on, toggle.knob.anchorMin.X);
         Assert.Equal(Theme.Buy, toggle.track.color);
 
         kit.Press("Music");

@@ -5,6 +5,7 @@ using System.Numerics;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Game.Content;
+using Wingshot.Game.Content.Environment;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
@@ -14,15 +15,18 @@ namespace Wingshot.Tests.Game.Content.Environment;
 [Collection("Game")]
 public sealed class GroundColourTests
 {
-    /// <summary>The ground's faces near the player (flat grass, away from hills), as centre and lightness.</summary>
+    private static Mesh Ground(int scene) =>
+        new HuntScene(buildIndex: scene).Game.World.FindObjectsOfType<MeshRenderer>().Single(r => r.gameObject.name == "Ground").mesh!;
+
+    /// <summary>The ground's faces as centre and mean colour.</summary>
     private static List<(Vector3 Centre, Color Colour)> Faces(int scene)
     {
-        var hunt = new HuntScene(buildIndex: scene);
-        var mesh = hunt.Game.World.FindObjectsOfType<MeshRenderer>().Single(r => r.gameObject.name == "Ground").mesh!;
+        var mesh = Ground(scene);
         var faces = new List<(Vector3, Color)>();
         for (var i = 0; i < mesh.vertices.Length; i += 3)
         {
-            faces.Add(((mesh.vertices[i] + mesh.vertices[i + 1] + mesh.vertices[i + 2]) / 3f, mesh.colors[i]));
+            var c = mesh.colors;
+            faces.Add(((mesh.vertices[i] + mesh.vertices[i + 1] + mesh.vertices[i + 2]) / 3f, Color.Lerp(Color.Lerp(c[i], c[i + 1], 0.5f), c[i + 2], 1f / 3f)));
         }
 
         return faces;
@@ -65,6 +69,77 @@ public sealed class GroundColourTests
         var near = MeanDifference(d => d < 9f);
         var far = MeanDifference(d => d > 40f);
         Assert.True(near < far * 0.7f, $"Neighbouring faces differ by {near:0.000}, distant ones by {far:0.000}: speckle, not patches.");
+    }
+
+    /// <summary>
+    /// Where the shore's sand or earth gives way to grass, the faces meeting at a corner differ
+    /// there no more than grass faces do anywhere in the field (by their patches and jitter): the
+    /// sand and the earth fade across the faces instead of ending at their edges. Grass faces away
+    /// from both stay one colour each, as they were.
+    /// </summary>
+    [Theory]
+    [InlineData(BuildIndex.LakeHunt)]
+    [InlineData(BuildIndex.MarshHunt)]
+    public void TheShoresSandAndEarthFadeIntoTheGrassWithoutAnEdge(int scene)
+    {
+        var mesh = Ground(scene);
+        var shape = scene == BuildIndex.MarshHunt ? TerrainShape.Marsh() : TerrainShape.Lake();
+        float Reach(Vector3 p)
+        {
+            var nearest = float.MaxValue;
+            foreach (var pool in shape.Pools)
+            {
+                nearest = MathF.Min(nearest, pool.Reach(p.X, p.Z));
+            }
+
+            return nearest;
+        }
+
+        // The corners of the low ground's faces outside the water, by place.
+        var corners = new Dictionary<(int, int), (float Height, float Reach, List<Color> Colours)>();
+        for (var i = 0; i < mesh.vertices.Length; i += 3)
+        {
+            var centre = (mesh.vertices[i] + mesh.vertices[i + 1] + mesh.vertices[i + 2]) / 3f;
+            if (centre.Y > 3f || Reach(centre) < 1.05f)
+            {
+                continue;
+            }
+
+            for (var k = i; k < i + 3; k++)
+            {
+                var p = mesh.vertices[k];
+                var key = ((int)MathF.Round(p.X * 10f), (int)MathF.Round(p.Z * 10f));
+                if (!corners.TryGetValue(key, out var corner))
+                {
+                    corners[key] = corner = (p.Y, Reach(p), new List<Color>());
+                }
+
+                corner.Colours.Add(mesh.colors[k]);
+            }
+        }
+
+        static float Spread(List<Color> colours) =>
+            new Func<Color, float>[] { c => c.r, c => c.g, c => c.b }.Max(channel => colours.Max(channel) - colours.Min(channel));
+        float WidestSpread(Func<float, float, bool> where) => corners.Values
+            .Where(c => c.Colours.Count > 2 && where(c.Height, c.Reach))
+            .Max(c => Spread(c.Colours));
+
+        var grassLine = shape.WaterLevel + 0.3f;
+        var atTheSandsRim = WidestSpread((height, _) => height > grassLine - 0.15f && height < grassLine + 0.1f);
+        var atTheEarthsRim = WidestSpread((height, reach) => height > grassLine && reach is > 1.05f and < 1.45f);
+        var inTheField = WidestSpread((height, reach) => height > grassLine + 0.3f && reach > 2f);
+        Assert.True(
+            MathF.Max(atTheSandsRim, atTheEarthsRim) <= inTheField * 1.1f,
+            $"Faces meet {atTheSandsRim:0.000} apart at the sand's rim and {atTheEarthsRim:0.000} at the earth's, {inTheField:0.000} in the field.");
+
+        for (var i = 0; i < mesh.vertices.Length; i += 3)
+        {
+            var low = MathF.Min(mesh.vertices[i].Y, MathF.Min(mesh.vertices[i + 1].Y, mesh.vertices[i + 2].Y));
+            if (low > grassLine && Reach(mesh.vertices[i]) > 2f && Reach(mesh.vertices[i + 1]) > 2f && Reach(mesh.vertices[i + 2]) > 2f)
+            {
+                Assert.True(mesh.colors[i] == mesh.colors[i + 1] && mesh.colors[i] == mesh.colors[i + 2], $"A field face at {mesh.vertices[i]} is not one colour.");
+            }
+        }
     }
 
     [Fact]

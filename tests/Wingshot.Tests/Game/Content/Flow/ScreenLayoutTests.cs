@@ -8,6 +8,7 @@ using Wingshot.Game.Content;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Platform;
 using Wingshot.Game.Round;
+using Wingshot.Game.Settings;
 using Wingshot.Game.Shell;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
@@ -17,11 +18,14 @@ namespace Wingshot.Tests.Game.Content.Flow;
 /// <summary>
 /// Every screen laid out at 4:3, 16:10, 16:9 and 21:9 in both languages: no two visible controls
 /// overlap unless one holds the other (a label on its card, a card on its backdrop), and every
-/// control lies inside the window.
+/// control lies inside the window. The menu is also laid out at every interface scale the settings
+/// offer, in steps of <see cref="UiScaleStep"/>, where its middle column must make room.
 /// </summary>
 [Collection("Game")]
 public sealed class ScreenLayoutTests
 {
+    private const int UiScaleStep = 5;
+
     private static readonly (int Width, int Height)[] shapes = [(800, 600), (1440, 900), (1280, 720), (2560, 1080)];
 
     // Each screen's setup and a control that only shows once it is up, so a setup that misses its screen fails.
@@ -101,6 +105,21 @@ public sealed class ScreenLayoutTests
         return data;
     }
 
+    public static TheoryData<int, int, int, string> MenuScales()
+    {
+        var data = new TheoryData<int, int, int, string>();
+        for (var scale = PlayerSettings.MinUiScale; scale <= PlayerSettings.MaxUiScale; scale += UiScaleStep)
+        {
+            foreach (var (width, height) in shapes)
+            {
+                data.Add(scale, width, height, "en");
+                data.Add(scale, width, height, "ar");
+            }
+        }
+
+        return data;
+    }
+
     [Theory]
     [MemberData(nameof(Layouts))]
     public void NoTwoControlsOverlapAndAllLieInsideTheWindow(string screen, int width, int height, string language)
@@ -111,9 +130,49 @@ public sealed class ScreenLayoutTests
         AdPanels.Banner(game.World);
         game.Step(2);
 
+        AssertLaidOut(game, width, height, screens[screen].Shows);
+    }
+
+    [Theory]
+    [MemberData(nameof(MenuScales))]
+    public void TheMenuKeepsItsControlsApartAtEveryInterfaceScale(int uiScale, int width, int height, string language)
+    {
+        var game = new TestGame(language: language);
+        game.World.ScreenSize = new Vector2(width, height);
+        var settings = game.Context.PlayerSettings;
+        settings.Apply(settings.Current with { UiScale = uiScale });
+        screens["Menu"].Open(game);
+        AdPanels.Banner(game.World);
+        game.Step(2);
+
+        AssertLaidOut(game, width, height, screens["Menu"].Shows);
+
+        // Making room never undoes the scale the player asked for: Hunt is at least as large as at 100 %.
+        var hunt = UILayout.ScreenRect(game.World.UI.FindButton("Hunt")!.rectTransform);
+        var atFull = 96f * UILayout.ScaleFactor(game.World.ScreenSize) * Math.Min(uiScale, 100) / 100f;
+        Assert.True(hunt.height >= atFull - 0.5f, $"Hunt is {hunt.height:0} px high, {atFull:0} at the scale's own size.");
+    }
+
+    [Fact]
+    public void TheMenuLaysItselfOutAgainWhenTheInterfaceScaleChangesWhileItIsOpen()
+    {
+        var game = new TestGame();
+        game.World.ScreenSize = new Vector2(1280f, 720f);
+        screens["Menu"].Open(game);
+        AdPanels.Banner(game.World);
+
+        var settings = game.Context.PlayerSettings;
+        settings.Apply(settings.Current with { UiScale = PlayerSettings.MaxUiScale });
+        game.Step(2);
+
+        AssertLaidOut(game, 1280, 720, screens["Menu"].Shows);
+    }
+
+    private static void AssertLaidOut(TestGame game, int width, int height, string shows)
+    {
         var window = new Rect(0f, 0f, width, height);
         var controls = VisibleControls(game).ToList();
-        Assert.Contains(controls, c => c.Name == screens[screen].Shows);
+        Assert.Contains(controls, c => c.Name == shows);
         var faults = new List<string>();
         foreach (var (name, rect) in controls)
         {
@@ -154,7 +213,7 @@ public sealed class ScreenLayoutTests
     /// </summary>
     private static IEnumerable<(string Name, Rect Rect)> VisibleControls(TestGame game)
     {
-        var canvasSize = UILayout.CanvasSize(game.World.ScreenSize);
+        var canvasSize = UILayout.CanvasSize(game.World.ScreenSize, game.World.UI.scale);
         var drawn = new List<Graphic>();
         var canvases = game.World.FindObjectsOfType<Canvas>()
             .Where(c => c.renderMode == RenderMode.ScreenSpaceOverlay && c.isActiveAndEnabled && c.transform.parent is null)
@@ -165,7 +224,7 @@ public sealed class ScreenLayoutTests
         }
 
         var from = drawn.FindLastIndex(g => g.raycastTarget && g.rectTransform.rect.width >= canvasSize.X - 1f && g.rectTransform.rect.height >= canvasSize.Y - 1f);
-        var scale = UILayout.ScaleFactor(game.World.ScreenSize);
+        var scale = UILayout.ScaleFactor(game.World.ScreenSize, game.World.UI.scale);
         foreach (var graphic in drawn.Skip(Math.Max(from, 0)))
         {
             var rect = graphic.rectTransform.rect;

@@ -47,7 +47,7 @@ internal sealed class SettingsDriver
         return this;
     }
 
-    /// <summary>Waits out the card's growing in, so presses land where its controls rest.</summary>
+    /// <summary>Waits out the card's growing in, so presses land where its controls rest, or its shrinking away after Back.</summary>
     public void AwaitCard()
     {
         Game.StepSeconds(PanelAnimation.Seconds);

@@ -7,6 +7,7 @@ using Wingshot.Game.Content;
 using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Data;
 using Wingshot.Game.Settings;
+using Wingshot.Game.Ui;
 using Wingshot.Game.Weapons;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
@@ -39,6 +40,7 @@ public sealed class SettingsScreenTests
             screen.Game.Tap(Key.Escape);
         }
 
+        screen.AwaitCard();
         Assert.Null(screen.Screen);
         Assert.Equal(BuildIndex.Menu, screen.Game.Host.ActiveScene.buildIndex);
     }
@@ -56,6 +58,33 @@ public sealed class SettingsScreenTests
 
         Assert.Equal(SettingsSection.Controls, screen.Screen!.Section);
         Assert.NotNull(screen.Game.World.UI.FindButton(SettingsScreen.BindingButtonName(GameAction.Fire, 0)));
+    }
+
+    [Fact]
+    public void LeavingShrinksTheCardAwayWhileNothingUnderItTakesAPressAndAllocatesNothingPerFrame()
+    {
+        var screen = Hunt();
+        var card = screen.Game.World.FindObjectsOfType<FocusGroup>().Single(g => g.name == "Settings Card").transform;
+
+        screen.Game.Tap(Key.Escape);
+        var halfway = card.localScale.X;
+        Assert.InRange(halfway, 0.01f, 0.99f);
+
+        // The pause panel's resume under the shrinking card, by the pointer and by a second Escape.
+        screen.Game.QueuePress("Resume");
+        screen.Game.Tap(Key.Escape);
+        Assert.NotNull(screen.Screen);
+        Assert.True(card.localScale.X < halfway, "the card keeps shrinking");
+        Assert.Equal(0f, screen.Game.World.Time.timeScale);
+
+        var bytes = SteadyAllocation.Bytes(() => screen.Game.Step(2));
+        Assert.Equal(0, bytes);
+
+        screen.AwaitCard();
+        Assert.Null(screen.Screen);
+        Assert.Equal(0f, screen.Game.World.Time.timeScale);
+        screen.Game.Tap(Key.Escape);
+        Assert.Equal(1f, screen.Game.World.Time.timeScale);
     }
 
     [Fact]
@@ -86,6 +115,36 @@ public sealed class SettingsScreenTests
         Assert.Equal((master, music, effects), (listener.volume, listener.musicVolume, listener.effectsVolume));
     }
 
+    // Mirrored, a slider's minimum is at the right: a click a quarter along from the track's left sets three quarters.
+    [Theory]
+    [InlineData("en", 0.25f, "25 %")]
+    [InlineData("ar", 0.75f, "\u0667\u0665 %")]
+    public void AVolumeSliderFillsFromTheReadingStart(string language, float master, string shown)
+    {
+        var screen = Menu(language);
+
+        screen.ClickSlider("Master Volume", 0.25f);
+
+        var slider = screen.Slider("Master Volume");
+        Assert.Equal(shown, slider.number.text);
+        Assert.Equal(master, screen.Game.Find<AudioListener>().volume);
+        Assert.Equal(language == "ar" ? FillOrigin.Right : FillOrigin.Left, slider.fill.fillOrigin);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void TheTypedSensitivityNumberSitsBesideItsTrackNotOverIt(string language)
+    {
+        var screen = Menu(language);
+        screen.Page(SettingsSection.Aim);
+
+        var track = UILayout.ScreenRect((RectTransform)screen.Slider("Mouse Sensitivity").knob.parent!);
+        var field = UILayout.ScreenRect(screen.Game.World.FindObjectsOfType<NumberField>().Single(f => f.name == "Mouse Sensitivity Number").gameObject.transform as RectTransform ?? throw new System.InvalidOperationException());
+
+        Assert.True(field.xMax <= track.x || field.x >= track.xMax, $"the field {field} overlaps the track {track}");
+    }
+
     [Fact]
     public void TheSoundSwitchAndTheMenusSoundButtonAreOneSetting()
     {
@@ -97,6 +156,7 @@ public sealed class SettingsScreenTests
         Assert.False(listener.enabled);
 
         screen.Game.Press(SettingsScreen.BackButtonName);
+        screen.AwaitCard();
         screen.Game.Press("Sound");
         Assert.True(listener.enabled);
         screen.Game.Press(MenuSceneBuilder.SettingsButtonName);
@@ -118,6 +178,7 @@ public sealed class SettingsScreenTests
 
         // The first Escape leaves the settings and keeps the pause; the second resumes.
         screen.Game.Tap(Key.Escape);
+        screen.AwaitCard();
         Assert.Null(screen.Screen);
         Assert.Equal(0f, screen.Game.World.Time.timeScale);
         screen.Game.Tap(Key.Escape);
@@ -199,6 +260,7 @@ public sealed class SettingsScreenTests
         screen.Game.Tap(Key.F);
         Assert.Equal("F", screen.Caption(fire));
         screen.Game.Tap(Key.Escape);
+        screen.AwaitCard();
         screen.Game.Tap(Key.Escape);
         Assert.Equal(1f, screen.Game.World.Time.timeScale);
 
@@ -241,6 +303,7 @@ public sealed class SettingsScreenTests
         Assert.Equal("\u0661\u0660\u0660 %", screen.Slider("Master Volume").number.text);
 
         screen.Game.Press(SettingsScreen.BackButtonName);
+        screen.AwaitCard();
         Assert.Null(screen.Screen);
         Assert.Equal(ArabicShaper.Shape("صيد"), screen.Caption("Hunt"));
     }

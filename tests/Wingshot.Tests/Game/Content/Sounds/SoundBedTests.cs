@@ -48,6 +48,21 @@ public sealed class SoundBedTests
         }
     }
 
+    // Every looping source that sounds once the scene has settled, the shared scene's included.
+    [Theory]
+    [InlineData(BuildIndex.Menu, "Menu Theme", "Ambience")]
+    [InlineData(BuildIndex.LakeHunt, "Hunt Loop", "Day Ambience")]
+    [InlineData(BuildIndex.MarshHunt, "Hunt Loop", "Dusk Ambience")]
+    public void APlayerHearsOneMusicAndOneAmbienceBedInEachScene(int scene, string music, string ambience)
+    {
+        var game = new TestGame().Load(scene);
+        Ready(game);
+
+        var heard = game.FindAll<AudioSource>().Where(s => s.isPlaying && s.loop).Select(s => s.clip!.name).Order();
+
+        Assert.Equal(new[] { music, ambience }.Order(), heard);
+    }
+
     /// <summary>A loop that ends mid-bar or clips would be heard at every turn.</summary>
     [Fact]
     public void EveryTrackIsWholeBarsAndNeverClips()
