@@ -15,8 +15,6 @@ namespace Wingshot.Tests.Game.Content;
 [Collection("Game")]
 public sealed class PointerFreePlayTests
 {
-    private const int Frames = 60;
-
     private TestGame game = null!;
     private bool pad;
 
@@ -101,7 +99,7 @@ public sealed class PointerFreePlayTests
     private void KillOneByFiring()
     {
         BirdHealth? bird = null;
-        Assert.True(game.StepUntil(() => (bird = game.FindAll<BirdHealth>().FirstOrDefault(b => !b.IsDead && b.health > 0f)) is not null, 20 * Frames));
+        Assert.True(game.StepUntil(() => (bird = game.FindAll<BirdHealth>().FirstOrDefault(b => !b.IsDead && b.health > 0f)) is not null, game.FramesIn(20)));
         bird!.GetComponent<BirdController>()!.enabled = false;
         var camera = game.World.MainCamera()!.transform;
         bird.transform.position = camera.position + (camera.forward * 6f);
@@ -125,7 +123,7 @@ public sealed class PointerFreePlayTests
         }
 
         var close = ad.transform.Find("Close")!.gameObject;
-        Assert.True(game.StepUntil(() => close.activeSelf, 10 * Frames));
+        Assert.True(game.StepUntil(() => close.activeSelf, game.FramesIn(10)));
         FocusOn("Close");
         Tap(Key.Enter, GamepadButton.A);
         Assert.True(game.StepUntil(() => ad.IsDestroyed || !ad.gameObject.activeInHierarchy, 5));

@@ -17,8 +17,6 @@ namespace Wingshot.Tests.Game.Content;
 [Collection("Game")]
 public sealed class WholeFlowTests
 {
-    private const int Frames = 60;
-
     private TestGame game = null!;
 
     private int ActiveScene => game.Host.ActiveScene.buildIndex;
@@ -46,7 +44,7 @@ public sealed class WholeFlowTests
         // under the lose screen, the ad and the video, so the second chance gives its full 15 seconds.
         var spawner = game.Find<BirdsGenerator>();
         var target = spawner.currentData.targetBirdsCount;
-        Assert.True(game.StepUntil(() => KillOne() && spawner.killedBirdsCount == target - 1, 60 * Frames));
+        Assert.True(game.StepUntil(() => KillOne() && spawner.killedBirdsCount == target - 1, game.FramesIn(60)));
 
         var lose = UIGeneralMethods.For(game.World)!.LosePanel!;
         Assert.False(lose.activeSelf);
@@ -65,7 +63,7 @@ public sealed class WholeFlowTests
         AssertRoundRunsOn();
 
         var win = FindObject("Win Panel Canvas")!.transform.Find("Win Panel")!.gameObject;
-        Assert.True(game.StepUntil(() => spawner.killedBirdsCount == target - 1 && KillOne() && spawner.killedBirdsCount == 0, 5 * Frames));
+        Assert.True(game.StepUntil(() => spawner.killedBirdsCount == target - 1 && KillOne() && spawner.killedBirdsCount == 0, game.FramesIn(5)));
         Assert.True(game.StepUntil(() => win.activeSelf, game.FramesIn(BirdsGenerator.BannerSeconds + 0.5f)));
         Assert.Equal(2, game.Context.Read(PrefKeys.LevelCount));
 
@@ -137,7 +135,7 @@ public sealed class WholeFlowTests
         }
 
         var close = ad.transform.Find("Close")!.gameObject;
-        Assert.True(game.StepUntil(() => close.activeSelf, 5 * Frames));
+        Assert.True(game.StepUntil(() => close.activeSelf, game.FramesIn(5)));
         game.Click(close.GetComponent<Button>()!.ScreenCenter);
         Assert.Null(FindObject("Interstitial Ad"));
     }
@@ -154,7 +152,7 @@ public sealed class WholeFlowTests
 
         var before = timer.initialSeconds;
         Assert.InRange(before, UIGeneralMethods.SecondChanceSeconds - 0.5f, UIGeneralMethods.SecondChanceSeconds);
-        game.Step(Frames);
+        game.StepSeconds(1f);
         Assert.False(timer.timeIsOut);
         Assert.InRange(before - timer.initialSeconds, 0.9f, 1.1f);
     }
