@@ -16,6 +16,6 @@ internal static class Program
             return ExitCodes.BadCommandLine;
         }
 
-        return outcome.Options is { } options ? DesktopHost.Run(options, args) : outcome.Result.Invoke();
+        return outcome.Options is { } options ? DesktopHost.Run(options, args) : outcome.Result!.Invoke();
     }
 }

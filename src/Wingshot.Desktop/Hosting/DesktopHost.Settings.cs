@@ -9,17 +9,10 @@ internal sealed partial class DesktopHost
     private SettingsFileWriter? settingsFile;
     private PlayerSettings applied = PlayerSettings.Defaults;
 
-    /// <summary>Hands the loaded settings to the game and follows every later change: the window at once, the file at a frame's end.</summary>
+    /// <summary>Follows every change of the settings the start handed to the game: the window at once, the file at a frame's end.</summary>
     private SettingsService AttachSettings()
     {
         var service = GameContext.For(world).PlayerSettings;
-        service.Apply(loadedSettings);
-        if (options.Language is { } language)
-        {
-            // --lang speaks for this run only; the stored choice stays as the player left it.
-            world.Input.systemLanguage = language;
-        }
-
         applied = service.Current;
         settingsFile = new SettingsFileWriter(dataFolder);
         service.Changed += OnSettingsChanged;

@@ -1,9 +1,7 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using System.IO;
 using Wingshot.Desktop.Audio;
-using Wingshot.Desktop.Bench;
 using Wingshot.Desktop.Input;
 using Wingshot.Desktop.Options;
 using Wingshot.Desktop.Rendering;
@@ -37,12 +35,12 @@ internal sealed partial class DesktopHost
     private readonly string dataFolder;
     private readonly World world;
     private readonly PreferenceStore preferences;
-    private readonly CursorPolicy cursor = new();
+    private readonly CursorPolicy cursor;
     private readonly ScriptPlayer? script;
     private readonly InputState viewerKeys = new();
     private ReplayPlayback? playback;
 
-    private DesktopHost(DesktopOptions options, PlayerSettings loadedSettings, string dataFolder, World world, PreferenceStore preferences, ScriptPlayer? script)
+    private DesktopHost(DesktopOptions options, PlayerSettings loadedSettings, string dataFolder, World world, PreferenceStore preferences, ScriptPlayer? script, CursorPolicy cursor)
     {
         this.options = options;
         this.loadedSettings = loadedSettings;
@@ -50,6 +48,7 @@ internal sealed partial class DesktopHost
         this.world = world;
         this.preferences = preferences;
         this.script = script;
+        this.cursor = cursor;
     }
 
     /// <summary>Whether the window only plays a replay (<c>--replay</c>): leaving it closes the window.</summary>
@@ -64,6 +63,8 @@ internal sealed partial class DesktopHost
     /// <summary>Runs the game; <paramref name="commandLine"/> is what the first line of the log records.</summary>
     public static int Run(DesktopOptions options, IReadOnlyList<string> commandLine)
     {
+        // Once, before any thread calls raylib: the font rasteriser lowers it for a moment on its own.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         string dataFolder;
         try
         {
@@ -112,105 +113,21 @@ internal sealed partial class DesktopHost
         }
     }
 
-    private static int Start(DesktopOptions options, string dataFolder)
-    {
-        var settings = LoadSettings(dataFolder);
-        if (options.Bench)
-        {
-            return BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds, !options.NoInstancing);
-        }
-
-        if (options.ReplayPath is { } replayPath)
-        {
-            return StartReplay(options, settings, dataFolder, replayPath);
-        }
-
-        ScriptPlayer? script = null;
-        if (options.ScriptPath is { } scriptPath)
-        {
-            try
-            {
-                script = new ScriptPlayer(InputScript.Load(scriptPath));
-            }
-            catch (FormatException error)
-            {
-                throw new StartupRefusal(error.Message, error);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                throw new StartupRefusal($"--script {scriptPath}: {error.Message}", error);
-            }
-        }
-
-        var world = new World(options.Seed ?? Environment.TickCount);
-        world.Input.systemLanguage = options.Language ?? SystemLanguage();
-        world.Input.isMobilePlatform = false;
-        var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
-        StartupFiles.RefuseFolderAt(preferencesPath, "the preferences");
-        var preferences = new PreferenceStore(preferencesPath);
-        var host = new DesktopHost(options, settings, dataFolder, world, preferences, script);
-        SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, AssetsFolder, options, host.cursor));
-        if (!world.Scenes.IsRegistered(options.Scene))
-        {
-            throw new StartupRefusal($"--scene {options.Scene}: no scene is registered under this build index.");
-        }
-
-        return host.RunWindow();
-    }
-
-    /// <summary>Plays a replay file alone: a refused file stops the start with the refusal, which names the file.</summary>
-    private static int StartReplay(DesktopOptions options, PlayerSettings settings, string dataFolder, string path)
-    {
-        ReplayPlayback playback;
-        try
-        {
-            playback = ReplayPlayback.Start(ReplayFile.Load(path, DesignerDataHash.Of(AssetsFolder)), AssetsFolder);
-        }
-        catch (ReplayRefusal refusal)
-        {
-            throw new StartupRefusal("--replay: " + refusal.Message, refusal);
-        }
-
-        using (playback)
-        {
-            var host = new DesktopHost(options, settings, dataFolder, playback.World, playback.Context.Prefs, script: null) { playback = playback };
-            return host.RunWindow();
-        }
-    }
-
-    private static PlayerSettings LoadSettings(string dataFolder)
-    {
-        StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, DesktopSettings.FileName), "the desktop settings");
-        try
-        {
-            return DesktopSettings.Load(dataFolder);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupRefusal($"The desktop settings in {dataFolder} cannot be read or written: {error.Message}", error);
-        }
-    }
-
-    private static string SystemLanguage()
-    {
-        var name = CultureInfo.CurrentUICulture.Name;
-        return string.IsNullOrEmpty(name) ? "en" : name;
-    }
-
-    private int RunWindow()
+    /// <summary>Shows the window created hidden for <paramref name="plan"/> and runs it until it closes.</summary>
+    private int RunWindow(WindowPlan plan, FontAtlases fonts, RaylibSoundDevice? audio)
     {
         // A replay plays with the settings it was recorded with; the player's own only shape the window,
         // and nothing it does is written to them.
         var settings = ReplayOnly ? null : AttachSettings();
-        Window.Open(WindowPlan.From(options, settings?.Current ?? loadedSettings));
+        Window.Show(plan);
         if (settings is not null)
         {
             var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
             settings.WindowSizes = WindowSizes.Fitting(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         }
-        var audio = RaylibSoundDevice.TryOpen();
+
         var player = new AudioPlayer(audio ?? (ISoundDevice)new SilentSoundDevice());
-        var renderer = new Renderer(Fonts(dataFolder))
+        var renderer = new Renderer(fonts)
         {
             Instancing = !options.NoInstancing,
         };

@@ -23,36 +23,54 @@ internal static partial class DesktopSettings
     /// <summary>Reads the settings file, creating it with the defaults when it is missing or broken.</summary>
     public static PlayerSettings Load(string folder)
     {
+        var (settings, writeDefaults) = Read(folder);
+        if (writeDefaults)
+        {
+            Save(folder, settings);
+        }
+
+        return settings;
+    }
+
+    /// <summary>
+    /// Reads the settings file; the flag says the defaults are to be written in its place (it was
+    /// missing, or broken and moved aside), which <see cref="Load"/> does at once and the game's
+    /// start does beside the opening window, since the write waits for the disk.
+    /// </summary>
+    public static (PlayerSettings Settings, bool WriteDefaults) Read(string folder)
+    {
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
         {
-            Save(folder, PlayerSettings.Defaults);
-            return PlayerSettings.Defaults;
+            return (PlayerSettings.Defaults, true);
         }
 
-        DesktopSettingsFile? file;
+        // Read as one document rather than through the serializer: the file's values stay raw JSON either
+        // way, and the serializer's first use would cost the start several milliseconds more.
+        JsonDocument document;
         try
         {
-            file = JsonSerializer.Deserialize(File.ReadAllText(path), DesktopSettingsJson.Default.DesktopSettingsFile);
+            document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
         }
         catch (JsonException error)
         {
-            MoveAside(folder, path, error.Message);
-            return PlayerSettings.Defaults;
+            return (PlayerSettings.Defaults, MoveAside(path, error.Message));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            MoveAside(folder, path, error.Message);
-            return PlayerSettings.Defaults;
+            return (PlayerSettings.Defaults, MoveAside(path, error.Message));
         }
 
-        if (file is null)
+        using (document)
         {
-            MoveAside(folder, path, "the file holds no settings");
-            return PlayerSettings.Defaults;
-        }
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                return (PlayerSettings.Defaults, MoveAside(path, root.ValueKind == JsonValueKind.Null ? "the file holds no settings" : $"the file holds {root.ValueKind.ToString().ToLowerInvariant()}, not an object of settings"));
+            }
 
-        return FromFile(path, file);
+            return (FromFile(path, DesktopSettingsFile.Of(root)), false);
+        }
     }
 
     /// <summary>
@@ -73,7 +91,8 @@ internal static partial class DesktopSettings
         File.Move(temporary, path, overwrite: true);
     }
 
-    private static void MoveAside(string folder, string path, string reason)
+    /// <summary>Moves a broken file aside; returns whether it went, so the defaults can take its place.</summary>
+    private static bool MoveAside(string path, string reason)
     {
         // The parser's message can quote the bad text, line breaks and all; the log keeps one line.
         reason = reason.ReplaceLineEndings(" ");
@@ -87,10 +106,10 @@ internal static partial class DesktopSettings
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Line($"{path} unreadable ({reason}) and could not be moved aside; using the defaults");
-            return;
+            return false;
         }
 
         Log.Line($"{path} unreadable ({reason}), moved aside to {aside}; using the defaults");
-        Save(folder, PlayerSettings.Defaults);
+        return true;
     }
 }

@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 namespace Wingshot.Desktop.Hosting;
 
 /// <summary>
-/// desktop.json as it is read: each value kept as raw JSON, so one value of the wrong type or range
+/// desktop.json as it is read: each value kept as raw JSON (valid while its document is open), so one value of the wrong type or range
 /// falls back alone instead of failing the whole file. A file without <c>version</c> is the first
 /// form, which had only vSync, frameRateCap and mouseSensitivity (then a multiplier).
 /// </summary>
@@ -33,7 +33,39 @@ internal sealed record DesktopSettingsFile(
     JsonElement? ShowTouchButtons,
     JsonElement? ColourBlindPalette,
     JsonElement? ScreenShake,
-    JsonElement? Bindings);
+    JsonElement? Bindings)
+{
+    /// <summary>The values of a settings object by their names in the file; one given as null counts as missing.</summary>
+    public static DesktopSettingsFile Of(JsonElement settings) => new(
+        Value(settings, "version"),
+        Value(settings, "masterVolume"),
+        Value(settings, "musicVolume"),
+        Value(settings, "effectsVolume"),
+        Value(settings, "mouseSensitivity"),
+        Value(settings, "invertY"),
+        Value(settings, "rawMouse"),
+        Value(settings, "gamepadSensitivity"),
+        Value(settings, "gamepadDeadZone"),
+        Value(settings, "windowMode"),
+        Value(settings, "windowWidth"),
+        Value(settings, "windowHeight"),
+        Value(settings, "vSync"),
+        Value(settings, "frameRateCap"),
+        Value(settings, "fieldOfView"),
+        Value(settings, "uiScale"),
+        Value(settings, "language"),
+        Value(settings, "crosshairShape"),
+        Value(settings, "crosshairColour"),
+        Value(settings, "crosshairSize"),
+        Value(settings, "showTouchButtons"),
+        Value(settings, "colourBlindPalette"),
+        Value(settings, "screenShake"),
+        Value(settings, "bindings"));
+
+    // Names match exactly and the last of a repeated one counts, as they always have.
+    private static JsonElement? Value(JsonElement settings, string name) =>
+        settings.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
+}
 
 /// <summary>desktop.json as it is written: every setting, enumerations by name, bindings as key names per action.</summary>
 internal sealed record DesktopSettingsDocument
@@ -87,13 +119,11 @@ internal sealed record DesktopSettingsDocument
     public Dictionary<string, string[]> Bindings { get; init; } = new();
 }
 
-/// <summary>Compile-time JSON metadata for desktop.json, so reading it at start needs no reflection.</summary>
+/// <summary>Compile-time JSON metadata for writing desktop.json, with no reflection.</summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
-    WriteIndented = true,
-    ReadCommentHandling = JsonCommentHandling.Skip)]
+    WriteIndented = true)]
 [JsonSerializable(typeof(DesktopSettingsDocument))]
-[JsonSerializable(typeof(DesktopSettingsFile))]
 internal sealed partial class DesktopSettingsJson : JsonSerializerContext
 {
 }

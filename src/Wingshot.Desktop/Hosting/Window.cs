@@ -11,8 +11,18 @@ internal static class Window
     /// <summary>Opens the window with its title and drawn icon, in the planned mode (the bench turns vsync and the cap off).</summary>
     public static void Open(WindowPlan plan)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint;
+        Create(plan);
+        Show(plan);
+    }
+
+    /// <summary>
+    /// Creates the window hidden, with its title, drawn icon, size and frame cap, so the start can
+    /// finish what may still refuse it before anything is seen; <see cref="Show"/> shows it.
+    /// </summary>
+    public static void Create(WindowPlan plan)
+    {
+        Display.RequireNamed();
+        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow;
         if (plan.Resizable)
         {
             flags |= ConfigFlags.ResizableWindow;
@@ -29,6 +39,12 @@ internal static class Window
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(PlayerSettings.MinWindowWidth, PlayerSettings.MinWindowHeight);
         Raylib.SetTargetFPS(plan.FrameRateCap);
+    }
+
+    /// <summary>Shows the window <see cref="Create"/> made, in the planned mode.</summary>
+    public static void Show(WindowPlan plan)
+    {
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         EnterMode(plan.Mode);
     }
 

@@ -15,13 +15,18 @@ internal static class OptionParser
     public const int MaxBenchBirds = 2000;
 
     /// <summary>What a parse produced: options to run with, help to print, or errors to report.</summary>
-    internal sealed record Outcome(DesktopOptions? Options, string? Errors, ParseResult Result)
+    internal sealed record Outcome(DesktopOptions? Options, string? Errors, ParseResult? Result)
     {
         /// <summary>The user asked for help, the version or a designer command: invoke it and exit with its code.</summary>
         public bool IsInformational => Options is null && Errors is null;
     }
 
-    public static Outcome Parse(string[] args)
+    /// <summary>Reads the command line: a plain one directly, any other with the full parser.</summary>
+    public static Outcome Parse(string[] args) =>
+        PlainCommandLine.TryRead(args) is { } plain ? new Outcome(plain, null, null) : ParseFully(args);
+
+    /// <summary>Reads the command line with every definition, validation and message of the full parser.</summary>
+    public static Outcome ParseFully(string[] args)
     {
         var windowed = new Option<(int Width, int Height)?>("--windowed")
         {
@@ -45,7 +50,7 @@ internal static class OptionParser
         screenshot.Validators.Add(result =>
         {
             var path = result.GetValueOrDefault<string?>();
-            if (path is not null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            if (path is not null && !IsPngPath(path))
             {
                 result.AddError($"--screenshot needs a .png path, not \"{path}\".");
             }
@@ -175,7 +180,7 @@ internal static class OptionParser
         option.CustomParser = result =>
         {
             var text = Token(result);
-            if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            if (WholeNumberOf(text) is not { } value)
             {
                 result.AddError($"{option.Name} needs a whole number, not \"{text}\".");
                 return null;
@@ -230,8 +235,7 @@ internal static class OptionParser
     private static string? ParseLanguage(ArgumentResult result)
     {
         var text = Token(result);
-        var code = text.ToLowerInvariant();
-        if (code is "ar" or "en")
+        if (LanguageOf(text) is { } code)
         {
             return code;
         }
@@ -245,14 +249,11 @@ internal static class OptionParser
     private static (int Width, int Height)? ParseSize(ArgumentResult result)
     {
         var text = Token(result);
-        var parts = text.Split('x', 'X');
-        if (parts.Length == 2 &&
-            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) &&
-            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        if (SizeOf(text) is { } size)
         {
-            if (width is >= 320 and <= 16384 && height is >= 200 and <= 16384)
+            if (IsWindowSize(size))
             {
-                return (width, height);
+                return size;
             }
 
             result.AddError($"--windowed {text}: the size must be from 320x200 to 16384x16384.");
@@ -262,4 +263,25 @@ internal static class OptionParser
         result.AddError($"--windowed needs WIDTHxHEIGHT such as 1280x720, not \"{text}\".");
         return null;
     }
+
+    // The readings of single values, shared with the plain command line's reader.
+    internal static int? WholeNumberOf(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    internal static string? LanguageOf(string text) => text.ToLowerInvariant() is "ar" or "en" ? text.ToLowerInvariant() : null;
+
+    internal static bool IsPngPath(string path) => path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>WIDTHxHEIGHT as written, whatever the numbers.</summary>
+    internal static (int Width, int Height)? SizeOf(string text)
+    {
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+                ? (width, height)
+                : null;
+    }
+
+    internal static bool IsWindowSize((int Width, int Height) size) => size.Width is >= 320 and <= 16384 && size.Height is >= 200 and <= 16384;
 }

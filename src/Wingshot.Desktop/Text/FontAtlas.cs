@@ -23,7 +23,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     public static FontAtlas Upload(AtlasData data)
     {
         Texture2D texture;
-        fixed (byte* pixels = data.Pixels)
+        fixed (byte* pixels = data.Pixels.Span)
         {
             var image = new Image { Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = data.Mipmaps, Format = data.Format };
             texture = Raylib.LoadTextureFromImage(image);

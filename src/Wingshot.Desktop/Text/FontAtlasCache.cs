@@ -1,7 +1,9 @@
 using System;
 using System.Buffers.Binary;
+using System.Collections.Generic;
 using System.IO;
 using System.IO.Hashing;
+using System.Linq;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wingshot.Engine.Core;
@@ -12,7 +14,8 @@ namespace Wingshot.Desktop.Text;
 /// Rasterised atlases kept in a folder, so a start reads an atlas instead of rasterising thousands of
 /// glyphs. A file is named by the font and a hash of the font file's bytes, the pixel size and the
 /// glyph set; it carries that key and a checksum of its contents. A file that is missing, cut short,
-/// damaged or made for other inputs is rasterised again and rewritten.
+/// damaged or made for other inputs is rasterised again and rewritten; writing one deletes the
+/// font's atlases that no glyph set in use would read again (an older font file, size or format).
 /// </summary>
 internal static class FontAtlasCache
 {
@@ -21,11 +24,17 @@ internal static class FontAtlasCache
     private const int KeyBytes = 16;
     private const int GlyphBytes = sizeof(int) + 1 + (7 * sizeof(float));
     private const int ChecksumBytes = sizeof(ulong);
+    private const string Extension = ".atlas";
+    private const string TemporarySuffix = ".tmp";
 
     public delegate AtlasData Rasterizer(string path, byte[] fontFile, int pixelSize, int[] codepoints);
 
-    /// <summary>The atlas of a font at a pixel size for a glyph set: read from the cache, or rasterised and stored.</summary>
-    public static AtlasData Load(string fontPath, int pixelSize, int[] codepoints, string cacheFolder, Rasterizer rasterize)
+    /// <summary>
+    /// The atlas of a font at a pixel size for a glyph set: read from the cache, or rasterised and
+    /// stored. <paramref name="glyphSets"/> are all the sets the game draws this font with (one per
+    /// language): their atlases stay when a new one is written, and the font's others go.
+    /// </summary>
+    public static AtlasData Load(string fontPath, int pixelSize, int[] codepoints, string cacheFolder, Rasterizer rasterize, IReadOnlyList<int[]> glyphSets)
     {
         if (!File.Exists(fontPath))
         {
@@ -49,13 +58,46 @@ internal static class FontAtlasCache
         {
             // A cache that cannot be written only costs the next start the rasterising.
             Log.Line($"The font atlas cache {path} could not be written: {error.Message}");
+            return atlas;
         }
 
+        RemoveStale(cacheFolder, fontPath, [Path.GetFileName(path), .. glyphSets.Select(set => Path.GetFileName(PathFor(cacheFolder, fontPath, Key(fontFile, pixelSize, set))))]);
         return atlas;
     }
 
+    /// <summary>Deletes the font's atlases (and their half-written copies) in the folder but those named in <paramref name="kept"/>.</summary>
+    private static void RemoveStale(string cacheFolder, string fontPath, HashSet<string> kept)
+    {
+        var prefix = Path.GetFileNameWithoutExtension(fontPath) + "-";
+        foreach (var file in Directory.EnumerateFiles(cacheFolder, prefix + "*"))
+        {
+            var name = Path.GetFileName(file);
+            var atlasName = name.EndsWith(TemporarySuffix, StringComparison.Ordinal) ? name[..^TemporarySuffix.Length] : name;
+            if (!IsAtlasName(atlasName, prefix) || kept.Contains(atlasName))
+            {
+                continue;
+            }
+
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A stale atlas that stays only takes room; the next new one tries again.
+            }
+        }
+    }
+
+    /// <summary>Whether a file name is an atlas of the font with this prefix, not one of another font whose name merely starts the same.</summary>
+    private static bool IsAtlasName(string name, string prefix) =>
+        name.Length == prefix.Length + (2 * KeyBytes) + Extension.Length &&
+        name.StartsWith(prefix, StringComparison.Ordinal) &&
+        name.EndsWith(Extension, StringComparison.Ordinal) &&
+        !name.AsSpan(prefix.Length, 2 * KeyBytes).ContainsAnyExcept("0123456789abcdef");
+
     public static string PathFor(string cacheFolder, string fontPath, byte[] key) =>
-        Path.Combine(cacheFolder, $"{Path.GetFileNameWithoutExtension(fontPath)}-{Convert.ToHexStringLower(key)}.atlas");
+        Path.Combine(cacheFolder, $"{Path.GetFileNameWithoutExtension(fontPath)}-{Convert.ToHexStringLower(key)}{Extension}");
 
     /// <summary>The inputs an atlas depends on, hashed: the font file, the pixel size, the glyph set and this file format.</summary>
     public static byte[] Key(byte[] fontFile, int pixelSize, int[] codepoints)
@@ -121,13 +163,13 @@ internal static class FontAtlasCache
         Put(body, ref at, (int)atlas.Format);
         Put(body, ref at, atlas.Mipmaps);
         Put(body, ref at, atlas.Pixels.Length);
-        atlas.Pixels.CopyTo(body, at);
+        atlas.Pixels.Span.CopyTo(body.AsSpan(at));
         at += atlas.Pixels.Length;
         BinaryPrimitives.WriteUInt64LittleEndian(body.AsSpan(at), XxHash3.HashToUInt64(body.AsSpan(0, at)));
 
         // Written beside and moved into place, so a crash mid-write never leaves half a cache under the real name.
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".tmp";
+        var temporary = path + TemporarySuffix;
         File.WriteAllBytes(temporary, body);
         File.Move(temporary, path, overwrite: true);
     }
@@ -179,7 +221,7 @@ internal static class FontAtlasCache
             return null;
         }
 
-        return new AtlasData(baseSize, glyphs, codepoints, present, width, height, format, mipmaps, content.Slice(at, length).ToArray());
+        return new AtlasData(baseSize, glyphs, codepoints, present, width, height, format, mipmaps, file.AsMemory(at, length));
     }
 
     /// <summary>What the pixels of a picture with these fields take; -1 for a level count that cannot be.</summary>

@@ -12,11 +12,15 @@ internal sealed class FontAtlases : IDisposable
     public const string RegularFile = "DejaVuSans.ttf";
     public const string BoldFile = "DejaVuSans-Bold.ttf";
 
+    // Both languages' sets, the Latin one first: a new atlas of one must not delete the other's.
+    private static readonly int[][] glyphSets = [FontCharset.Codepoints(arabicForms: false), FontCharset.Codepoints(arabicForms: true)];
+
     private readonly string fontsFolder;
     private readonly string cacheFolder;
     private readonly int pixelSize;
     private FontAtlas? regular;
     private FontAtlas? bold;
+    private (bool Arabic, AtlasData Regular, AtlasData Bold)? read;
 
     public FontAtlases(string fontsFolder, string cacheFolder, int pixelSize)
     {
@@ -31,6 +35,12 @@ internal sealed class FontAtlases : IDisposable
 
     public bool HasArabicForms { get; private set; }
 
+    /// <summary>
+    /// Reads (or rasterises) the atlases of a language without the GPU, on any thread, for the next
+    /// <see cref="Use"/> of that language to upload: the start does this while the window opens.
+    /// </summary>
+    public void Read(bool arabic) => read = ReadBoth(arabic);
+
     /// <summary>Loads the atlases for a language, unless they are loaded already; returns whether they changed.</summary>
     public bool Use(bool arabic)
     {
@@ -40,9 +50,10 @@ internal sealed class FontAtlases : IDisposable
         }
 
         Dispose();
-        var codepoints = FontCharset.Codepoints(arabic);
-        regular = Load(RegularFile, codepoints);
-        bold = Load(BoldFile, codepoints);
+        var ready = read is { } done && done.Arabic == arabic ? done : ReadBoth(arabic);
+        read = null;
+        regular = FontAtlas.Upload(ready.Regular);
+        bold = FontAtlas.Upload(ready.Bold);
         HasArabicForms = arabic;
         return true;
     }
@@ -55,6 +66,12 @@ internal sealed class FontAtlases : IDisposable
         bold = null;
     }
 
-    private FontAtlas Load(string file, int[] codepoints) =>
-        FontAtlas.Upload(FontAtlasCache.Load(Path.Combine(fontsFolder, file), pixelSize, codepoints, cacheFolder, FontRasterizer.Rasterize));
+    private (bool Arabic, AtlasData Regular, AtlasData Bold) ReadBoth(bool arabic)
+    {
+        var codepoints = glyphSets[arabic ? 1 : 0];
+        return (arabic, ReadAtlas(RegularFile, codepoints), ReadAtlas(BoldFile, codepoints));
+    }
+
+    private AtlasData ReadAtlas(string file, int[] codepoints) =>
+        FontAtlasCache.Load(Path.Combine(fontsFolder, file), pixelSize, codepoints, cacheFolder, FontRasterizer.Rasterize, glyphSets);
 }

@@ -16,7 +16,7 @@ internal static class ToolCommand
         }
 
         using var output = new StringWriter();
-        var code = outcome.Result.Invoke(new InvocationConfiguration { Output = output, Error = output });
+        var code = outcome.Result!.Invoke(new InvocationConfiguration { Output = output, Error = output });
         return (code, output.ToString());
     }
 }

@@ -13,7 +13,7 @@ namespace Wingshot.Tests.Desktop.Hosting;
 
 /// <summary>
 /// Runs the real program against surprises on the command line and on disk. Every case is refused
-/// before a window opens, so these run without a display.
+/// before a window is shown (without a display, before one is asked for), so these run without one.
 /// </summary>
 public class StartupTests
 {
@@ -28,6 +28,8 @@ public class StartupTests
     [InlineData("gun not in the data", "--select-gun 99: no gun in guns.json has this id")]
     [InlineData("script joins keys with a comma", "input.txt:2: unknown key \"Z,F11\"")]
     [InlineData("scene not registered", "--scene 77: no scene is registered")]
+    [InlineData("scene not registered, and no display", "--scene 77: no scene is registered")]
+    [InlineData("no display", "no display to open the game's window on")]
     [InlineData("replay cut short", "round.wsreplay is cut short or damaged")]
     public void ASurpriseAtTheStartIsOneSentenceAndExitCodeTwo(string surprise, string expected)
     {
@@ -67,6 +69,18 @@ public class StartupTests
                 break;
             case "scene not registered":
                 args.AddRange(["--scene", "77"]);
+                break;
+            case "scene not registered, and no display":
+                // Without a display raylib ends the process: the window must wait for the refusal.
+                environment["DISPLAY"] = null;
+                environment["WAYLAND_DISPLAY"] = null;
+                args.AddRange(["--scene", "77"]);
+                break;
+            case "no display" when !OperatingSystem.IsLinux():
+                return;
+            case "no display":
+                environment["DISPLAY"] = null;
+                environment["WAYLAND_DISPLAY"] = null;
                 break;
             case "replay cut short":
                 // The start of a replay file: its magic word, format and game version, and nothing more.

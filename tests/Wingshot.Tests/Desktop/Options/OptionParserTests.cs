@@ -109,6 +109,36 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(true, "--frames", "1", "--data-dir", "/tmp/d")]
+    [InlineData(true, "--windowed", "1600x900", "--lang", "AR", "--seed", "+7", "--scene", "2", "--screenshot", "a.PNG", "--no-instancing")]
+    [InlineData(true, "--fullscreen", "--seed", "2147483647")]
+    [InlineData(false, "--frames", "1", "--frames", "2")]
+    [InlineData(false, "--seed", "-5")]
+    [InlineData(false, "--frames=1")]
+    [InlineData(false, "--data-dir", "@folders.rsp")]
+    [InlineData(false, "--data-dir")]
+    [InlineData(false, "--data-dir", " ")]
+    [InlineData(false, "--windowed", "800x600", "--fullscreen")]
+    [InlineData(false, "--windowed", "10x10")]
+    [InlineData(false, "--frames", "0")]
+    [InlineData(false, "--lang", "fr")]
+    [InlineData(false, "--screenshot", "a.jpg")]
+    [InlineData(false, "--step", "0.05")]
+    [InlineData(false, "--help")]
+    [InlineData(false, "levels")]
+    public void APlainCommandLineIsReadAsTheFullParserReadsItAndAnyOtherIsLeftToIt(bool plain, params string[] args)
+    {
+        var read = PlainCommandLine.TryRead(args);
+
+        Assert.Equal(plain, read is not null);
+        if (read is not null)
+        {
+            Assert.Equal(OptionParser.ParseFully(args).Options, read);
+        }
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("  ")]
     public void AnEmptyDataFolderIsRefusedRatherThanTakenForTheDefault(string path)

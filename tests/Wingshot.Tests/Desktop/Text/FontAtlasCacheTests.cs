@@ -12,6 +12,7 @@ public class FontAtlasCacheTests
 {
     private const int PixelSize = 72;
     private static readonly int[] latin = [0x41, 0x42];
+    private static readonly int[] arabic = [.. latin, 0xFB50];
 
     [Fact]
     public void AStoredAtlasIsReadBackWithoutRasterisingAgain()
@@ -75,13 +76,42 @@ public class FontAtlasCacheTests
         var rig = new Rig(folder);
         rig.Load(latin);
 
-        rig.Load([.. latin, 0xFB50]);
+        rig.Load(arabic);
         Assert.Equal(2, rig.Rasterised);
 
         File.AppendAllText(rig.FontPath, "a newer font");
         rig.Load(latin);
         Assert.Equal(3, rig.Rasterised);
-        Assert.Equal(3, Directory.GetFiles(rig.CacheFolder).Length);
+    }
+
+    [Fact]
+    public void ANewAtlasDeletesTheAtlasesNoGlyphSetReadsAgainAndKeepsTheOthers()
+    {
+        using var folder = new TempFolder();
+        var rig = new Rig(folder);
+        var bold = new Rig(folder, "Test-Bold.ttf");
+        bold.Load(latin);
+        rig.Load(latin);
+        rig.Load(arabic);
+        var oldFont = Directory.GetFiles(rig.CacheFolder, "Test-????????????????????????????????.atlas");
+        Assert.Equal(2, oldFont.Length);
+        File.WriteAllText(oldFont[0] + ".tmp", "half an atlas from a crash");
+        File.WriteAllText(Path.Combine(rig.CacheFolder, "Test-notes.txt"), "not an atlas");
+
+        File.AppendAllText(rig.FontPath, "a newer font");
+        rig.Load(latin);
+
+        var names = Directory.GetFiles(rig.CacheFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(
+            new[] { Path.GetFileName(bold.PathOf(latin)), "Test-notes.txt", Path.GetFileName(rig.PathOf(latin)) }.Order(StringComparer.Ordinal),
+            names);
+
+        // The other language's atlas of the same font file stays when this one is rewritten.
+        rig.Load(arabic);
+        File.Delete(rig.PathOf(latin));
+        rig.Load(latin);
+        Assert.True(File.Exists(rig.PathOf(arabic)));
+        Assert.Equal(5, rig.Rasterised);
     }
 
     [Theory]
@@ -103,15 +133,15 @@ public class FontAtlasCacheTests
         Assert.Equal(expected.Glyphs, actual.Glyphs);
         Assert.Equal(expected.Codepoints, actual.Codepoints);
         Assert.Equal(expected.Present, actual.Present);
-        Assert.Equal(expected.Pixels, actual.Pixels);
+        Assert.Equal(expected.Pixels.ToArray(), actual.Pixels.ToArray());
     }
 
     /// <summary>A font file and a rasteriser that counts its calls and makes a small atlas from the glyph set.</summary>
     private sealed class Rig
     {
-        public Rig(TempFolder folder)
+        public Rig(TempFolder folder, string fontFile = "Test.ttf")
         {
-            FontPath = folder.File("Test.ttf");
+            FontPath = folder.File(fontFile);
             File.WriteAllText(FontPath, "font bytes");
             CacheFolder = folder.File("cache");
         }
@@ -122,7 +152,10 @@ public class FontAtlasCacheTests
 
         public int Rasterised { get; private set; }
 
-        public AtlasData Load(int[] codepoints) => FontAtlasCache.Load(FontPath, PixelSize, codepoints, CacheFolder, Rasterize);
+        public AtlasData Load(int[] codepoints) => FontAtlasCache.Load(FontPath, PixelSize, codepoints, CacheFolder, Rasterize, [latin, arabic]);
+
+        public string PathOf(int[] codepoints) =>
+            FontAtlasCache.PathFor(CacheFolder, FontPath, FontAtlasCache.Key(File.ReadAllBytes(FontPath), PixelSize, codepoints));
 
         private AtlasData Rasterize(string path, byte[] fontFile, int pixelSize, int[] codepoints)
         {
