@@ -2,7 +2,7 @@ using System;
 using Wingshot.Desktop.Hosting;
 using Xunit;
 
-namespace Wingshot.Tests.Desktop;
+namespace Wingshot.Tests.Desktop.Hosting;
 
 public class DisplayTests
 {
