@@ -21,7 +21,9 @@ namespace Wingshot.Desktop.Bench;
 /// same meshes. A fixed window, vsync and frame cap off, a fixed seed and time step; both are
 /// warmed up, then run in alternating blocks so drift in the machine hits both. Printed per bird
 /// count: the median frame of each, their ratio, the mesh draws of each and the managed bytes the
-/// hunt's frames allocate over a steady stretch.
+/// hunt's frames allocate over a steady stretch. The processor time the whole process spends in
+/// each side's blocks, rasterizer threads included, is printed as a ratio too: it counts the work
+/// done rather than the time waited, so other programs competing for the machine move it little.
 /// </summary>
 internal static class BenchMode
 {
@@ -29,8 +31,10 @@ internal static class BenchMode
     public const int Width = 1280;
     public const int Height = 720;
     private const int WarmUpFrames = 120;
-    private const int Blocks = 8;
-    private const int FramesPerBlock = 60;
+    // Short blocks, many of them: on a shared machine the load changes within seconds, and each
+    // pair of neighbouring blocks must see the same machine for the ratio to mean anything.
+    private const int Blocks = 48;
+    private const int FramesPerBlock = 10;
     private const int AllocationFrames = 600;
     private const float Step = 1f / 60f;
 
@@ -44,7 +48,7 @@ internal static class BenchMode
         try
         {
             Console.WriteLine($"Bench: the lake hunt at {Width}x{Height}, instancing {(instancing ? "on" : "off")}, vsync and frame cap off, seed {seed}, {WarmUpFrames} warm-up frames, {Blocks} alternating blocks of {FramesPerBlock} frames.");
-            Console.WriteLine($"    N   hunt ms   bare ms   ratio   mesh draws hunt / bare   managed bytes over {AllocationFrames} steady frames");
+            Console.WriteLine($"    N   hunt ms   bare ms   ratio  cpu ratio   mesh draws hunt / bare   managed bytes over {AllocationFrames} steady frames");
             foreach (var birds in birdCounts)
             {
                 Console.WriteLine(Measure(renderer, seed, birds, dataFolder));
@@ -79,8 +83,11 @@ internal static class BenchMode
             BareFrame(bare);
         }
 
+        using var process = Process.GetCurrentProcess();
+        var (huntWork, bareWork) = (TimeSpan.Zero, TimeSpan.Zero);
         for (var block = 0; block < Blocks; block++)
         {
+            var blockStart = ProcessorTime(process);
             for (var i = 0; i < FramesPerBlock; i++)
             {
                 var start = Stopwatch.GetTimestamp();
@@ -88,12 +95,17 @@ internal static class BenchMode
                 huntTimes[(block * FramesPerBlock) + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
 
+            var huntEnd = ProcessorTime(process);
+            huntWork += huntEnd - blockStart;
+
             for (var i = 0; i < FramesPerBlock; i++)
             {
                 var start = Stopwatch.GetTimestamp();
                 BareFrame(bare);
                 bareTimes[(block * FramesPerBlock) + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
+
+            bareWork += ProcessorTime(process) - huntEnd;
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -105,7 +117,14 @@ internal static class BenchMode
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         var hunt = Median(huntTimes);
         var baseline = Median(bareTimes);
-        return $"{birds,5} {hunt,9:F2} {baseline,9:F2} {hunt / baseline,7:F3}   {renderer.MeshDrawCalls,10} / {bare.DrawCalls,-10}   {allocated}";
+        var work = huntWork / bareWork;
+        return $"{birds,5} {hunt,9:F2} {baseline,9:F2} {hunt / baseline,7:F3} {work,9:F3}   {renderer.MeshDrawCalls,10} / {bare.DrawCalls,-10}   {allocated}";
+    }
+
+    private static TimeSpan ProcessorTime(Process process)
+    {
+        process.Refresh();
+        return process.TotalProcessorTime;
     }
 
     /// <summary>

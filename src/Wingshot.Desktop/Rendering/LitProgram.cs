@@ -52,7 +52,9 @@ internal sealed unsafe class LitProgram : IDisposable
         SetVector3(sunColor, lighting.SunColor);
         SetVector3(ambientColor, lighting.Ambient);
         SetVector3(fogColor, lighting.FogColor);
-        var range = new Vector2(lighting.FogStart, lighting.FogEnd);
+        // The fog's share grows linearly from its start to its end distance: as a slope and an offset.
+        var slope = 1f / MathF.Max(lighting.FogEnd - lighting.FogStart, 0.001f);
+        var range = new Vector2(slope, -lighting.FogStart * slope);
         Raylib.SetShaderValue(Shader, fogRange, &range, ShaderUniformDataType.Vec2);
         SetVector3(cameraPosition, lighting.CameraPosition);
     }

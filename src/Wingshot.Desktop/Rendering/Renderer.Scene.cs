@@ -19,6 +19,7 @@ internal sealed unsafe partial class Renderer
     private Vector3 viewForward;
     private float pixelsPerUnitAtUnitDepth;
     private float nearPlane;
+    private Matrix4x4 viewProjection;
 
     private void DrawScene(World world, Camera camera, int width, int height)
     {
@@ -35,6 +36,7 @@ internal sealed unsafe partial class Renderer
         Raylib.ClearBackground(ColorBytes.ToRaylib(look?.fogColor ?? Wingshot.Engine.Mathematics.Color.Black));
         var view = ViewProjection.View(cameraPosition, cameraRotation);
         var projection = ViewProjection.Projection(camera.fieldOfView, width / (float)Math.Max(height, 1), camera.nearClipPlane, camera.farClipPlane);
+        viewProjection = view * projection;
         var saved = Begin3D(view, projection);
         if (Record is { } record)
         {
@@ -78,6 +80,10 @@ internal sealed unsafe partial class Renderer
     {
         transparent.Clear();
         batches.Clear();
+
+        // Opaque surfaces replace what lies behind them: without blending the rasterizer writes their
+        // pixels straight out instead of reading each one back to mix it.
+        Rlgl.DisableColorBlend();
         var renderers = world.AllOfType<MeshRenderer>();
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -107,6 +113,8 @@ internal sealed unsafe partial class Renderer
         {
             DrawBatch(batches[i]);
         }
+
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>A batch of one is a plain draw; more go out as one instanced draw.</summary>
@@ -143,16 +151,26 @@ internal sealed unsafe partial class Renderer
     private Texture2D TextureOf(Wingshot.Engine.Rendering.Material material) =>
         material.texture is null ? lit.WhiteTexture : textures.Get(material.texture, frame);
 
+    /// <summary>World canvases that may show in the view; the rest (most often birds' bars behind the camera) cost nothing.</summary>
     private void CollectWorldCanvases(World world, Vector3 cameraPosition)
     {
         var all = world.AllOfType<Canvas>();
+        Span<Vector3> corners = stackalloc Vector3[4];
         for (var i = 0; i < all.Count; i++)
         {
             var canvas = (Canvas)all[i];
-            if (canvas.renderMode == RenderMode.WorldSpace && canvas.isActiveAndEnabled && canvas.transform is RectTransform && IsRootCanvas(canvas))
+            if (canvas.renderMode == RenderMode.WorldSpace && canvas.isActiveAndEnabled && canvas.transform is RectTransform root && IsRootCanvas(canvas))
             {
-                var position = canvas.transform.position;
-                transparent.Add(new TransparentItem(Vector3.DistanceSquared(position, cameraPosition), null, canvas, Matrix4x4.Identity));
+                var placement = CanvasPlacement(canvas, root);
+                var extent = CanvasExtent.Of(root);
+                corners[0] = Vector3.Transform(new Vector3(extent.xMin, extent.yMin, 0f), placement);
+                corners[1] = Vector3.Transform(new Vector3(extent.xMax, extent.yMin, 0f), placement);
+                corners[2] = Vector3.Transform(new Vector3(extent.xMin, extent.yMax, 0f), placement);
+                corners[3] = Vector3.Transform(new Vector3(extent.xMax, extent.yMax, 0f), placement);
+                if (ViewCulling.MayShow(corners, viewProjection))
+                {
+                    transparent.Add(new TransparentItem(Vector3.DistanceSquared(root.position, cameraPosition), null, canvas, placement));
+                }
             }
         }
     }
@@ -190,7 +208,7 @@ internal sealed unsafe partial class Renderer
                     batching = true;
                 }
 
-                DrawWorldCanvas(canvas);
+                DrawWorldCanvas(canvas, item.Model);
             }
         }
 
@@ -211,21 +229,25 @@ internal sealed unsafe partial class Renderer
     /// <summary>
     /// A world-space canvas: canvas units (y down) become the canvas object's local plane, one unit
     /// <see cref="Canvas.worldUnitsPerPixel"/> long, with the root's pivot at the object's position.
-    /// raylib's batch transforms the vertices on the CPU under the pushed matrix.
     /// </summary>
-    private void DrawWorldCanvas(Canvas canvas)
+    private static Matrix4x4 CanvasPlacement(Canvas canvas, RectTransform root)
     {
-        var root = (RectTransform)canvas.transform;
         var size = root.sizeDelta;
         var units = canvas.worldUnitsPerPixel;
+        return Matrix4x4.CreateTranslation(-root.pivot.X * size.X, -root.pivot.Y * size.Y, 0f) *
+               Matrix4x4.CreateScale(units, -units, 0f) *
+               root.localToWorldMatrix;
+    }
+
+    /// <summary>Draws a world-space canvas at its placement; raylib's batch transforms the vertices on the CPU under the pushed matrix.</summary>
+    private void DrawWorldCanvas(Canvas canvas, Matrix4x4 placement)
+    {
+        var root = (RectTransform)canvas.transform;
         var world = root.localToWorldMatrix;
         var scale = new Vector3(world.M11, world.M12, world.M13).Length();
-        var placement = Matrix4x4.CreateTranslation(-root.pivot.X * size.X, -root.pivot.Y * size.Y, 0f) *
-                        Matrix4x4.CreateScale(units, -units, 0f) *
-                        world;
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&placement);
-        canvases.Draw(canvas, DrawSpace.World(units * scale * PixelsPerWorldUnit(root.position)), frame);
+        canvases.Draw(canvas, DrawSpace.World(canvas.worldUnitsPerPixel * scale * PixelsPerWorldUnit(root.position)), frame);
         Rlgl.PopMatrix();
     }
 
@@ -233,7 +255,7 @@ internal sealed unsafe partial class Renderer
     private float PixelsPerWorldUnit(Vector3 point) =>
         pixelsPerUnitAtUnitDepth / MathF.Max(Vector3.Dot(point - viewPosition, viewForward), nearPlane);
 
-    /// <summary>A transparent mesh or a world-space canvas, sorted far to near.</summary>
+    /// <summary>A transparent mesh at its model matrix or a world-space canvas at its placement, sorted far to near.</summary>
     private readonly record struct TransparentItem(float DistanceSquared, MeshRenderer? Renderer, Canvas? Canvas, Matrix4x4 Model)
         : IComparable<TransparentItem>
     {

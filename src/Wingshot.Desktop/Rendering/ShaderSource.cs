@@ -5,7 +5,9 @@ internal static class ShaderSource
 {
     /// <summary>
     /// Lit meshes: sun (diffuse) plus ambient per vertex, which is exact for our flat-shaded meshes
-    /// (the three vertices of a face share its normal); world-space position for the fog.
+    /// (the three vertices of a face share its normal). The vertex and material colours are lit here
+    /// too (light and texture multiply, so their order does not matter), and the offset from the
+    /// camera is passed on for the fog: it is linear across a face, so each pixel gets its own.
     /// </summary>
     public const string LitVertex = """
         #version 330
@@ -19,24 +21,30 @@ internal static class ShaderSource
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
-        out vec3 worldPosition;
-        out vec3 light;
+        uniform vec3 cameraPosition;
+        uniform vec4 colDiffuse;
+        uniform float unlit;
+        out vec3 fromCamera;
+        out vec4 shade;
         out vec2 texCoord;
-        out vec4 vertexTint;
         void main()
         {
-            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fromCamera = vec3(matModel * vec4(vertexPosition, 1.0)) - cameraPosition;
             vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
+            vec3 light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
+            vec4 tint = colDiffuse * vertexColor;
+            shade = vec4(mix(tint.rgb * light, tint.rgb, unlit), tint.a);
             texCoord = vertexTexCoord;
-            vertexTint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     /// <summary>
     /// The same for instanced draws: each instance's model matrix comes as a vertex attribute and
-    /// <c>mvp</c> holds only view and projection; the normal matrix is the inverse transpose of the model's.
+    /// <c>mvp</c> holds only view and projection. Normals go through the inverse transpose of the
+    /// model's upper 3×3, built from its columns' cross products (the cofactors) and the sign of its
+    /// determinant: the same direction as a full inverse, which would cost every vertex a division
+    /// and many more products. The sign keeps the normals of mirrored copies facing out.
     /// </summary>
     public const string LitInstancedVertex = """
         #version 330
@@ -49,53 +57,56 @@ internal static class ShaderSource
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
-        out vec3 worldPosition;
-        out vec3 light;
+        uniform vec3 cameraPosition;
+        uniform vec4 colDiffuse;
+        uniform float unlit;
+        out vec3 fromCamera;
+        out vec4 shade;
         out vec2 texCoord;
-        out vec4 vertexTint;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            worldPosition = world.xyz;
-            vec3 normal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
-            light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
+            fromCamera = world.xyz - cameraPosition;
+            mat3 linear = mat3(instanceTransform);
+            mat3 cofactors = mat3(cross(linear[1], linear[2]), cross(linear[2], linear[0]), cross(linear[0], linear[1]));
+            float handedness = sign(dot(linear[0], cofactors[0]));
+            vec3 normal = normalize(cofactors * vertexNormal) * handedness;
+            vec3 light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
+            vec4 tint = colDiffuse * vertexColor;
+            shade = vec4(mix(tint.rgb * light, tint.rgb, unlit), tint.a);
             texCoord = vertexTexCoord;
-            vertexTint = vertexColor;
             gl_Position = mvp * world;
         }
         """;
 
     /// <summary>
-    /// Vertex and material colour (times the texture, when the material has one) in the vertex's
-    /// light, emission added, then fog by distance to the camera.
+    /// The lit colour (times the texture, when the material has one), emission added, then fog by
+    /// distance to the camera. <c>fogRange</c> holds the fog's slope and offset over that distance,
+    /// so a pixel spends no division on it.
     /// </summary>
     public const string LitFragment = """
         #version 330
-        in vec3 worldPosition;
-        in vec3 light;
+        in vec3 fromCamera;
+        in vec4 shade;
         in vec2 texCoord;
-        in vec4 vertexTint;
         uniform sampler2D texture0;
         uniform float textured;
-        uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform vec3 cameraPosition;
         uniform vec4 emission;
         uniform float unlit;
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = colDiffuse * vertexTint;
+            vec4 color = shade;
             if (textured > 0.5)
             {
-                albedo *= texture(texture0, texCoord);
+                color *= texture(texture0, texCoord);
             }
 
-            vec3 color = mix(albedo.rgb * light, albedo.rgb, unlit) + emission.rgb * emission.a;
-            float fog = clamp((distance(worldPosition, cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            float fog = clamp(length(fromCamera) * fogRange.x + fogRange.y, 0.0, 1.0);
             // Unlit surfaces (the camera feed, flashes) are not in the scene's air: no fog on them.
-            finalColor = vec4(mix(color, fogColor, fog * (1.0 - unlit)), albedo.a);
+            finalColor = vec4(mix(color.rgb + emission.rgb * emission.a, fogColor, fog * (1.0 - unlit)), color.a);
         }
         """;
 

@@ -35,7 +35,7 @@ internal sealed unsafe class SkyPass : IDisposable
 
     /// <summary>
     /// Draws the gradient wherever the depth buffer is still clear, under the 2D matrices. Drawn after
-    /// the opaque meshes, it shades only the sky the scene leaves visible; it writes no depth.
+    /// the opaque meshes, it shades only the sky the scene leaves visible; it writes no depth and blends nothing.
     /// </summary>
     public void Draw(SceneLook? look, Quaternion cameraRotation, float fieldOfViewDegrees, int width, int height)
     {
@@ -51,10 +51,14 @@ internal sealed unsafe class SkyPass : IDisposable
         Set(skyBottom, FrameLighting.Rgb(look.skyBottom));
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
+
+        // The sky is opaque: its pixels are written, not blended with the cleared colour under them.
+        Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(shader);
         Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
     }

@@ -10,18 +10,11 @@ namespace Wingshot.Desktop.UI;
 /// <summary>
 /// Draws images: a picture tinted by the image colour, or its shape in that colour, whole or cut by
 /// the fill amount (horizontal from its origin edge, radial clockwise from the top). Everything goes
-/// through raylib's batch; radial fills are triangle fans.
+/// through raylib's batch; radial fills are triangle fans, rounded rectangles bands of quads.
 /// </summary>
 internal sealed class ImagePainter
 {
     private const int CircleSegments = 64;
-    private const int RoundedSegments = 8;
-
-    // raylib picks its own count below 4 segments a corner; 4 is the fewest it takes as given.
-    private const int FewestRoundedSegments = 4;
-
-    // Window pixels of corner radius each segment may cover: a polygon this fine stays within a tenth of a pixel of the arc.
-    private const float PixelsPerSegment = 2f;
     private readonly GpuTextureCache textures;
     private readonly uint whiteTexture;
 
@@ -82,9 +75,8 @@ internal sealed class ImagePainter
                 DrawFan(whiteTexture, circle[..RadialFill.Ellipse(rect, 1f, circle)], rect, tint);
                 break;
             case ImageShape.RoundedRectangle:
-                var shortSide = MathF.Min(rect.width, rect.height);
-                var roundness = shortSide <= 0f ? 0f : Math.Clamp(2f * image.cornerRadius * unitsToDrawing / shortSide, 0f, 1f);
-                Raylib.DrawRectangleRounded(area, roundness, CornerSegments(roundness * shortSide * 0.5f * pixelsPerDrawingUnit), tint);
+                var radius = MathF.Min(image.cornerRadius * unitsToDrawing, MathF.Min(rect.width, rect.height) * 0.5f);
+                DrawRounded(rect, radius, RoundedOutline.Segments(radius * pixelsPerDrawingUnit), tint);
                 break;
             default:
                 Raylib.DrawRectangleRec(area, tint);
@@ -92,9 +84,30 @@ internal sealed class ImagePainter
         }
     }
 
-    /// <summary>Segments a corner of this many window pixels of radius needs: small far-away corners take fewer.</summary>
-    internal static int CornerSegments(float radiusPixels) =>
-        Math.Clamp((int)MathF.Ceiling(radiusPixels / PixelsPerSegment), FewestRoundedSegments, RoundedSegments);
+    /// <summary>
+    /// A rounded rectangle as one quad per band of its outline: a few quads for the small corners of
+    /// far health bars, where a centre-and-fan shape costs several times the vertices for the same pixels.
+    /// </summary>
+    private void DrawRounded(Rect rect, float radius, int segments, Raylib_cs.Color tint)
+    {
+        Span<OutlineRow> rows = stackalloc OutlineRow[RoundedOutline.MaxRows];
+        var count = RoundedOutline.Rows(rect, radius, segments, rows);
+        Rlgl.SetTexture(whiteTexture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.TexCoord2f(0f, 0f);
+        for (var i = 1; i < count; i++)
+        {
+            var (upper, lower) = (rows[i - 1], rows[i]);
+            Rlgl.Vertex2f(upper.Left, upper.Y);
+            Rlgl.Vertex2f(lower.Left, lower.Y);
+            Rlgl.Vertex2f(lower.Right, lower.Y);
+            Rlgl.Vertex2f(upper.Right, upper.Y);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
 
     private void DrawRadialShape(ImageShape shape, Rect rect, float amount, Raylib_cs.Color tint)
     {

@@ -33,12 +33,12 @@ public class BenchAllocationTests
         output.WriteLine(run.Output + run.Errors);
         Assert.Equal(0, run.ExitCode);
 
-        // A row: birds, hunt ms, bare ms, ratio, hunt draws, "/", bare draws, managed bytes.
+        // A row: birds, hunt ms, bare ms, ratio, processor-time ratio, hunt draws, "/", bare draws, managed bytes.
         var rows = run.Output.Split('\n')
             .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Where(words => words.Length == 8 && words[5] == "/")
+            .Where(words => words.Length == 9 && words[6] == "/")
             .ToList();
         Assert.Equal(["1", "2"], rows.Select(words => words[0]));
-        Assert.All(rows, words => Assert.Equal("0", words[7]));
+        Assert.All(rows, words => Assert.Equal("0", words[8]));
     }
 }
