@@ -15,6 +15,9 @@ public static class GameBootstrap
     /// <summary>File name of the plain preference store in the data folder.</summary>
     public const string PreferenceFileName = "preferences.json";
 
+    /// <summary>File name of the offline store's journal of purchases not yet credited, in the data folder.</summary>
+    public const string PurchaseJournalFileName = Platform.PurchaseJournal.FileName;
+
     /// <summary>
     /// Creates the game's context for <paramref name="world"/>. Throws <see cref="GameDataException"/>
     /// naming the file, record and field when the designer data or the settings are invalid, so a

@@ -1,9 +1,12 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
+using System.Threading.Tasks;
 using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Bench;
 using Wingshot.Desktop.Input;
 using Wingshot.Desktop.Options;
+using Wingshot.Engine.Core;
 using Wingshot.Game.Replays;
 using Wingshot.Game.Settings;
 
@@ -12,13 +15,14 @@ namespace Wingshot.Desktop.Hosting;
 /// <summary>The start: the settings, the script, the worker's preparation beside the hidden window, or a replay or the bench instead.</summary>
 internal sealed partial class DesktopHost
 {
-    private static int Start(DesktopOptions options, string dataFolder)
+    private static int Start(DesktopOptions options, string dataFolder, Task logOpened)
     {
         if (!options.Bench && options.ReplayPath is null)
         {
-            return StartGame(options, dataFolder);
+            return StartGame(options, dataFolder, logOpened);
         }
 
+        logOpened.GetAwaiter().GetResult();
         var settings = LoadSettings(dataFolder);
         return options.ReplayPath is { } replayPath
             ? StartReplay(options, settings, dataFolder, replayPath)
@@ -28,15 +32,17 @@ internal sealed partial class DesktopHost
     /// <summary>
     /// The game's start: the worker makes the data, scenes, fonts and sound ready while this thread
     /// opens the window hidden; a refusal of the worker stops the start before the window is shown.
+    /// The settings are read while the log is still opening, so their lines wait for the worker to write.
     /// </summary>
-    private static int StartGame(DesktopOptions options, string dataFolder)
+    private static int StartGame(DesktopOptions options, string dataFolder, Task logOpened)
     {
-        var (settings, writeDefaults) = ReadSettings(dataFolder);
+        var settingsLines = new List<string>();
+        var (settings, writeDefaults) = ReadSettings(dataFolder, settingsLines.Add);
         var script = LoadScript(options);
 
         var cursor = new CursorPolicy();
         var fonts = Fonts(dataFolder);
-        var preparation = LaunchPreparation.Begin(options, settings, writeDefaults, dataFolder, cursor, fonts);
+        var preparation = LaunchPreparation.Begin(new LaunchLog(logOpened, settingsLines), options, settings, writeDefaults, dataFolder, cursor, fonts);
         var plan = WindowPlan.From(options, settings);
         var openBeside = Display.IsReachable();
         if (openBeside)
@@ -114,7 +120,7 @@ internal sealed partial class DesktopHost
 
     private static PlayerSettings LoadSettings(string dataFolder)
     {
-        var (settings, writeDefaults) = ReadSettings(dataFolder);
+        var (settings, writeDefaults) = ReadSettings(dataFolder, Log.Line);
         if (writeDefaults)
         {
             WriteSettings(dataFolder, settings);
@@ -123,12 +129,12 @@ internal sealed partial class DesktopHost
         return settings;
     }
 
-    private static (PlayerSettings Settings, bool WriteDefaults) ReadSettings(string dataFolder)
+    private static (PlayerSettings Settings, bool WriteDefaults) ReadSettings(string dataFolder, Action<string> note)
     {
         StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, DesktopSettings.FileName), "the desktop settings");
         try
         {
-            return DesktopSettings.Read(dataFolder);
+            return DesktopSettings.Read(dataFolder, note);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

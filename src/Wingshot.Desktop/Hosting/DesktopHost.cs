@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Threading.Tasks;
 using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Input;
 using Wingshot.Desktop.Options;
@@ -69,7 +70,6 @@ internal sealed partial class DesktopHost
         try
         {
             dataFolder = DataFolder.Prepare(options.DataDirectory);
-            RunLog.Open(dataFolder, options, commandLine);
         }
         catch (StartupRefusal refusal)
         {
@@ -77,39 +77,66 @@ internal sealed partial class DesktopHost
             return ExitCodes.BadCommandLine;
         }
 
+        // The log opens on its own thread while this one reads the settings the window needs.
+        var logOpened = RunLog.OpenBeside(dataFolder, options, commandLine);
         try
         {
-            return Start(options, dataFolder);
-        }
-        catch (StartupRefusal refusal)
-        {
-            Console.Error.WriteLine(refusal.Message);
-            Log.Record(refusal.Message);
-            return ExitCodes.BadCommandLine;
-        }
-        catch (GameDataException error)
-        {
-            // Bad designer data or settings: say which file, record and field, and never start half valid.
-            Console.Error.WriteLine(error.Message);
-            Log.Record(error.Message);
-            return ExitCodes.Failure;
-        }
-        catch (InvalidDataException error)
-        {
-            Log.Line(error.Message);
-            return ExitCodes.Failure;
+            return Start(options, dataFolder, logOpened);
         }
         catch (Exception error)
         {
-            // Faults of the game's components are caught per step; what still gets here is the host's own.
-            // The log stamps the line with the time; the console gets the short form.
-            Log.Record($"The game stopped on an unexpected error: {error}");
-            Console.Error.WriteLine($"Wingshot stopped on an unexpected error ({error.GetType().Name}); the details are in {LogFileName}.");
-            return ExitCodes.Failure;
+            return Refuse(error, logOpened);
         }
         finally
         {
+            WaitForLog(logOpened);
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>The answer to a start that stopped: the log's own refusal first, as when the log opened before anything else.</summary>
+    private static int Refuse(Exception error, Task logOpened)
+    {
+        if (WaitForLog(logOpened) is { } logRefusal)
+        {
+            Console.Error.WriteLine(logRefusal.Message);
+            return ExitCodes.BadCommandLine;
+        }
+
+        switch (error)
+        {
+            case StartupRefusal refusal:
+                Console.Error.WriteLine(refusal.Message);
+                Log.Record(refusal.Message);
+                return ExitCodes.BadCommandLine;
+            case GameDataException:
+                // Bad designer data or settings: say which file, record and field, and never start half valid.
+                Console.Error.WriteLine(error.Message);
+                Log.Record(error.Message);
+                return ExitCodes.Failure;
+            case InvalidDataException:
+                Log.Line(error.Message);
+                return ExitCodes.Failure;
+            default:
+                // Faults of the game's components are caught per step; what still gets here is the host's own.
+                // The log stamps the line with the time; the console gets the short form.
+                Log.Record($"The game stopped on an unexpected error: {error}");
+                Console.Error.WriteLine($"Wingshot stopped on an unexpected error ({error.GetType().Name}); the details are in {LogFileName}.");
+                return ExitCodes.Failure;
+        }
+    }
+
+    /// <summary>Waits until the log is open; returns its refusal when it could not be.</summary>
+    private static StartupRefusal? WaitForLog(Task logOpened)
+    {
+        try
+        {
+            logOpened.GetAwaiter().GetResult();
+            return null;
+        }
+        catch (StartupRefusal refusal)
+        {
+            return refusal;
         }
     }
 
@@ -154,9 +181,15 @@ internal sealed partial class DesktopHost
 
             // The game hands every frame's change to the background writer; a clean exit waits for the last one.
             preferences.Save();
-            renderer.Dispose();
             audio?.Dispose();
-            Raylib_cs.Raylib.CloseWindow();
+
+            // The process ends next and takes the window with its GL context and everything the renderer
+            // put on it, so nothing is freed one by one. Only exclusive full screen closes the window
+            // itself: that gives the monitor its own mode back.
+            if (Raylib_cs.Raylib.IsWindowFullscreen())
+            {
+                Raylib_cs.Raylib.CloseWindow();
+            }
         }
     }
 }

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Text.Json;
-using Wingshot.Engine.Core;
 using Wingshot.Game.Settings;
 
 namespace Wingshot.Desktop.Hosting;
@@ -14,18 +13,18 @@ internal static partial class DesktopSettings
 
     private static readonly PlayerSettings defaults = PlayerSettings.Defaults;
 
-    private static PlayerSettings FromFile(string path, DesktopSettingsFile file)
+    private static PlayerSettings FromFile(string path, DesktopSettingsFile file, Action<string> note)
     {
         // The first form had three values; the others did not exist then, so their absence is no fault.
         var firstForm = file.Version is null;
-        var reader = new ValueReader(path, logMissing: !firstForm);
+        var reader = new ValueReader(path, logMissing: !firstForm, note);
         var settings = new PlayerSettings
         {
             MasterVolume = reader.Read("masterVolume", file.MasterVolume, defaults.MasterVolume, Whole(0, 100)),
             MusicVolume = reader.Read("musicVolume", file.MusicVolume, defaults.MusicVolume, Whole(0, 100)),
             EffectsVolume = reader.Read("effectsVolume", file.EffectsVolume, defaults.EffectsVolume, Whole(0, 100)),
             MouseSensitivity = firstForm
-                ? FirstFormSensitivity(new ValueReader(path, logMissing: true).Read("mouseSensitivity", file.MouseSensitivity, defaults.MouseSensitivity / FirstFormDegreesPerCount, Number(0f, 20f, aboveMinimum: true)))
+                ? FirstFormSensitivity(new ValueReader(path, logMissing: true, note).Read("mouseSensitivity", file.MouseSensitivity, defaults.MouseSensitivity / FirstFormDegreesPerCount, Number(0f, 20f, aboveMinimum: true)))
                 : reader.Read("mouseSensitivity", file.MouseSensitivity, defaults.MouseSensitivity, Number(PlayerSettings.MinMouseSensitivity, PlayerSettings.MaxMouseSensitivity)),
             InvertY = reader.Read("invertY", file.InvertY, defaults.InvertY, Boolean),
             RawMouse = reader.Read("rawMouse", file.RawMouse, defaults.RawMouse, Boolean),
@@ -34,8 +33,8 @@ internal static partial class DesktopSettings
             WindowMode = reader.Read("windowMode", file.WindowMode, defaults.WindowMode, Name<WindowMode>()),
             WindowWidth = reader.Read("windowWidth", file.WindowWidth, defaults.WindowWidth, Whole(PlayerSettings.MinWindowWidth, PlayerSettings.MaxWindowSide)),
             WindowHeight = reader.Read("windowHeight", file.WindowHeight, defaults.WindowHeight, Whole(PlayerSettings.MinWindowHeight, PlayerSettings.MaxWindowSide)),
-            VSync = new ValueReader(path, logMissing: true).Read("vSync", file.VSync, defaults.VSync, Boolean),
-            FrameRateCap = new ValueReader(path, logMissing: true).Read("frameRateCap", file.FrameRateCap, defaults.FrameRateCap, Whole(0, 1000)),
+            VSync = new ValueReader(path, logMissing: true, note).Read("vSync", file.VSync, defaults.VSync, Boolean),
+            FrameRateCap = new ValueReader(path, logMissing: true, note).Read("frameRateCap", file.FrameRateCap, defaults.FrameRateCap, Whole(0, 1000)),
             FieldOfView = reader.Read("fieldOfView", file.FieldOfView, defaults.FieldOfView, Number(PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView)),
             UiScale = reader.Read("uiScale", file.UiScale, defaults.UiScale, Whole(PlayerSettings.MinUiScale, PlayerSettings.MaxUiScale)),
             Language = reader.Read("language", file.Language, defaults.Language, LanguageOf),
@@ -158,7 +157,8 @@ internal static partial class DesktopSettings
         var i = 0;
         foreach (var item in list.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.String || !InputBinding.TryParse(item.GetString(), out slots[i]))
+            // The settings screen never binds a reserved key: bound in the file, Escape would fire and pause at once.
+            if (item.ValueKind != JsonValueKind.String || !InputBinding.TryParse(item.GetString(), out slots[i]) || slots[i].IsReserved)
             {
                 return null;
             }
@@ -242,8 +242,8 @@ internal static partial class DesktopSettings
         return char.ToLowerInvariant(name[0]) + name[1..];
     }
 
-    /// <summary>Reads values of one file, logging one line for each that falls back.</summary>
-    private readonly struct ValueReader(string path, bool logMissing)
+    /// <summary>Reads values of one file, noting one line for each that falls back.</summary>
+    private readonly struct ValueReader(string path, bool logMissing, Action<string> note)
     {
         public T Read<T>(string name, JsonElement? element, T fallback, Rule<T> rule)
             where T : struct
@@ -267,12 +267,12 @@ internal static partial class DesktopSettings
         {
             if (logMissing)
             {
-                Log.Line($"{path}: {name} is missing; using {fallback}");
+                note($"{path}: {name} is missing; using {fallback}");
             }
         }
 
         public void Bad(string name, string expected, JsonElement value, string fallback) =>
-            Log.Line($"{path}: {name} must be {expected}, not {value.GetRawText().ReplaceLineEndings(" ")}; using {fallback}");
+            note($"{path}: {name} must be {expected}, not {value.GetRawText().ReplaceLineEndings(" ")}; using {fallback}");
 
         private static string FallbackText<T>(T fallback) => Convert.ToString(fallback, CultureInfo.InvariantCulture)!.ToLowerInvariant();
     }

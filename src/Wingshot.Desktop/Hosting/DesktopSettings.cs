@@ -23,7 +23,7 @@ internal static partial class DesktopSettings
     /// <summary>Reads the settings file, creating it with the defaults when it is missing or broken.</summary>
     public static PlayerSettings Load(string folder)
     {
-        var (settings, writeDefaults) = Read(folder);
+        var (settings, writeDefaults) = Read(folder, Log.Line);
         if (writeDefaults)
         {
             Save(folder, settings);
@@ -35,9 +35,11 @@ internal static partial class DesktopSettings
     /// <summary>
     /// Reads the settings file; the flag says the defaults are to be written in its place (it was
     /// missing, or broken and moved aside), which <see cref="Load"/> does at once and the game's
-    /// start does beside the opening window, since the write waits for the disk.
+    /// start does beside the opening window, since the write waits for the disk. Each line for the
+    /// log goes to <paramref name="note"/>: the game's start reads the file while its log is still
+    /// being opened, and writes them once it is.
     /// </summary>
-    public static (PlayerSettings Settings, bool WriteDefaults) Read(string folder)
+    public static (PlayerSettings Settings, bool WriteDefaults) Read(string folder, Action<string> note)
     {
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
@@ -54,11 +56,11 @@ internal static partial class DesktopSettings
         }
         catch (JsonException error)
         {
-            return (PlayerSettings.Defaults, MoveAside(path, error.Message));
+            return (PlayerSettings.Defaults, MoveAside(path, error.Message, note));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return (PlayerSettings.Defaults, MoveAside(path, error.Message));
+            return (PlayerSettings.Defaults, MoveAside(path, error.Message, note));
         }
 
         using (document)
@@ -66,10 +68,10 @@ internal static partial class DesktopSettings
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
-                return (PlayerSettings.Defaults, MoveAside(path, root.ValueKind == JsonValueKind.Null ? "the file holds no settings" : $"the file holds {root.ValueKind.ToString().ToLowerInvariant()}, not an object of settings"));
+                return (PlayerSettings.Defaults, MoveAside(path, root.ValueKind == JsonValueKind.Null ? "the file holds no settings" : $"the file holds {root.ValueKind.ToString().ToLowerInvariant()}, not an object of settings", note));
             }
 
-            return (FromFile(path, DesktopSettingsFile.Of(root)), false);
+            return (FromFile(path, DesktopSettingsFile.Of(root), note), false);
         }
     }
 
@@ -92,7 +94,7 @@ internal static partial class DesktopSettings
     }
 
     /// <summary>Moves a broken file aside; returns whether it went, so the defaults can take its place.</summary>
-    private static bool MoveAside(string path, string reason)
+    private static bool MoveAside(string path, string reason, Action<string> note)
     {
         // The parser's message can quote the bad text, line breaks and all; the log keeps one line.
         reason = reason.ReplaceLineEndings(" ");
@@ -105,11 +107,11 @@ internal static partial class DesktopSettings
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Line($"{path} unreadable ({reason}) and could not be moved aside; using the defaults");
+            note($"{path} unreadable ({reason}) and could not be moved aside; using the defaults");
             return false;
         }
 
-        Log.Line($"{path} unreadable ({reason}), moved aside to {aside}; using the defaults");
+        note($"{path} unreadable ({reason}), moved aside to {aside}; using the defaults");
         return true;
     }
 }

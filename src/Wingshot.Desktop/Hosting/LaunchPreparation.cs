@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Threading.Tasks;
@@ -8,12 +9,16 @@ using Wingshot.Desktop.Text;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Wingshot.Game;
+using Wingshot.Game.Records;
 using Wingshot.Game.Settings;
 
 namespace Wingshot.Desktop.Hosting;
 
 /// <summary>What the start made ready beside the window: the world, the plain store and the audio device, when one opened.</summary>
 internal sealed record PreparedLaunch(World World, PreferenceStore Preferences, RaylibSoundDevice? Audio);
+
+/// <summary>The log being opened beside the start, and the lines the main thread's settings read left for it.</summary>
+internal sealed record LaunchLog(Task Opened, IReadOnlyList<string> SettingsLines);
 
 /// <summary>
 /// The part of the start that needs no window: the defaults written in place of a missing or broken
@@ -30,11 +35,18 @@ internal static class LaunchPreparation
     /// refusal. <paramref name="writeSettings"/>: the settings file was missing or broken, and
     /// <paramref name="settings"/> (the defaults) are written in its place first.
     /// </summary>
-    public static Task<PreparedLaunch> Begin(DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts) =>
-        Task.Factory.StartNew(() => Prepare(options, settings, writeSettings, dataFolder, cursor, fonts), TaskCreationOptions.LongRunning);
+    public static Task<PreparedLaunch> Begin(LaunchLog log, DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts) =>
+        Task.Factory.StartNew(() => Prepare(log, options, settings, writeSettings, dataFolder, cursor, fonts), TaskCreationOptions.LongRunning);
 
-    private static PreparedLaunch Prepare(DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
+    private static PreparedLaunch Prepare(LaunchLog log, DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
     {
+        // Everything here may log: the log's first line comes first, then what the settings read found.
+        log.Opened.GetAwaiter().GetResult();
+        foreach (var line in log.SettingsLines)
+        {
+            Log.Line(line);
+        }
+
         if (writeSettings)
         {
             DesktopHost.WriteSettings(dataFolder, settings);
@@ -46,6 +58,10 @@ internal static class LaunchPreparation
         world.Input.isMobilePlatform = false;
         var preferencesPath = Path.Combine(dataFolder, GameBootstrap.PreferenceFileName);
         StartupFiles.RefuseFolderAt(preferencesPath, "the preferences");
+
+        // The game would play on and lose every record or credited-late purchase at its first write.
+        StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, RecordsStore.FileName), "the level records");
+        StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, GameBootstrap.PurchaseJournalFileName), "the purchase journal");
         var preferences = new PreferenceStore(preferencesPath);
         SceneRegistration.Register(new LaunchContext(world, preferences, dataFolder, DesktopHost.AssetsFolder, options, cursor));
         if (!world.Scenes.IsRegistered(options.Scene))

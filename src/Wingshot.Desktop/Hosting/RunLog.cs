@@ -3,6 +3,8 @@ using System.Collections.Generic;
 using System.IO;
 using System.Reflection;
 using System.Runtime.InteropServices;
+using System.Threading;
+using System.Threading.Tasks;
 using Wingshot.Desktop.Options;
 using Wingshot.Engine.Core;
 
@@ -21,6 +23,13 @@ internal static class RunLog
     /// <summary>The version the build stamps on the program (with the source revision when known).</summary>
     public static string Version { get; } =
         typeof(RunLog).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+
+    /// <summary>
+    /// Opens the log on a thread of its own: the task ends once the first line is written, or with
+    /// the <see cref="StartupRefusal"/> of <see cref="Open"/>.
+    /// </summary>
+    public static Task OpenBeside(string dataFolder, DesktopOptions options, IReadOnlyList<string> commandLine) =>
+        Task.Factory.StartNew(() => Open(dataFolder, options, commandLine), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Opens the log in <paramref name="dataFolder"/>; throws <see cref="StartupRefusal"/> when it cannot be written.</summary>
     public static void Open(string dataFolder, DesktopOptions options, IReadOnlyList<string> commandLine)

@@ -18,6 +18,10 @@ internal sealed partial class HuntSceneBuilder
     /// <summary>Above the round flow's controls (pause, camera mode) and the gun's.</summary>
     private const int WinPanelSortingOrder = 60;
 
+    private const string WaveCardName = "Wave Card";
+
+    private const string WalletName = "Wallet";
+
     /// <summary>Where the win card's counters sit; the report grid and the buttons follow below.</summary>
     private const float WinCountersTop = 100f;
 
@@ -66,7 +70,7 @@ internal sealed partial class HuntSceneBuilder
     private (UITextFixer Label, BarHandler Bar) BuildWaveCard(Transform root)
     {
         // The HUD's cards are near opaque: a bird or its bar passing behind one stays behind it instead of showing through.
-        var card = new UiPanel { Name = "Wave Card", Color = Theme.Card, Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 104f) }.Build(root).transform;
+        var card = new UiPanel { Name = WaveCardName, Color = Theme.Card, Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 104f) }.Build(root).transform;
 
         // Arabic reads from the card's right edge, so its label starts there instead of running toward the middle.
         var alignment = Context.IsArabic ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
@@ -93,7 +97,7 @@ internal sealed partial class HuntSceneBuilder
 
     private static void BuildWallet(Transform root)
     {
-        var card = new UiPanel { Name = "Wallet", Color = Theme.Card, Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(200f, 56f) }.Build(root).transform;
+        var card = new UiPanel { Name = WalletName, Color = Theme.Card, Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(200f, 56f) }.Build(root).transform;
         new UiCoin { Name = "Coin", Anchor = Anchors.TopLeft, Position = new Vector2(12f, 10f), Size = new Vector2(36f, 36f) }.Build(card);
         var label = new UiLabel { Name = "Wallet Label", Text = "0", Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-14f, 6f), Size = new Vector2(132f, 44f) }.Build(card);
         card.gameObject.AddComponent<ScoreHandler>().scoreUIs.Add(label);

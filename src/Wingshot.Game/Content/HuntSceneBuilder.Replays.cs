@@ -55,7 +55,7 @@ internal sealed partial class HuntSceneBuilder
         var cursor = new UiImage { Name = "Selected Shot", Shape = ImageShape.Circle, Color = Theme.Ink.WithAlpha(0.45f), Anchor = Anchors.TopLeft, Size = new Vector2(26f, 26f) }.Build(strip.rectTransform);
         foreach (var (yaw, x) in new[] { ("-180°", -540f), ("-90°", -270f), ("0°", 0f), ("90°", 270f), ("180°", 540f) })
         {
-            new UiLabel { Name = "Yaw " + yaw, Text = yaw, FontSize = Theme.SmallSize, Color = Theme.Muted, Anchor = top, Position = new Vector2(x, 454f), Size = new Vector2(90f, 26f) }.Build(card);
+            new UiLabel { Name = "Yaw " + yaw, Text = Shell.Numerals.For(Context.IsArabic, yaw), FontSize = Theme.SmallSize, Color = Theme.Muted, Anchor = top, Position = new Vector2(x, 454f), Size = new Vector2(90f, 26f) }.Build(card);
         }
 
         var summary = new UiLabel { Name = "Summary", FontSize = Theme.LabelSize, Bold = true, Anchor = top, Position = new Vector2(0f, 486f), Size = new Vector2(1100f, 40f) }.Build(card);

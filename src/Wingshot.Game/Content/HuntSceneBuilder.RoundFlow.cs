@@ -5,6 +5,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.Text;
+using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Content.Shop;
@@ -27,7 +28,7 @@ internal sealed partial class HuntSceneBuilder
         var canvas = new UiCanvas { Name = "Round Flow Canvas", SortingOrder = 50 }.Build(Scene).transform;
         var controller = Scene.Create("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = camera.GetComponent<AudioListener>()!;
-        BuildLimit(canvas, spawner);
+        weapon.Arrows.keepClear.Add(BuildLimit(canvas, spawner));
         BuildWinButtons(controller, hud, weapon.Statistics);
 
         // The camera-mode object: the device-camera picture fills it.
@@ -55,7 +56,8 @@ internal sealed partial class HuntSceneBuilder
         Scene.Create("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
     }
 
-    private void BuildLimit(Transform canvas, BirdsGenerator spawner)
+    /// <summary>The countdown or the bullet stock at the top centre; returns its label.</summary>
+    private RectTransform BuildLimit(Transform canvas, BirdsGenerator spawner)
     {
         var label = new UiLabel { Name = "Round Limit", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, Theme.Margin), Size = new Vector2(300f, 64f) }.Build(canvas);
         if (Variant == HuntVariant.Countdown)
@@ -79,6 +81,8 @@ internal sealed partial class HuntSceneBuilder
             // A bare number reads as a score: the bullet beside it says what is counted.
             new UiImage { Name = "Bullet Stock Icon", Sprite = Guns.GunPictures.FireIcon(), Anchor = Anchors.TopCentre, Position = new Vector2(-62f, Theme.Margin), Size = new Vector2(64f, 64f) }.Build(canvas);
         }
+
+        return label.rectTransform;
     }
 
     /// <summary>"Ready… Go!", above the crosshair so the first bird can be aimed at: its animation's end event starts the countdown on the timer's object.</summary>
@@ -136,7 +140,7 @@ internal sealed partial class HuntSceneBuilder
         var (panel, card) = new UiDialog { Name = "Lose Panel", Size = new Vector2(ReportCardWidth, 440f), Position = new Vector2(0f, -AdPanels.BannerHeight / 2f) }.Build(canvas);
         new UiLabel { Name = "Title", Text = Variant == HuntVariant.Countdown ? Say("Out of time", "انتهى الوقت") : Say("Out of bullets", "نفدت الذخيرة"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 32f), Size = new Vector2(TitleWidth, 64f) }.Build(card);
         var row = new UiButton { Name = "Row", Anchor = Anchors.TopCentre, Size = new Vector2(400f, 64f) };
-        var second = (row with { Name = "Second Chance", Text = Say("Second chance ▶", "فرصة ثانية"), Position = new Vector2(0f, 128f), Size = new Vector2(400f, 80f), Style = ButtonStyle.Primary, Action = controller.SecondChanceWatchVideo }).Build(card);
+        var second = (row with { Name = "Second Chance", Text = Say("Second chance ▶", "فرصة ثانية ▶"), Position = new Vector2(0f, 128f), Size = new Vector2(400f, 80f), Style = ButtonStyle.Primary, Action = controller.SecondChanceWatchVideo }).Build(card);
         controller.SecondChanceButton = second.gameObject;
         var retry = (row with { Name = "Retry", Text = Say("Retry (R)", "إعادة المحاولة (R)"), Position = new Vector2(0f, 232f), Action = controller.Retry }).Build(card);
         var menu = (row with { Name = "Menu", Text = Say("Menu", "القائمة"), Position = new Vector2(0f, 320f), Action = () => controller.LoadScene(BuildIndex.Menu) }).Build(card);

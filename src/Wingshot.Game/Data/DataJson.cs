@@ -1,4 +1,5 @@
 using System;
+using System.Collections;
 using System.Globalization;
 using System.IO;
 using System.Text.Json;
@@ -41,6 +42,13 @@ internal static partial class DataJson
     {
         var file = Path.GetFileName(path);
         byte[] bytes;
+        if (Directory.Exists(path))
+        {
+            // Reading it would say only that access is denied.
+            RecordCheck.File(report, FindingSeverity.Error, file, 1, "is a folder, not a file");
+            return new Contents<T>(null, JsonLines.None);
+        }
+
         try
         {
             bytes = File.ReadAllBytes(path);
@@ -61,6 +69,12 @@ internal static partial class DataJson
                 RecordCheck.File(report, FindingSeverity.Error, file, 1, "holds null instead of data");
             }
 
+            // The reader lets a null stand in a list; no rule can be checked on it, so the list is not read.
+            if (value is IList list && NullRecords(list, file, lines, report, describeRecord))
+            {
+                return new Contents<T>(null, lines);
+            }
+
             return new Contents<T>(value, lines);
         }
         catch (JsonException e)
@@ -70,6 +84,22 @@ internal static partial class DataJson
         }
     }
 
+    private static bool NullRecords(IList list, string file, JsonLines lines, DataReport report, Func<int, string>? describeRecord)
+    {
+        const string Rule = "holds null instead of a record";
+        var found = false;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is null)
+            {
+                var record = describeRecord?.Invoke(i) ?? $"entry {i + 1}";
+                report.Add(new DataFinding(FindingSeverity.Error, file, lines.Of(RecordCheck.ElementPath(i)), record, "", Rule, "", $"{file}: {record}: {Rule}"));
+                found = true;
+            }
+        }
+
+        return found;
+    }
 
     private static DataFinding Malformed(string file, JsonException e, Func<int, string>? describeRecord)
     {

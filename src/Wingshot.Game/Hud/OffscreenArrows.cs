@@ -35,6 +35,12 @@ public sealed class OffscreenArrows : Behaviour
     /// <summary>Reference pixels kept between the centres of two arrows at the edge.</summary>
     public float arrowSpacing { get; set; } = 44f;
 
+    /// <summary>
+    /// The HUD's cards at the window's edges (the wave card, the wallet, the round's limit, the
+    /// ammunition): an arrow that would cover one moves toward the middle of the window past it.
+    /// </summary>
+    public List<RectTransform> keepClear { get; } = new();
+
     /// <summary>Seconds the round-start cue lasts at most.</summary>
     public float cueSeconds { get; set; } = 6f;
 
@@ -193,6 +199,8 @@ public sealed class OffscreenArrows : Behaviour
                     i = -1;
                 }
             }
+
+            at = ClearOfCards(at, half, arrows[Shown].rectTransform.rect.width * scale * 0.5f);
         }
 
         if (Shown < placed.Length)
@@ -205,6 +213,35 @@ public sealed class OffscreenArrows : Behaviour
         arrow.sprite = pictures.Length == 0 ? null : pictures[PictureIndex(direction, pictures.Length)];
         // White keeps the picture's own ink; only the alpha blinks.
         arrow.color = Color.White.WithAlpha(alpha);
+    }
+
+    // Up or down toward the middle, so an arrow at the top edge ends under a card there and one at
+    // the bottom above it. A card passed may meet another: a few passes settle it, and the passes
+    // are bounded so two cards facing each other across the middle cannot pass an arrow back and forth.
+    private Vector2 ClearOfCards(Vector2 at, Vector2 half, float reach)
+    {
+        var moved = true;
+        for (var pass = 0; moved && pass <= keepClear.Count; pass++)
+        {
+            moved = false;
+            for (var i = 0; i < keepClear.Count; i++)
+            {
+                var card = keepClear[i];
+                if (!card.gameObject.activeInHierarchy)
+                {
+                    continue;
+                }
+
+                var rect = UILayout.ScreenRect(card);
+                if (at.X + reach > rect.xMin && at.X - reach < rect.xMax && at.Y + reach > rect.yMin && at.Y - reach < rect.yMax)
+                {
+                    at.Y = at.Y < half.Y ? rect.yMax + reach : rect.yMin - reach;
+                    moved = true;
+                }
+            }
+        }
+
+        return at;
     }
 
     /// <summary>The picture nearest a screen direction (y down), counting clockwise from up.</summary>

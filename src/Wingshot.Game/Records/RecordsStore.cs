@@ -20,6 +20,9 @@ public sealed class RecordsStore
 
     private const string VersionKey = "version";
 
+    // Longer than any round, second chances and all: a fastest win beyond it is not one.
+    private const float LongestRoundSeconds = 24f * 60f * 60f;
+
     private readonly PreferenceStore file;
 
     private RecordsStore(PreferenceStore file)
@@ -52,10 +55,10 @@ public sealed class RecordsStore
     {
         var prefix = Prefix(level);
         return new LevelRecord(
-            ReadFloat(prefix + "best-accuracy"),
-            ReadFloat(prefix + "fastest-win"),
-            ReadInt(prefix + "most-kills"),
-            ReadInt(prefix + "fewest-bullets"));
+            ReadFloat(prefix + "best-accuracy", 0f, 1f),
+            ReadFloat(prefix + "fastest-win", float.Epsilon, LongestRoundSeconds),
+            ReadInt(prefix + "most-kills", 1),
+            ReadInt(prefix + "fewest-bullets", 0));
     }
 
     public void Set(int level, LevelRecord record)
@@ -75,10 +78,12 @@ public sealed class RecordsStore
 
     private static string Prefix(int level) => "level-" + level.ToString(CultureInfo.InvariantCulture) + ".";
 
-    // A value of the wrong type (a hand-edited file) reads as no record.
-    private float? ReadFloat(string key) => file.GetFloat(key, float.NaN) is var value && float.IsFinite(value) ? value : null;
+    // A value of the wrong type or one no round can make (a hand-edited or damaged file: an accuracy
+    // of 1e30 %, a negative count) reads as no record, rather than as a figure that fills the card.
+    private float? ReadFloat(string key, float minimum, float maximum) =>
+        file.GetFloat(key, float.NaN) is var value && value >= minimum && value <= maximum ? value : null;
 
-    private int? ReadInt(string key) => file.GetInt(key, int.MinValue) is var value && value != int.MinValue ? value : null;
+    private int? ReadInt(string key, int minimum) => file.GetInt(key, int.MinValue) is var value && value >= minimum ? value : null;
 
     private void WriteFloat(string key, float? value)
     {

@@ -96,7 +96,7 @@ public sealed class ShotReviewPanel : Behaviour
         var number = string.Create(CultureInfo.InvariantCulture, $"{index + 1}/{count}");
         if (arabic)
         {
-            var bird = mark.Bird is null ? "لا طائر" : $"أقرب طائر: {mark.Bird}، {off}°";
+            var bird = mark.Bird is null ? "لا طائر" : $"أقرب طائر: {BirdNames.Arabic(mark.Bird)}، {off}°";
             return ArabicShaper.Shape($"الطلقة {number} · {seconds} ث · {(mark.Hit ? "إصابة" : "خطأ")} · {bird}");
         }
 

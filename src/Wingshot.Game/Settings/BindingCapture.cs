@@ -76,12 +76,12 @@ public sealed class BindingCapture
                 return;
             }
 
-            if (key == Key.F11)
+            // F11 switches full screen and stays out of the bindings.
+            binding = InputBinding.OfKey(key);
+            if (binding.IsReserved)
             {
                 return;
             }
-
-            binding = InputBinding.OfKey(key);
         }
         else if (MouseButtonDown(input) is { } button)
         {

@@ -29,6 +29,9 @@ public readonly record struct InputBinding
 
     public bool IsNone => Key == Key.None && MouseButton < 0;
 
+    /// <summary>A key the game keeps for itself: Escape pauses and backs out, F11 switches full screen.</summary>
+    public bool IsReserved => Key is Key.Escape or Key.F11;
+
     public static InputBinding OfKey(Key key) => new(key, -1);
 
     public static InputBinding OfMouse(int button) =>

@@ -23,6 +23,9 @@ internal static class SimulateCommand
     public const string ChartName = "difficulty.png";
     public const string TableName = "table.txt";
 
+    /// <summary>The most rounds per level and skill: hours of play for the whole data already.</summary>
+    public const int MaxRuns = 10_000;
+
     public static Command Create()
     {
         var levels = new Option<string?>("--levels") { Description = "Levels to play, such as 1-15 or 1,3,7-9 (default: every level).", HelpName = "LIST" };
@@ -33,7 +36,7 @@ internal static class SimulateCommand
                 result.AddError($"--levels needs level numbers from 1 such as 1-15 or 1,3,7-9, not \"{result.Tokens[0].Value}\".");
             }
         });
-        var runs = AtLeast(new Option<int>("--runs") { Description = "Rounds per level and skill.", HelpName = "N", DefaultValueFactory = _ => 20 }, 1);
+        var runs = AtMost(AtLeast(new Option<int>("--runs") { Description = "Rounds per level and skill.", HelpName = "N", DefaultValueFactory = _ => 20 }, 1), MaxRuns);
         var skill = new Option<string[]>("--skill")
         {
             Description = "Skill profiles to play, repeated or comma-separated (default: all): "
@@ -142,6 +145,17 @@ internal static class SimulateCommand
             return BadCommandLine;
         }
 
+        // Made before the rounds are played, so a folder that cannot be made costs no minutes of play.
+        try
+        {
+            Directory.CreateDirectory(request.OutputFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"--out: cannot make the folder \"{request.OutputFolder}\": {e.Message}");
+            return BadCommandLine;
+        }
+
         var setup = new RoundSetup(DesignerCommands.ShippedAssetsFolder, request.DataFolder, request.Hunt, request.GunId);
         var rounds = SimulationRunner.Plan(request.Skills, levels, request.Runs, request.Seed);
         var clock = Stopwatch.StartNew();
@@ -168,7 +182,6 @@ internal static class SimulateCommand
 
         try
         {
-            Directory.CreateDirectory(request.OutputFolder);
             RunCsv.Write(Path.Combine(request.OutputFolder, CsvName), results);
             DifficultyChart.Save(Path.Combine(request.OutputFolder, ChartName), summaries, bullets);
             File.WriteAllText(Path.Combine(request.OutputFolder, TableName), SummaryTable.Text(summaries, bullets));
@@ -203,6 +216,19 @@ internal static class SimulateCommand
             if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var value) && value < minimum)
             {
                 result.AddError($"{option.Name} must be at least {minimum}, not {value}.");
+            }
+        });
+        return option;
+    }
+
+    // Every round is planned before the first is played: an enormous count would fill memory instead of playing.
+    private static Option<T> AtMost<T>(Option<T> option, int maximum)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var value) && value > maximum)
+            {
+                result.AddError($"{option.Name} must be at most {maximum}, not {value}.");
             }
         });
         return option;

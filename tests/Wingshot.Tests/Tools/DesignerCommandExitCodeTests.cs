@@ -15,6 +15,7 @@ public sealed class DesignerCommandExitCodeTests
     private const string Broken = "{broken}";
     private const string Missing = "{missing}";
     private const string FileNotFolder = "{file}";
+    private const string UnderAFile = "{under a file}";
 
     [Theory]
     [InlineData(0, "check-data")]
@@ -22,6 +23,7 @@ public sealed class DesignerCommandExitCodeTests
     [InlineData(2, "check-data", Missing)]
     [InlineData(2, "check-data", "--format", "xml")]
     [InlineData(2, "simulate", "--runs", "0")]
+    [InlineData(2, "simulate", "--runs", "2147483647")]
     [InlineData(2, "simulate", "--skill", "godlike")]
     [InlineData(2, "simulate", "--levels", "3-1")]
     [InlineData(2, "simulate", "--reaction", "0.3")]
@@ -30,6 +32,7 @@ public sealed class DesignerCommandExitCodeTests
     [InlineData(2, "simulate", "--gun", "5")]
     [InlineData(1, "simulate", "--data", Broken)]
     [InlineData(2, "simulate", "--out", FileNotFolder)]
+    [InlineData(2, "simulate", "--levels", "1", "--runs", "1", "--out", UnderAFile)]
     public void ExitCodeTellsCleanFromBrokenFromRefused(int expected, params string[] args)
     {
         using var fixture = new DataFixture();
@@ -41,6 +44,7 @@ public sealed class DesignerCommandExitCodeTests
                 Broken => fixture.Folder,
                 Missing => Path.Combine(fixture.Folder, "no-such-folder"),
                 FileNotFolder => fixture.SettingsPath,
+                UnderAFile => Path.Combine(fixture.SettingsPath, "simulation"),
                 _ => arg,
             })
             .ToArray();

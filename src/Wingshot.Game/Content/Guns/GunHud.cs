@@ -17,6 +17,7 @@ internal sealed class GunHud
     public const string ReloadButtonName = "Reload Button";
     public const string CalibrateButtonName = "Calibrate Button";
     public const string KeyHintsName = "Key Hints";
+    public const string AmmoPanelName = "Ammo Panel";
 
     private const float Margin = 32f;
 
@@ -58,7 +59,7 @@ internal sealed class GunHud
 
         var crosshair = new UiImage { Name = "Crosshair", Size = new Vector2(56f, 56f) }.Build(root);
 
-        var card = new UiPanel { Name = "Ammo Panel", Color = Theme.Glass, Radius = 22f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -BottomMargin + 8f), Size = new Vector2(240f, 82f) }.Build(root).transform;
+        var card = new UiPanel { Name = AmmoPanelName, Color = Theme.Glass, Radius = 22f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -BottomMargin + 8f), Size = new Vector2(240f, 82f) }.Build(root).transform;
         var ammo = new UiLabel { Name = "Ammo Label", Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 8f), Size = new Vector2(220f, 42f) }.Build(card);
 
         var track = new UiPanel { Name = "Reload Track", Color = Theme.Track, Radius = 6f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -16f), Size = new Vector2(196f, 12f) }.Build(card);

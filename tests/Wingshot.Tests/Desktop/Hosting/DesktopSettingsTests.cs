@@ -179,6 +179,8 @@ public class DesktopSettingsTests
     [InlineData("bindings", "{ \"fire\": [\"Mouse0\", \"Space\"], \"reload\": [\"Space\", \"R\"], \"recentre\": [\"C\"], \"pause\": [\"P\"], \"cameraMode\": [\"V\"] }")]
     [InlineData("bindings.reload", "{ \"fire\": [\"Mouse0\", \"Space\"], \"reload\": [\"Mouse7\"], \"recentre\": [\"C\"], \"pause\": [\"P\"], \"cameraMode\": [\"V\"] }")]
     [InlineData("bindings.pause", "{ \"fire\": [\"Mouse0\", \"Space\"], \"reload\": [\"Mouse1\", \"R\"], \"recentre\": [\"C\"], \"cameraMode\": [\"V\"] }")]
+    [InlineData("bindings.fire", "{ \"fire\": [\"Escape\"], \"reload\": [\"Mouse1\", \"R\"], \"recentre\": [\"C\"], \"pause\": [\"P\"], \"cameraMode\": [\"V\"] }")]
+    [InlineData("bindings.cameraMode", "{ \"fire\": [\"Mouse0\", \"Space\"], \"reload\": [\"Mouse1\", \"R\"], \"recentre\": [\"C\"], \"pause\": [\"P\"], \"cameraMode\": [\"V\", \"F11\"] }")]
     public void ABadOrMissingValueFallsBackAloneWithOneLine(string field, string json)
     {
         using var folder = new TempFolder();

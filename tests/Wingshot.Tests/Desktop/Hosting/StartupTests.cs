@@ -6,6 +6,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Wingshot.Desktop.Hosting;
 using Wingshot.Game;
+using Wingshot.Game.Records;
 using Xunit;
 using Wingshot.Tests.Fixtures;
 
@@ -22,8 +23,11 @@ public class StartupTests
     [Theory]
     [InlineData("data folder is a file", "is a file: choose a folder with --data-dir")]
     [InlineData("log is a folder", "but the log must be a file there")]
+    [InlineData("log and desktop settings are folders", "but the log must be a file there")]
     [InlineData("desktop settings are a folder", "but the desktop settings must be a file there")]
     [InlineData("preferences are a folder", "but the preferences must be a file there")]
+    [InlineData("records are a folder", "but the level records must be a file there")]
+    [InlineData("purchase journal is a folder", "but the purchase journal must be a file there")]
     [InlineData("home is relative", "the relative path \"relative-home\"")]
     [InlineData("gun not in the data", "--select-gun 99: no gun in guns.json has this id")]
     [InlineData("script joins keys with a comma", "input.txt:2: unknown key \"Z,F11\"")]
@@ -48,8 +52,19 @@ public class StartupTests
             case "desktop settings are a folder":
                 Directory.CreateDirectory(folder.File(DesktopSettings.FileName));
                 break;
+            case "log and desktop settings are folders":
+                // The log opens beside the settings read: its refusal still comes first.
+                Directory.CreateDirectory(folder.File(RunLog.FileName));
+                Directory.CreateDirectory(folder.File(DesktopSettings.FileName));
+                break;
             case "preferences are a folder":
                 Directory.CreateDirectory(folder.File(GameBootstrap.PreferenceFileName));
+                break;
+            case "records are a folder":
+                Directory.CreateDirectory(folder.File(RecordsStore.FileName));
+                break;
+            case "purchase journal is a folder":
+                Directory.CreateDirectory(folder.File(GameBootstrap.PurchaseJournalFileName));
                 break;
             case "home is relative" when OperatingSystem.IsWindows():
                 // The profile folder there comes from the system, not from HOME.
@@ -129,6 +144,20 @@ public class StartupTests
         Assert.Matches($@"^\d{{4}}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{{3}}Z Wingshot {Regex.Escape(Version)} on .+, window 1280x720, options: --data-dir ", current[0]);
         Assert.All(current.Concat(previous), line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3}Z \S", line));
         Assert.Contains(current, line => line.EndsWith("--scene 77: no scene is registered under this build index.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASettingsValueThatFallsBackIsInTheLogAfterItsFirstLineAndOnTheConsoleOnce()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(DesktopSettings.FileName), "{ \"version\": 2, \"masterVolume\": \"loud\" }");
+
+        var run = DesktopProcess.Run(timeout, "--data-dir", folder.Path, "--scene", "77");
+
+        var log = File.ReadAllLines(folder.File(RunLog.FileName));
+        Assert.Contains($"Wingshot {Version} on ", log[0]);
+        Assert.Single(log, line => line.Contains("masterVolume must be", StringComparison.Ordinal));
+        Assert.Single(run.Output.Split('\n'), line => line.Contains("masterVolume must be", StringComparison.Ordinal));
     }
 
     [Fact]

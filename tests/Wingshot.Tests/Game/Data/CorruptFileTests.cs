@@ -29,4 +29,38 @@ public sealed class CorruptFileTests
         Assert.Equal((DataFiles.Levels, line, FindingSeverity.Error), (finding.File, finding.Line, finding.Severity));
         Assert.StartsWith(DataFiles.Levels + ": ", finding.Summary);
     }
+
+    [Theory]
+    [InlineData(DataFiles.Birds)]
+    [InlineData(DataFiles.Levels)]
+    [InlineData(DataFiles.Guns)]
+    [InlineData(DataFiles.Shop)]
+    [InlineData(DataFiles.Packs)]
+    public void ANullInPlaceOfARecordIsAnErrorOnItsLine(string file)
+    {
+        using var fixture = new DataFixture();
+        fixture.Write();
+        File.WriteAllText(Path.Combine(fixture.Folder, file), "[\n  null\n]\n");
+
+        var report = GameDataLoader.Check(fixture.Folder, DataFixture.FlightCentres, out var data);
+
+        Assert.Null(data);
+        var finding = Assert.Single(report.Findings, f => f.File == file);
+        Assert.Equal((2, FindingSeverity.Error), (finding.Line, finding.Severity));
+        Assert.EndsWith("holds null instead of a record", finding.Summary);
+    }
+
+    [Fact]
+    public void AFolderInPlaceOfAFileIsSaidToBeOne()
+    {
+        using var fixture = new DataFixture();
+        fixture.Write();
+        var path = Path.Combine(fixture.Folder, DataFiles.Levels);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+
+        var report = GameDataLoader.Check(fixture.Folder, DataFixture.FlightCentres, out _);
+
+        Assert.Equal("levels.json: is a folder, not a file", Assert.Single(report.Findings, f => f.File == DataFiles.Levels).Summary);
+    }
 }

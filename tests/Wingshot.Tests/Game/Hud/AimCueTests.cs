@@ -72,6 +72,29 @@ public sealed class AimCueTests
         Assert.All(arrows.arrows, a => Assert.Equal(Color.White, a.color));
     }
 
+    [Theory]
+    [InlineData(0f, 60f, 8f)]   // high ahead: the top edge's middle, under the countdown
+    [InlineData(-60f, 40f, 3f)] // up and to the left: the top edge by the wave card
+    [InlineData(60f, 40f, 3f)]  // up and to the right: the top edge by the wallet
+    public void AnArrowAtTheTopEdgeSitsClearOfTheHudsCardsThere(float x, float y, float z)
+    {
+        var hunt = IdleHunt();
+        var arrows = hunt.Game.Find<OffscreenArrows>();
+        Bird(hunt, new Vector3(x, y, z));
+        hunt.Game.Step();
+
+        Assert.Equal(1, arrows.Shown);
+        var arrow = UILayout.ScreenRect(arrows.arrows[0].rectTransform);
+        foreach (var card in hunt.Game.World.FindObjectsOfType<Graphic>().Where(g => g.gameObject.name is "Wave Card" or "Wallet" or "Round Limit" or "Ammo Panel"))
+        {
+            var rect = UILayout.ScreenRect(card.rectTransform);
+            var overlaps = arrow.xMax > rect.xMin && arrow.xMin < rect.xMax && arrow.yMax > rect.yMin && arrow.yMin < rect.yMax;
+            Assert.False(overlaps, $"The arrow {arrow} covers the {card.gameObject.name} {rect}.");
+        }
+
+        Assert.True(arrow.center.Y < hunt.Game.World.ScreenSize.Y / 2f, $"The arrow {arrow} left the top half.");
+    }
+
     [Fact]
     public void BirdsOnOneLineFromTheCentreGetArrowsSideBySide()
     {

@@ -33,6 +33,24 @@ public sealed class RecordsStoreTests
     }
 
     [Theory]
+    [InlineData("\"float\": { \"level-1.best-accuracy\": 1e30 }")]
+    [InlineData("\"float\": { \"level-1.best-accuracy\": -0.5 }")]
+    [InlineData("\"float\": { \"level-1.fastest-win\": 0 }")]
+    [InlineData("\"float\": { \"level-1.fastest-win\": -3 }")]
+    [InlineData("\"float\": { \"level-1.fastest-win\": 1e30 }")]
+    [InlineData("\"int\": { \"version\": 1, \"level-1.most-kills\": -5 }")]
+    [InlineData("\"int\": { \"version\": 1, \"level-1.most-kills\": 0 }")]
+    [InlineData("\"int\": { \"version\": 1, \"level-1.fewest-bullets\": -1 }")]
+    public void AFigureNoRoundCanSetReadsAsNoRecord(string values)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(RecordsStore.FileName), "{ " + values + " }");
+
+        Assert.True(RecordsStore.Open(folder.Path).Get(1).IsEmpty);
+        Assert.Empty(Directory.GetFiles(folder.Path, RecordsStore.FileName + ".corrupt-*"));
+    }
+
+    [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
     [InlineData("{ \"int\": { \"level-1.most-kills\": \"many\" } }")]

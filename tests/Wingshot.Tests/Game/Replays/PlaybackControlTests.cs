@@ -1,6 +1,8 @@
 using System;
 using System.IO;
+using System.Linq;
 using Wingshot.Engine.Input;
+using Wingshot.Engine.UI;
 using Wingshot.Game.Replays;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
@@ -52,5 +54,20 @@ public sealed class PlaybackControlTests
         Assert.Equal(0, playback.Advance());
         Assert.True(playback.IsFinished);
         Assert.Equal("REPLAY  ■", playback.Caption);
+    }
+
+    [Fact]
+    public void TheLabelIsDrawnOverTheHudAndUnderTheRoundsCardsWhoseTitlesSitWhereItDoes()
+    {
+        var game = new TestGame();
+        using var playback = ReplayPlayback.Start(ShortRound.Play(game.Host, game.Context), Path.Combine(AppContext.BaseDirectory, "assets"));
+        playback.Advance();
+
+        var canvases = playback.World.FindObjectsOfType<Canvas>();
+        int Order(string name) => canvases.Single(c => c.gameObject.name == name).sortingOrder;
+        var label = Order("Replay Canvas");
+        Assert.True(label > Order("HUD"), "The label is under the HUD.");
+        Assert.True(label < Order("Round Flow Canvas"), "The label covers the pause and lose cards.");
+        Assert.True(label < Order("Win Panel Canvas"), "The label covers the win card.");
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
@@ -63,6 +64,22 @@ public sealed class ReplayActionsTests
         var at = mark.position + (Panorama.ToStrip(log.Marks[0].Aim, Vector2.One) * mark.size);
         Assert.Equal(0, panel.MarkUnder(at + new Vector2(3f, -2f)));
         Assert.Equal(-1, panel.MarkUnder(Vector2.Zero));
+    }
+
+    [Fact]
+    public void InArabicTheReviewStripMarksItsAnglesInArabicDigits()
+    {
+        var hunt = new HuntScene(language: "ar");
+        var game = hunt.Game;
+        game.Step(90);
+        game.Find<GameplayUIManager>().ShowLoseUI(true);
+        game.Step();
+
+        game.Press("Review Shots");
+
+        var angles = game.World.FindObjectsOfType<Text>().Where(t => t.gameObject.name.StartsWith("Yaw ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(5, angles.Length);
+        Assert.All(angles, angle => Assert.DoesNotContain(angle.text, char.IsAsciiDigit));
     }
 
     [Fact]

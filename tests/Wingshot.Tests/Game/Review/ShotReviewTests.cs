@@ -1,4 +1,9 @@
+using System;
+using System.IO;
 using System.Numerics;
+using Wingshot.Engine.Text;
+using Wingshot.Game;
+using Wingshot.Game.Data;
 using Wingshot.Game.Review;
 using Xunit;
 
@@ -47,6 +52,28 @@ public sealed class ShotReviewTests
         var mark = new ShotMark(0f, new SkyAngles(aimYaw, 0f), false, "pigeon", new SkyAngles(birdYaw, 0f), leftToRight);
 
         Assert.Equal(expected, mark.Offset.X, 3);
+    }
+
+    [Theory]
+    [InlineData("pigeon", "حمامة")]
+    [InlineData("hawk", "صقر")]
+    [InlineData("heron", "heron")]
+    public void TheArabicShotLineNamesAShippedBirdInArabicAndAnotherByItsDataName(string bird, string named)
+    {
+        var mark = new ShotMark(1f, new SkyAngles(2f, 20f), false, bird, new SkyAngles(0f, 20f), leftToRight);
+
+        var line = ShotReviewPanel.Describe(0, 1, mark, arabic: true);
+
+        Assert.Contains(ArabicShaper.Shape(named), line, StringComparison.Ordinal);
+        Assert.Equal(named == bird, line.Contains(bird, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EveryShippedBirdTypeHasAnArabicName()
+    {
+        var data = GameDataLoader.Load(Path.Combine(AppContext.BaseDirectory, "assets", "data"), GameBootstrap.FlightCentreCount);
+
+        Assert.All(data.Birds, bird => Assert.NotEqual(bird.name, BirdNames.Arabic(bird.name)));
     }
 
     private static ShotMark Miss(float yawOff, float pitchOff, Vector2 motion) =>
