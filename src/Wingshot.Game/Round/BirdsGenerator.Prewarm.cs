@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Wingshot.Engine.Core;
 using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
 
@@ -15,8 +16,9 @@ public sealed partial class BirdsGenerator
     /// <summary>
     /// Fills the bird pool with as many put-away birds of each type the level flies as can be alive at
     /// once, so no spawn of the round builds objects and the code and data a spawn first touches are
-    /// ready before the first bird is due; fills the splash pool and builds the floating text of the
-    /// coins each type pays. The copies never start, so they draw nothing from the random source.
+    /// ready before the first bird is due, its components' code compiled; fills the splash pool and
+    /// builds the floating text of the coins each type pays. The copies never start, so they draw
+    /// nothing from the random source.
     /// </summary>
     private void PrewarmSpawns(LevelData record)
     {
@@ -29,6 +31,7 @@ public sealed partial class BirdsGenerator
             }
 
             var sample = birdPool.Fill(world, type, template, record.birdsCountPerWave);
+            CodeWarmup.PrepareComponents(sample);
             if (sample.GetComponent<BirdHealth>() is { } health)
             {
                 health.waterSplashes.Prewarm(world, PrewarmedSplashes);
