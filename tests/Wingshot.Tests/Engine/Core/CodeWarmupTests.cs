@@ -3,7 +3,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Hosting;
 using Xunit;
 
-namespace Wingshot.Tests.Engine;
+namespace Wingshot.Tests.Engine.Core;
 
 /// <summary>A tree's components are compiled ahead, so their first step compiles nothing.</summary>
 public sealed class CodeWarmupTests
@@ -11,7 +11,7 @@ public sealed class CodeWarmupTests
     private readonly GameHost host = new();
 
     [Fact]
-    public void The_first_step_of_a_prepared_component_below_an_inactive_root_compiles_none_of_its_code()
+    public void TheFirstStepOfAPreparedComponentBelowAnInactiveRootCompilesNoneOfItsCode()
     {
         var root = new GameObject(host.World, "root");
         var child = new GameObject(host.World, "child");
