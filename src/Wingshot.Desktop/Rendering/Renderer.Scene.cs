@@ -46,11 +46,9 @@ internal sealed unsafe partial class Renderer
 
         lit.SetFrame(lighting);
         DrawOpaque(world, cameraPosition);
-        End3D(saved);
 
         // The sky fills what the opaque meshes left; transparent meshes and world canvases blend over both.
-        sky.Draw(look, cameraRotation, camera.fieldOfView, width, height);
-        saved = Begin3D(view, projection);
+        sky.Draw(look, cameraPosition);
         CollectWorldCanvases(world, cameraPosition);
         DrawTransparent();
         End3D(saved);

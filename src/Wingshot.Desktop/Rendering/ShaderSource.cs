@@ -111,43 +111,38 @@ internal static class ShaderSource
         """;
 
     /// <summary>
-    /// A full-screen rectangle drawn through raylib's 2D batch, pushed to just before the far plane:
-    /// drawn after the opaque meshes with the depth test on, only the pixels they left empty are shaded.
-    /// Each corner's view ray (engine world frame) is made here; it is linear across the screen, so
-    /// the interpolated ray of every pixel is exactly its own.
+    /// The sky dome (<see cref="SkyDome"/>) around the camera: each vertex's colour comes from its
+    /// height on the unit sphere, one curve above or below the horizon, so the pixels only
+    /// interpolate it. Pushed to just before the far plane and drawn after the opaque meshes with the
+    /// depth test on, it covers only the pixels they left empty.
     /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        uniform vec3 cameraRight;
-        uniform vec3 cameraUp;
-        uniform vec3 cameraForward;
-        uniform vec2 viewTangents;
-        out vec3 ray;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBottom;
+        out vec3 color;
         void main()
         {
+            float height = vertexPosition.y;
+            bool above = height >= 0.0;
+            float t = pow(min(abs(height), 1.0), above ? 0.6 : 0.5);
+            color = mix(skyHorizon, above ? skyTop : skyBottom, t);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-            vec2 ndc = gl_Position.xy / gl_Position.w;
-            ray = cameraForward + cameraRight * ndc.x * viewTangents.x + cameraUp * ndc.y * viewTangents.y;
             gl_Position.z = 0.999999 * gl_Position.w;
         }
         """;
 
-    /// <summary>The sky gradient by the elevation of each pixel's view ray: one curve, above or below the horizon.</summary>
+    /// <summary>The interpolated colour, opaque.</summary>
     public const string SkyFragment = """
         #version 330
-        in vec3 ray;
-        uniform vec3 skyTop;
-        uniform vec3 skyHorizon;
-        uniform vec3 skyBottom;
+        in vec3 color;
         out vec4 finalColor;
         void main()
         {
-            float elevation = ray.y * inversesqrt(dot(ray, ray));
-            bool above = elevation >= 0.0;
-            float t = pow(min(abs(elevation), 1.0), above ? 0.6 : 0.5);
-            finalColor = vec4(mix(skyHorizon, above ? skyTop : skyBottom, t), 1.0);
+            finalColor = vec4(color, 1.0);
         }
         """;
 }

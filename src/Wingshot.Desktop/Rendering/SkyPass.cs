@@ -1,21 +1,25 @@
 using System;
 using System.Numerics;
 using Raylib_cs;
-using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 
 namespace Wingshot.Desktop.Rendering;
 
-/// <summary>The sky: a full-screen rectangle whose shader turns each pixel's view ray into the scene's gradient.</summary>
+/// <summary>The sky: a dome around the camera whose vertices carry the scene's gradient.</summary>
 internal sealed unsafe class SkyPass : IDisposable
 {
+    // Rings evenly spaced in the gradient and 48 segments keep every pixel within one colour level
+    // of the gradient worked out per pixel. A software rasterizer transforms vertices on one
+    // thread, where a finer dome costs more than its cheaper pixels save, so it is kept this
+    // coarse; the half behind the camera is clipped before any pixel is touched.
+    private const int RingsPerHalf = 16;
+    private const int Segments = 48;
+
     // A scene without a look gets the engine's default one.
     private static readonly SceneLook defaultLook = new();
     private readonly Shader shader;
-    private readonly int cameraRight;
-    private readonly int cameraUp;
-    private readonly int cameraForward;
-    private readonly int viewTangents;
+    private readonly Raylib_cs.Material material;
+    private readonly Raylib_cs.Mesh dome;
     private readonly int skyTop;
     private readonly int skyHorizon;
     private readonly int skyBottom;
@@ -23,49 +27,67 @@ internal sealed unsafe class SkyPass : IDisposable
     public SkyPass()
     {
         shader = ShaderCompiler.Compile(ShaderSource.SkyVertex, ShaderSource.SkyFragment, "sky");
-
-        cameraRight = Raylib.GetShaderLocation(shader, "cameraRight");
-        cameraUp = Raylib.GetShaderLocation(shader, "cameraUp");
-        cameraForward = Raylib.GetShaderLocation(shader, "cameraForward");
-        viewTangents = Raylib.GetShaderLocation(shader, "viewTangents");
         skyTop = Raylib.GetShaderLocation(shader, "skyTop");
         skyHorizon = Raylib.GetShaderLocation(shader, "skyHorizon");
         skyBottom = Raylib.GetShaderLocation(shader, "skyBottom");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        dome = Upload(SkyDome.Build(RingsPerHalf, Segments));
     }
 
     /// <summary>
-    /// Draws the gradient wherever the depth buffer is still clear, under the 2D matrices. Drawn after
-    /// the opaque meshes, it shades only the sky the scene leaves visible; it writes no depth and blends nothing.
+    /// Draws the gradient wherever the depth buffer is still clear, under the frame's 3D matrices.
+    /// Drawn after the opaque meshes, it shades only the sky the scene leaves visible; it writes no
+    /// depth and blends nothing. The dome is centred on the camera, so only the view's rotation moves it.
     /// </summary>
-    public void Draw(SceneLook? look, Quaternion cameraRotation, float fieldOfViewDegrees, int width, int height)
+    public void Draw(SceneLook? look, Vector3 cameraPosition)
     {
-        var tanY = MathF.Tan(fieldOfViewDegrees * 0.5f * Mathf.Deg2Rad);
-        var tangents = new Vector2(tanY * width / Math.Max(height, 1), tanY);
-        Set(viewTangents, tangents);
-        Set(cameraRight, Vector3.Transform(Rotation.Right, cameraRotation));
-        Set(cameraUp, Vector3.Transform(Rotation.Up, cameraRotation));
-        Set(cameraForward, Vector3.Transform(Rotation.Forward, cameraRotation));
         look ??= defaultLook;
         Set(skyTop, FrameLighting.Rgb(look.skyTop));
         Set(skyHorizon, FrameLighting.Rgb(look.skyHorizon));
         Set(skyBottom, FrameLighting.Rgb(look.skyBottom));
-        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
 
-        // The sky is opaque: its pixels are written, not blended with the cleared colour under them.
+        // Seen from inside, the dome's faces point either way: culling would only spend a test.
+        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
-        Raylib.BeginShaderMode(shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
-        Rlgl.DrawRenderBatchActive();
+        Raylib.DrawMesh(dome, material, ViewProjection.ToRaylib(Matrix4x4.CreateTranslation(cameraPosition)));
         Rlgl.EnableColorBlend();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.DisableDepthTest();
     }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(dome);
 
-    private void Set(int location, Vector2 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec2);
+        // The material's maps are raylib's; the shader is unloaded on its own.
+        Raylib.UnloadShader(shader);
+        Raylib.MemFree(material.Maps);
+    }
+
+    /// <summary>Uploads the dome; its index array stays in raylib's heap, as DrawMesh draws indexed only while it is set.</summary>
+    private static Raylib_cs.Mesh Upload((float[] Positions, ushort[] Indices) geometry)
+    {
+        var mesh = new Raylib_cs.Mesh
+        {
+            VertexCount = geometry.Positions.Length / 3,
+            TriangleCount = geometry.Indices.Length / 3,
+            Vertices = Copy(geometry.Positions),
+            Indices = Copy(geometry.Indices),
+        };
+        Raylib.UploadMesh(ref mesh, false);
+        Raylib.MemFree(mesh.Vertices);
+        mesh.Vertices = null;
+        return mesh;
+    }
+
+    private static T* Copy<T>(T[] source) where T : unmanaged
+    {
+        var target = (T*)Raylib.MemAlloc((uint)(source.Length * sizeof(T)));
+        source.AsSpan().CopyTo(new Span<T>(target, source.Length));
+        return target;
+    }
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
 }
