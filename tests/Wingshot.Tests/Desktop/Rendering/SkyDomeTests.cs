@@ -2,7 +2,7 @@ using System;
 using Wingshot.Desktop.Rendering;
 using Xunit;
 
-namespace Wingshot.Tests.Desktop;
+namespace Wingshot.Tests.Desktop.Rendering;
 
 public class SkyDomeTests
 {
