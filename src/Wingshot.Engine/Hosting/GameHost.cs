@@ -69,12 +69,18 @@ public sealed partial class GameHost
     /// <summary>Runs as many whole frames as cover <paramref name="seconds"/> of real time; returns how many ran.</summary>
     public int StepSeconds(float seconds)
     {
+        var frames = FramesIn(seconds);
+        Step(frames);
+        return frames;
+    }
+
+    /// <summary>The number of whole frames that cover <paramref name="seconds"/> of real time, as <see cref="StepSeconds"/> steps them.</summary>
+    public int FramesIn(float seconds)
+    {
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);
 
         // The tolerance keeps a float quotient such as 1 / (1/60) from rounding up to an extra frame.
-        var frames = (int)MathF.Ceiling((seconds / frameSeconds) - 1e-3f);
-        Step(frames);
-        return frames;
+        return (int)MathF.Ceiling((seconds / frameSeconds) - 1e-3f);
     }
 
     /// <summary>

@@ -1,11 +1,10 @@
-using System;
 using System.IO;
-using Wingshot.Engine.Hosting;
 using Wingshot.Engine.Storage;
 using Wingshot.Game;
 using Wingshot.Game.Data;
-using Wingshot.Tests.Storage;
+using Wingshot.Tests.Game.Fixtures;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game;
 
@@ -16,14 +15,14 @@ public sealed class FrameEndSaveTests
     public void AFramesChangeIsHandedToTheWriterAtItsEndAndReachesTheFile()
     {
         using var folder = new TempFolder();
-        var host = new GameHost(1);
-        var context = GameBootstrap.Create(host.World, Path.Combine(AppContext.BaseDirectory, "assets"), folder.Path);
-        host.Step();
+        var world = new TestWorld(1, dataFolder: folder.Path);
+        var context = world.Context;
+        world.Step();
         context.Write(PrefKeys.AudioOff, 1);
         context.Write(PrefKeys.Loses, 7);
         Assert.True(context.Prefs.IsDirty);
 
-        host.Step();
+        world.Step();
         Assert.False(context.Prefs.IsDirty);
         // Only waits for the write handed over at the end of the frame; nothing is left to hand over.
         context.Prefs.Save();

@@ -3,9 +3,9 @@ using System.IO;
 using System.Linq;
 using System.Text.RegularExpressions;
 using Wingshot.Game.Data;
-using Wingshot.Tests.Data;
 using Wingshot.Tests.Desktop;
 using Xunit;
+using Wingshot.Tests.Game.Data;
 
 namespace Wingshot.Tests.Tools;
 

@@ -25,7 +25,7 @@ public sealed class BarFillOriginTests
         if (scene == BuildIndex.Menu)
         {
             // The menu's bars are the shop cards' attributes.
-            game.Host.Click(game.World.UI.FindButton("Shop")!.ScreenCenter);
+            game.QueuePress("Shop");
             game.Step(30);
         }
 

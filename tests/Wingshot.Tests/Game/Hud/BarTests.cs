@@ -26,7 +26,7 @@ public sealed class BarTests
 
         // Build as the templates do: settings first, the loading step after.
         BarHandler? bar = null;
-        scene.Host.World.Instantiate(new Template("Bar", world =>
+        scene.World.Instantiate(new Template("Bar", world =>
         {
             var holder = GameObject.CreateUI(world, "Holder");
             bar = holder.AddComponent<BarHandler>();
@@ -73,7 +73,7 @@ public sealed class BarTests
         var bar = obj.AddComponent<UIBarHandler>();
         bar.spaceBetweenGraphics = space;
         bar.sideSpace = side;
-        scene.Host.Step();
+        scene.Step();
         return bar;
     }
 

@@ -33,9 +33,9 @@ public sealed class CounterTests
         counter.Play(0, end, true);
 
         Assert.Equal(seconds, counter.counterSpeed, 4);
-        scene.Host.StepSeconds(seconds * 0.5f);
+        scene.StepSeconds(seconds * 0.5f);
         Assert.NotEqual($"X {end}", counter.myText.text);
-        scene.Host.StepSeconds(seconds * 0.5f + 0.02f);
+        scene.StepSeconds(seconds * 0.5f + 0.02f);
         Assert.Equal($"X {end}", counter.myText.text);
     }
 
@@ -49,13 +49,13 @@ public sealed class CounterTests
         var counter = Make(scene, 2f);
         counter.tick = scene.Element("Tick", Vector2.One).AddComponent<AudioSource>();
         counter.tick.clip = new AudioClip("Tick", new float[10], 22050);
-        scene.Host.Step(3);
+        scene.Step(3);
         Assert.Equal(0, counter.tick.playCount);
 
         counter.Play(0, end, true);
-        scene.Host.StepSeconds(counter.counterSpeed + 0.1f);
+        scene.StepSeconds(counter.counterSpeed + 0.1f);
         var ticks = counter.tick.playCount;
-        scene.Host.StepSeconds(1f);
+        scene.StepSeconds(1f);
 
         Assert.InRange(ticks, fewest, most);
         Assert.Equal(ticks, counter.tick.playCount);
@@ -83,7 +83,7 @@ public sealed class CounterTests
         counter.Play(0, 10, true);
 
         // Speed 2 s: 36 frames of 1/60 s are 0.3 of the count.
-        scene.Host.Step(36);
+        scene.Step(36);
 
         Assert.Equal(shown, counter.myText.text);
     }
@@ -94,7 +94,7 @@ public sealed class CounterTests
         var scene = new WidgetScene();
         var counter = Make(scene, 2f);
 
-        scene.Host.Step(10);
+        scene.Step(10);
 
         Assert.Equal("X 0", counter.myText.text);
         Assert.Equal(0f, counter.time);
@@ -112,7 +112,7 @@ public sealed class CounterTests
         controller.AddState(PointsDisplayHandler.ShowState, new AnimationClip(PointsDisplayHandler.ShowState, 1f, loop: false));
         animator.controller = controller;
         var points = obj.AddComponent<PointsDisplayHandler>();
-        scene.Host.Step();
+        scene.Step();
 
         points.Display("+10", PointsDisplayHandler.ShowState);
 

@@ -13,7 +13,7 @@ public sealed class DistanceScaleTests
     [InlineData(10f, 1f)]
     [InlineData(25f, 2.5f)]
     [InlineData(80f, 3f)]
-    public void A_far_widget_grows_with_its_distance_up_to_the_cap(float distance, float expected)
+    public void AFarWidgetGrowsWithItsDistanceUpToTheCap(float distance, float expected)
     {
         var scene = new WidgetScene();
         var eye = new GameObject(scene.Host.World, "Main Camera") { tag = Camera.MainCameraTag };
@@ -22,7 +22,7 @@ public sealed class DistanceScaleTests
         bar.transform.position = new Vector3(0f, 0f, distance);
         bar.AddComponent<DistanceScale>();
 
-        scene.Host.Step(2);
+        scene.Step(2);
 
         Assert.Equal(expected, bar.transform.localScale.X, 3);
         Assert.Equal(expected, bar.transform.localScale.Y, 3);

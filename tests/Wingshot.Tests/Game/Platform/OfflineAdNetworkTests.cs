@@ -3,6 +3,7 @@ using System.Linq;
 using Wingshot.Engine.Core;
 using Wingshot.Game.Data;
 using Wingshot.Game.Platform;
+using Wingshot.Tests.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Game.Platform;
@@ -10,7 +11,7 @@ namespace Wingshot.Tests.Game.Platform;
 public sealed class OfflineAdNetworkTests
 {
     [Fact]
-    public void The_request_history_keeps_only_the_latest_requests()
+    public void TheRequestHistoryKeepsOnlyTheLatestRequests()
     {
         var network = new OfflineAdNetwork(new World(1), AdFillMode.Never, _ => { });
         var banner = network.CreateBanner("unit");
@@ -30,10 +31,10 @@ public sealed class OfflineAdNetworkTests
     [InlineData("banner")]
     [InlineData("interstitial")]
     [InlineData("rewarded video")]
-    public void Every_kind_of_ad_reports_an_unfilled_load_through_the_shared_notifications(string kind)
+    public void EveryKindOfAdReportsAnUnfilledLoadThroughTheSharedNotifications(string kind)
     {
-        var world = new World(1);
-        var network = new OfflineAdNetwork(world, AdFillMode.Never, completion => completion());
+        var host = new TestHost(1);
+        var network = new OfflineAdNetwork(host.World, AdFillMode.Never, completion => completion());
         var request = new AdRequest.Builder().Build();
         IAdEvents ad;
         Action load;
@@ -57,7 +58,7 @@ public sealed class OfflineAdNetworkTests
         ad.OnAdFailedToLoad += (_, _) => failures++;
         ad.OnAdLoaded += (_, _) => loads++;
         load();
-        world.Step(0.02f);
+        host.Step();
 
         Assert.Equal((1, 0), (failures, loads));
     }

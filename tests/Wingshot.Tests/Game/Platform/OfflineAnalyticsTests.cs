@@ -2,8 +2,8 @@ using System.IO;
 using System.Linq;
 using Wingshot.Engine.Core;
 using Wingshot.Game.Platform;
-using Wingshot.Tests.Storage;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Platform;
 

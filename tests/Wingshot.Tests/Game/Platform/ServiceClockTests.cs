@@ -1,40 +1,36 @@
 using System;
 using System.Collections.Generic;
-using Wingshot.Engine.Core;
 using Wingshot.Game.Platform;
+using Wingshot.Tests.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Game.Platform;
 
 public sealed class ServiceClockTests
 {
-    private const float Frame = 1f / 60f;
-
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void Work_runs_at_the_end_of_the_frame_that_reaches_its_unscaled_time(float timeScale)
+    public void WorkRunsAtTheEndOfTheFrameThatReachesItsUnscaledTime(float timeScale)
     {
-        var world = new World(1);
+        var host = new TestHost(1);
+        var world = host.World;
         world.Time.timeScale = timeScale;
         var clock = new ServiceClock(world);
         var ranAtFrame = -1;
         clock.After(TimeSpan.FromSeconds(0.5), () => ranAtFrame = world.Time.frameCount);
 
-        for (var i = 0; i < 40; i++)
-        {
-            world.Step(Frame);
-        }
+        host.Step(40);
 
         Assert.Equal(30, ranAtFrame);
         Assert.Equal(0, clock.PendingCount);
     }
 
     [Fact]
-    public void Work_runs_in_due_order_and_equal_times_in_scheduling_order()
+    public void WorkRunsInDueOrderAndEqualTimesInSchedulingOrder()
     {
-        var world = new World(1);
-        var clock = new ServiceClock(world);
+        var host = new TestHost(1);
+        var clock = new ServiceClock(host.World);
         var order = new List<string>();
         clock.After(TimeSpan.FromSeconds(0.2), () => order.Add("late"));
         clock.After(TimeSpan.FromSeconds(0.1), () => order.Add("first"));
@@ -45,14 +41,11 @@ public sealed class ServiceClockTests
             clock.After(TimeSpan.Zero, () => order.Add("next frame"));
         });
 
-        world.Step(Frame);
+        host.Step();
         Assert.Equal(["now"], order);
-        world.Step(Frame);
+        host.Step();
         Assert.Equal(["now", "next frame"], order);
-        for (var i = 0; i < 12; i++)
-        {
-            world.Step(Frame);
-        }
+        host.Step(12);
 
         Assert.Equal(["now", "next frame", "first", "second", "late"], order);
     }

@@ -1,35 +1,32 @@
 using System;
 using System.IO;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Hosting;
-using Wingshot.Game;
 using Wingshot.Game.Records;
-using Wingshot.Tests.Storage;
+using Wingshot.Tests.Game.Fixtures;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Records;
 
 public sealed class RecordsStoreTests
 {
-    private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-
     [Fact]
     public void RecordsAreBeatenAndKeptAcrossANewGame()
     {
         using var folder = new TempFolder();
-        var firstHost = new GameHost(1);
-        var first = GameBootstrap.Create(firstHost.World, assets, folder.Path);
+        var firstWorld = new TestWorld(1, dataFolder: folder.Path);
+        var first = firstWorld.Context;
         first.Records.Set(2, new LevelRecord(0.5f, 80f, 6, null));
         first.Records.Set(3, new LevelRecord(null, null, null, 41));
 
         // The frame that changed them writes them, without a save on quit.
-        firstHost.Step(1);
-        var second = GameBootstrap.Create(new GameHost(2).World, assets, folder.Path);
+        firstWorld.Step();
+        var second = new TestWorld(2, dataFolder: folder.Path).Context;
         Assert.Equal(new LevelRecord(0.5f, 80f, 6, null), second.Records.Get(2));
 
         second.Records.Set(2, second.Records.Get(2) with { BestAccuracy = 0.75f });
         second.SaveNow();
-        var third = GameBootstrap.Create(new GameHost(3).World, assets, folder.Path);
+        var third = new TestWorld(3, dataFolder: folder.Path).Context;
         Assert.Equal(
             (new LevelRecord(0.75f, 80f, 6, null), new LevelRecord(null, null, null, 41), default(LevelRecord)),
             (third.Records.Get(2), third.Records.Get(3), third.Records.Get(1)));

@@ -3,6 +3,7 @@ using System.Numerics;
 using Wingshot.Engine.Input;
 using Wingshot.Game.Replays;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Replays;
 
@@ -10,7 +11,7 @@ namespace Wingshot.Tests.Game.Replays;
 public sealed class FrameEncoderTests
 {
     [Fact]
-    public void Every_part_of_the_snapshot_comes_back_edges_included()
+    public void EveryPartOfTheSnapshotComesBackEdgesIncluded()
     {
         var encoder = new FrameEncoder(InputKeys.Count);
         encoder.Reset();
@@ -63,7 +64,7 @@ public sealed class FrameEncoderTests
     }
 
     [Fact]
-    public void A_warm_recorder_allocates_nothing_per_frame()
+    public void AWarmRecorderAllocatesNothingPerFrame()
     {
         var encoder = new FrameEncoder(InputKeys.Count);
         encoder.Reset();

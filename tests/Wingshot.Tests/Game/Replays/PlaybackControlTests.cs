@@ -21,7 +21,7 @@ public sealed class PlaybackControlTests
     [InlineData(new[] { Key.Alpha3 }, 1, "REPLAY")]
     [InlineData(new[] { Key.Alpha4, Key.Space }, 0, "REPLAY  ❚❚")]
     [InlineData(new[] { Key.P, Key.P, Key.Alpha2 }, 2, "REPLAY  2×")]
-    public void Each_shown_frame_plays_as_many_recorded_frames_as_the_speed_and_none_when_paused(Key[] pressed, int played, string caption)
+    public void EachShownFramePlaysAsManyRecordedFramesAsTheSpeedAndNoneWhenPaused(Key[] pressed, int played, string caption)
     {
         var game = new TestGame();
         using var playback = ReplayPlayback.Start(ShortRound.Play(game.Host, game.Context), Path.Combine(AppContext.BaseDirectory, "assets"));
@@ -43,7 +43,7 @@ public sealed class PlaybackControlTests
     }
 
     [Fact]
-    public void The_label_says_when_the_replay_has_ended()
+    public void TheLabelSaysWhenTheReplayHasEnded()
     {
         var game = new TestGame();
         using var playback = ReplayPlayback.Start(ShortRound.Play(game.Host, game.Context, frames: 5), Path.Combine(AppContext.BaseDirectory, "assets"));
@@ -57,7 +57,7 @@ public sealed class PlaybackControlTests
     }
 
     [Fact]
-    public void The_label_is_drawn_over_the_hud_and_under_the_round_s_cards_whose_titles_sit_where_it_does()
+    public void TheLabelIsDrawnOverTheHudAndUnderTheRoundsCardsWhoseTitlesSitWhereItDoes()
     {
         var game = new TestGame();
         using var playback = ReplayPlayback.Start(ShortRound.Play(game.Host, game.Context), Path.Combine(AppContext.BaseDirectory, "assets"));

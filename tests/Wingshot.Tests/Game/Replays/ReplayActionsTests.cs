@@ -20,7 +20,7 @@ public sealed class ReplayActionsTests
     private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     [Fact]
-    public void Watch_replay_on_the_lose_panel_ends_the_recording_and_hands_the_whole_round_to_the_host()
+    public void WatchReplayOnTheLosePanelEndsTheRecordingAndHandsTheWholeRoundToTheHost()
     {
         var hunt = new HuntScene();
         var game = hunt.Game;
@@ -30,7 +30,7 @@ public sealed class ReplayActionsTests
         var framesBefore = game.World.Time.frameCount;
 
         // The button answers the press in the frame it goes down: that frame is the round's last.
-        Press(game, "Watch Replay");
+        game.Press("Watch Replay");
 
         var replay = game.Context.Rounds.WatchRequest;
         Assert.NotNull(replay);
@@ -39,7 +39,7 @@ public sealed class ReplayActionsTests
     }
 
     [Fact]
-    public void Review_shots_opens_the_panorama_with_the_rounds_summary()
+    public void ReviewShotsOpensThePanoramaWithTheRoundsSummary()
     {
         var hunt = new HuntScene();
         var game = hunt.Game;
@@ -49,7 +49,7 @@ public sealed class ReplayActionsTests
         game.Find<GameplayUIManager>().ShowLoseUI(true);
         game.Step();
 
-        Press(game, "Review Shots");
+        game.Press("Review Shots");
 
         var panel = game.Find<ShotReviewPanel>();
         var log = game.Find<ShotLog>();
@@ -67,7 +67,7 @@ public sealed class ReplayActionsTests
     }
 
     [Fact]
-    public void In_Arabic_the_review_strip_marks_its_angles_in_Arabic_digits()
+    public void InArabicTheReviewStripMarksItsAnglesInArabicDigits()
     {
         var hunt = new HuntScene(language: "ar");
         var game = hunt.Game;
@@ -75,7 +75,7 @@ public sealed class ReplayActionsTests
         game.Find<GameplayUIManager>().ShowLoseUI(true);
         game.Step();
 
-        Press(game, "Review Shots");
+        game.Press("Review Shots");
 
         var angles = game.World.FindObjectsOfType<Text>().Where(t => t.gameObject.name.StartsWith("Yaw ", StringComparison.Ordinal)).ToArray();
         Assert.Equal(5, angles.Length);
@@ -83,7 +83,7 @@ public sealed class ReplayActionsTests
     }
 
     [Fact]
-    public void After_a_replay_was_watched_the_live_gun_fires_again()
+    public void AfterAReplayWasWatchedTheLiveGunFiresAgain()
     {
         var hunt = new HuntScene();
         var game = hunt.Game;
@@ -99,16 +99,8 @@ public sealed class ReplayActionsTests
             }
         }
 
-        game.Host.PressKey(Key.Space);
-        game.Step(2);
+        game.Tap(Key.Space);
 
         Assert.Equal(ammo - 1f, gun.currentAmmoCount);
-    }
-
-    private static void Press(TestGame game, string name)
-    {
-        var button = game.World.UI.FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" is showing.");
-        game.Host.Click(button.ScreenCenter);
-        game.Step(2);
     }
 }

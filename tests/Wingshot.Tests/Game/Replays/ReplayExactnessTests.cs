@@ -26,7 +26,7 @@ public sealed class ReplayExactnessTests
 
     [Theory]
     [MemberData(nameof(FrameTimes))]
-    public void A_recorded_round_replays_frame_for_frame_to_the_same_end(float[] frameTimes)
+    public void ARecordedRoundReplaysFrameForFrameToTheSameEnd(float[] frameTimes)
     {
         var (live, game) = PlayRecorded(seed: 5, frameTimes);
         var replay = game.Context.Rounds.LastReplay!;
@@ -59,7 +59,7 @@ public sealed class ReplayExactnessTests
     }
 
     [Fact]
-    public void A_round_saved_by_a_second_chance_video_replays_to_the_same_end()
+    public void ARoundSavedByASecondChanceVideoReplaysToTheSameEnd()
     {
         var game = new TestGame(seed: 9);
         var host = game.Host;
@@ -90,7 +90,7 @@ public sealed class ReplayExactnessTests
 
         Assert.True(lose.activeSelf, "The bullets never ran out.");
         Step(40);
-        Click(game, "Second Chance");
+        game.QueuePress("Second Chance");
         Step(2);
         for (var i = 0; i < 60 * 40 && lose.activeSelf; i++)
         {
@@ -121,7 +121,7 @@ public sealed class ReplayExactnessTests
     }
 
     [Fact]
-    public void A_round_aimed_with_the_players_own_settings_replays_with_them()
+    public void ARoundAimedWithThePlayersOwnSettingsReplaysWithThem()
     {
         var game = new TestGame();
         var rebound = PlayerSettings.Defaults.Bindings.With(GameAction.Reload, 0, InputBinding.OfKey(Key.F));
@@ -161,12 +161,6 @@ public sealed class ReplayExactnessTests
         }
     }
 
-    private static void Click(TestGame game, string name)
-    {
-        var button = game.World.UI.FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" is showing.");
-        game.Host.Click(button.ScreenCenter);
-    }
-
     /// <summary>Boots, browses the menu, starts a hunt from its button and wins it by aiming and firing; the state after every hunt frame.</summary>
     private static (List<string> States, TestGame Game) PlayRecorded(int seed, float[] frameTimes)
     {
@@ -185,8 +179,7 @@ public sealed class ReplayExactnessTests
             Step();
         }
 
-        var hunt = host.World.UI.FindButton("Hunt") ?? throw new InvalidOperationException("The menu shows no Hunt button.");
-        host.Click(hunt.ScreenCenter);
+        game.QueuePress("Hunt");
         Step();
         Step();
         Assert.True(game.Context.Rounds.IsRecording);

@@ -4,8 +4,8 @@ using System.Text;
 using Wingshot.Game.Data;
 using Wingshot.Game.Replays;
 using Wingshot.Tests.Game.Fixtures;
-using Wingshot.Tests.Storage;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Replays;
 
@@ -25,7 +25,7 @@ public sealed class ReplayRefusalTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_or_newer_file_is_refused_naming_it(string damage, string reason)
+    public void ADamagedOrNewerFileIsRefusedNamingIt(string damage, string reason)
     {
         var game = new TestGame();
         var replay = ShortRound.Play(game.Host, game.Context);
@@ -41,7 +41,7 @@ public sealed class ReplayRefusalTests
     }
 
     [Fact]
-    public void A_replay_from_other_designer_data_is_refused_and_the_same_data_plays()
+    public void AReplayFromOtherDesignerDataIsRefusedAndTheSameDataPlays()
     {
         var game = new TestGame();
         var replay = ShortRound.Play(game.Host, game.Context);

@@ -6,8 +6,9 @@ using Wingshot.Game;
 using Wingshot.Game.Content;
 using Wingshot.Game.Data;
 using Wingshot.Game.Replays;
-using Wingshot.Tests.Storage;
+using Wingshot.Tests.Game.Fixtures;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Replays;
 
@@ -18,7 +19,7 @@ public sealed class RoundRecorderTests
     private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     [Fact]
-    public void The_last_rounds_are_kept_named_by_date_level_and_result_and_a_saved_one_stays()
+    public void TheLastRoundsAreKeptNamedByDateLevelAndResultAndASavedOneStays()
     {
         using var folder = new TempFolder();
         var (host, context) = OnDisk(folder.Path);
@@ -41,7 +42,7 @@ public sealed class RoundRecorderTests
     }
 
     [Fact]
-    public void Playing_a_replay_writes_nothing_into_the_players_folder_and_records_nothing()
+    public void PlayingAReplayWritesNothingIntoThePlayersFolderAndRecordsNothing()
     {
         using var folder = new TempFolder();
         var (host, context) = OnDisk(folder.Path);
@@ -68,8 +69,8 @@ public sealed class RoundRecorderTests
 
     private static (GameHost Host, GameContext Context) OnDisk(string folder)
     {
-        var host = new GameHost(1);
-        return (host, GameBootstrap.Create(host.World, assets, folder));
+        var world = new TestWorld(1, dataFolder: folder);
+        return (world.Host, world.Context);
     }
 
     private static string Snapshot(string folder) => string.Join(

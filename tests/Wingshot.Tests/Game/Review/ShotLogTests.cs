@@ -15,7 +15,7 @@ namespace Wingshot.Tests.Game.Review;
 public sealed class ShotLogTests
 {
     [Fact]
-    public void A_shot_at_where_a_bird_crossing_left_to_right_was_misses_behind_it()
+    public void AShotAtWhereABirdCrossingLeftToRightWasMissesBehindIt()
     {
         var hunt = new HuntScene();
         var game = hunt.Game;
@@ -39,8 +39,7 @@ public sealed class ShotLogTests
         camera.rotation = Rotation.LookRotation(bird!.transform.position - camera.position);
         var aim = SkyAngles.Of(camera.forward);
         Assert.True(game.StepUntil(() => SkyAngles.Of(bird.transform.position - camera.position).Minus(aim).Length() > 6f, 600));
-        game.Host.PressKey(Key.Space);
-        game.Step(2);
+        game.Tap(Key.Space);
 
         var shot = Assert.Single(log.Marks);
         Assert.False(shot.Hit);

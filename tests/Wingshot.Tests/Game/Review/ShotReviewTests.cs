@@ -38,7 +38,7 @@ public sealed class ShotReviewTests
 
     [Theory]
     [MemberData(nameof(Rounds))]
-    public void The_summary_says_where_the_misses_land(ShotMark[] marks, string expected)
+    public void TheSummarySaysWhereTheMissesLand(ShotMark[] marks, string expected)
     {
         Assert.Equal(expected, ShotReview.Of(marks).Summary(arabic: false));
     }
@@ -47,7 +47,7 @@ public sealed class ShotReviewTests
     [InlineData(179f, -179f, -2f)]
     [InlineData(-179f, 179f, 2f)]
     [InlineData(10f, 5f, 5f)]
-    public void An_offset_across_the_back_of_the_circle_takes_the_short_way(float aimYaw, float birdYaw, float expected)
+    public void AnOffsetAcrossTheBackOfTheCircleTakesTheShortWay(float aimYaw, float birdYaw, float expected)
     {
         var mark = new ShotMark(0f, new SkyAngles(aimYaw, 0f), false, "pigeon", new SkyAngles(birdYaw, 0f), leftToRight);
 
@@ -58,7 +58,7 @@ public sealed class ShotReviewTests
     [InlineData("pigeon", "حمامة")]
     [InlineData("hawk", "صقر")]
     [InlineData("heron", "heron")]
-    public void The_Arabic_shot_line_names_a_shipped_bird_in_Arabic_and_another_by_its_data_name(string bird, string named)
+    public void TheArabicShotLineNamesAShippedBirdInArabicAndAnotherByItsDataName(string bird, string named)
     {
         var mark = new ShotMark(1f, new SkyAngles(2f, 20f), false, bird, new SkyAngles(0f, 20f), leftToRight);
 
@@ -69,7 +69,7 @@ public sealed class ShotReviewTests
     }
 
     [Fact]
-    public void Every_shipped_bird_type_has_an_Arabic_name()
+    public void EveryShippedBirdTypeHasAnArabicName()
     {
         var data = GameDataLoader.Load(Path.Combine(AppContext.BaseDirectory, "assets", "data"), GameBootstrap.FlightCentreCount);
 

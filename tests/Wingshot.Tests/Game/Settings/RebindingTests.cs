@@ -18,13 +18,13 @@ public sealed class RebindingTests
         var settings = range.Context.PlayerSettings;
 
         settings.Capture.Begin(GameAction.Fire, 1);
-        range.PressKey(Key.F);
+        range.Tap(Key.F);
         Assert.False(settings.Capture.IsCapturing);
         Assert.Equal(8f, range.Gun.currentAmmoCount); // the press that chose the key is not a shot
 
-        range.PressKey(Key.Space);
+        range.Tap(Key.Space);
         Assert.Equal(8f, range.Gun.currentAmmoCount);
-        range.PressKey(Key.F);
+        range.Tap(Key.F);
         Assert.Equal(7f, range.Gun.currentAmmoCount);
     }
 
@@ -37,12 +37,12 @@ public sealed class RebindingTests
 
         // R reloads; taking it for fire hands Space to reload.
         settings.Capture.Begin(GameAction.Fire, 1);
-        range.PressKey(Key.R);
-        range.PressKey(Key.R);
+        range.Tap(Key.R);
+        range.Tap(Key.R);
         Assert.Equal(7f, range.Gun.currentAmmoCount);
         Assert.False(range.Gun.IsReloading);
 
-        range.PressKey(Key.Space);
+        range.Tap(Key.Space);
         Assert.True(range.Gun.IsReloading);
     }
 
@@ -54,7 +54,7 @@ public sealed class RebindingTests
         var capture = range.Context.PlayerSettings.Capture;
         range.World.UI.FindButton(GunHud.CalibrateButtonName)!.onClick.AddListener(() => capture.Begin(GameAction.Recentre, 1));
 
-        range.ClickButton(GunHud.CalibrateButtonName);
+        range.Press(GunHud.CalibrateButtonName);
         Assert.True(capture.IsCapturing);
         range.Host.ClickMouseButton(2);
         range.Step(2);
@@ -74,7 +74,7 @@ public sealed class RebindingTests
         var context = range.Context;
 
         context.PlayerSettings.Capture.Begin(GameAction.CameraMode, 1);
-        range.PressKey(key);
+        range.Tap(key);
 
         Assert.Equal(InputBinding.OfKey(key), context.PlayerSettings.Current.Bindings.Get(GameAction.CameraMode, 1));
         Assert.Equal((MenuMove.None, false), (context.Menu.Move, context.Menu.Press));
@@ -90,7 +90,7 @@ public sealed class RebindingTests
         var settings = range.Context.PlayerSettings;
 
         settings.Capture.Begin(GameAction.Pause, 0);
-        range.PressKey(key);
+        range.Tap(key);
 
         Assert.Equal(key == Key.F11, settings.Capture.IsCapturing);
         Assert.Equal(ControlBindings.Defaults, settings.Current.Bindings);

@@ -1,8 +1,8 @@
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Hosting;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Shell;
+using Wingshot.Tests.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Game.Shell;
@@ -10,10 +10,10 @@ namespace Wingshot.Tests.Game.Shell;
 [Collection("Game")]
 public sealed class LanguageTests
 {
-    private static (GameHost Host, UITextFixer Fixer, Text Label) Label(string language, string designed = "designed", string arabic = "")
+    private static (TestHost Host, UITextFixer Fixer, Text Label) Label(string language, string designed = "designed", string arabic = "")
     {
-        var host = new GameHost(1);
-        host.SetLanguage(language);
+        var host = new TestHost(1);
+        host.Host.SetLanguage(language);
         var obj = GameObject.CreateUI(host.World, "Label");
         var label = obj.AddComponent<Text>();
         label.text = designed;
@@ -37,8 +37,8 @@ public sealed class LanguageTests
     [InlineData("en", false)]
     public void TheLanguageManagerShowsOneGroup(string language, bool arabic)
     {
-        var host = new GameHost(1);
-        host.SetLanguage(language);
+        var host = new TestHost(1);
+        host.Host.SetLanguage(language);
         var arabicOnly = new GameObject(host.World, "Arabic");
         var englishOnly = new GameObject(host.World, "English");
         var manager = new GameObject(host.World, "Language").AddComponent<LanguageManager>();
@@ -54,7 +54,7 @@ public sealed class LanguageTests
     [Fact]
     public void ASecondLanguageManagerRemovesItsOwnObject()
     {
-        var host = new GameHost(1);
+        var host = new TestHost(1);
         var first = new GameObject(host.World, "First").AddComponent<LanguageManager>();
         var second = new GameObject(host.World, "Second").AddComponent<LanguageManager>();
         host.Step();

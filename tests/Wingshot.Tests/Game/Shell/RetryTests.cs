@@ -51,8 +51,7 @@ public sealed class RetryTests
         }
         else
         {
-            var button = game.World.UI.FindButton(end == End.Won ? "Win Retry" : "Retry")!;
-            game.Host.Click(button.ScreenCenter);
+            game.QueuePress(end == End.Won ? "Win Retry" : "Retry");
         }
 
         // The press (or the click's release) loads the scene at the end of its frame; the new round starts in the next.

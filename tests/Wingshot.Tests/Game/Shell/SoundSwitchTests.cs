@@ -22,9 +22,8 @@ public sealed class SoundSwitchTests
         var listener = game.Find<AudioListener>();
         Assert.False(listener.enabled);
 
-        var sound = game.World.UI.FindButton("Sound")!;
-        game.Host.Click(sound.ScreenCenter);
-        game.Step(3);
+        game.Press("Sound");
+        game.Step();
 
         Assert.Equal(0, game.Context.Read(PrefKeys.AudioOff));
         Assert.True(listener.enabled);
@@ -39,8 +38,8 @@ public sealed class SoundSwitchTests
         game.Context.PlayerSettings.Apply(game.Context.PlayerSettings.Current with { MasterVolume = 65 });
         game.Step(3);
 
-        game.Host.Click(game.World.UI.FindButton("Sound")!.ScreenCenter);
-        game.Step(3);
+        game.Press("Sound");
+        game.Step();
 
         Assert.Equal(1, game.Context.Read(PrefKeys.AudioOff));
         Assert.False(game.Find<AudioListener>().enabled);

@@ -34,7 +34,7 @@ public class CameraFeedTests
         // The process runs on its own clock; this bound only stops a broken feed from hanging the run.
         for (var i = 0; i < 1000 && feed.FramesShown == 0; i++)
         {
-            rig.Host.Step();
+            rig.Step();
             Thread.Sleep(10);
         }
     }
@@ -84,7 +84,7 @@ public class CameraFeedTests
         var secondProcess = second.Process!.Id;
         Assert.True(IsRunning(secondProcess));
 
-        rig.Host.LoadScene(BuildIndex.Menu);
+        rig.Load(BuildIndex.Menu);
         Assert.False(IsRunning(secondProcess));
         Assert.False(second.isPlaying);
     }
@@ -98,7 +98,7 @@ public class CameraFeedTests
         var (webCam, surface) = CameraMode(rig);
 
         webCam.gameObject.SetActive(true);
-        rig.Host.Step();
+        rig.Step();
 
         Assert.Equal("No Camera", surface.material!.texture!.name);
         Assert.True(webCam.noCameraNotice!.gameObject.activeSelf);

@@ -33,7 +33,7 @@ public class CarouselTests
         Assert.All(Enumerable.Range(1, 4), id => Assert.Equal(0, rig.Read(PrefKeys.GunOwned(id))));
 
         rig.Press("Shop");
-        rig.Host.StepSeconds(3f);
+        rig.StepSeconds(3f);
         Assert.True(rig.Carousel.turnCameraON);
         Assert.Equal(0, rig.Carousel.index);
         Assert.True(Vector3.Distance(OpenTarget(rig), rig.Carousel.transform.position) < 0.01f);
@@ -93,11 +93,11 @@ public class CarouselTests
         end = NotLongerThan(rig, start, end, MathF.Sqrt((dx * dx) + (dy * dy)));
         rig.Host.MoveMouseTo(start);
         rig.Host.Press();
-        rig.Host.Step();
+        rig.Step();
         rig.Host.MoveMouseTo(end);
-        rig.Host.Step();
+        rig.Step();
         rig.Host.Release();
-        rig.Host.Step();
+        rig.Step();
 
         Assert.Equal(2 + change, rig.Carousel.index);
     }
@@ -122,7 +122,7 @@ public class CarouselTests
         var rig = MenuEquipped(2);
         rig.Press("Shop");
         rig.Host.PressKey(key);
-        rig.Host.Step();
+        rig.Step();
         Assert.Equal(expected, rig.Carousel.index);
     }
 
@@ -137,7 +137,7 @@ public class CarouselTests
         rig.Press("Shop");
         rig.Host.ConnectGamepad();
         rig.Host.PressPadButton(button);
-        rig.Host.Step();
+        rig.Step();
         Assert.Equal(expected, rig.Carousel.index);
     }
 
@@ -151,7 +151,7 @@ public class CarouselTests
         Assert.Equal(4, rig.Carousel.index);
 
         rig.Press("Shop Close");
-        rig.Host.StepSeconds(3f);
+        rig.StepSeconds(3f);
         Assert.False(rig.Carousel.turnCameraON);
         Assert.True(Vector3.Distance(MenuSceneBuilder.ShopRestPosition, rig.Carousel.transform.position) < 0.01f);
 
@@ -165,7 +165,7 @@ public class CarouselTests
         var rig = MenuRig.Menu();
         var item = rig.Carousel.items[1];
         var before = item.transform.localEulerAngles.Y;
-        rig.Host.Step(10);
+        rig.Step(10);
         Assert.Equal((before + (10 * item.rotationSpeed)) % 360f, item.transform.localEulerAngles.Y, 2);
     }
 

@@ -64,7 +64,7 @@ public class ItemCardTests
         Assert.False(PacksAnimator(rig).IsInState("Show Packs"));
 
         // The popup scales in first; a press lands once its buttons have stopped moving.
-        rig.Host.StepSeconds(0.5f);
+        rig.StepSeconds(0.5f);
         rig.Press("Confirm");
         Assert.True(PacksAnimator(rig).IsInState("Show Packs"));
         Assert.False(popup.Appeared);
@@ -77,7 +77,7 @@ public class ItemCardTests
         var rig = Menu(349);
         BuyOrEquip(rig, 1);
         rig.Card(1).actionButtons[0].onClick.Invoke();
-        rig.Host.StepSeconds(0.5f);
+        rig.StepSeconds(0.5f);
 
         Assert.True(PopupHandler.For(rig.World)!.Appeared);
         Assert.NotNull(rig.World.UI.FindButton("Confirm"));
@@ -103,7 +103,7 @@ public class ItemCardTests
     {
         var rig = Menu(349);
         BuyOrEquip(rig, 1);
-        rig.Host.StepSeconds(0.5f);
+        rig.StepSeconds(0.5f);
         var popup = PopupHandler.For(rig.World)!;
         if (top == Layer.Packs)
         {
@@ -114,7 +114,7 @@ public class ItemCardTests
             rig.Press("Close");
         }
 
-        rig.Host.StepSeconds(0.5f);
+        rig.StepSeconds(0.5f);
         if (padB)
         {
             rig.Host.ConnectGamepad();
@@ -125,7 +125,7 @@ public class ItemCardTests
             rig.Host.PressKey(Key.Escape);
         }
 
-        rig.Host.Step(2);
+        rig.Step(2);
 
         Assert.Equal(
             (false, false, shopAfter),
@@ -152,9 +152,8 @@ public class ItemCardTests
             UIGeneralMethods.For(rig.World)!.ShowPackages(UIGeneralMethods.ShowPacksState);
         }
 
-        rig.Host.StepSeconds(0.5f);
-        rig.Host.PressKey(key);
-        rig.Host.Step(2);
+        rig.StepSeconds(0.5f);
+        rig.Tap(key);
 
         Assert.Equal(1, rig.Carousel.index);
         Assert.Equal(0, rig.Read(PrefKeys.GunOwned(1)));

@@ -1,75 +1,42 @@
 using System;
-using System.IO;
 using System.Numerics;
-using Wingshot.Engine.Core;
-using Wingshot.Engine.Hosting;
 using Wingshot.Engine.UI;
 using Wingshot.Game;
-using Wingshot.Game.Content;
-using Wingshot.Game.Data;
 using Wingshot.Game.Platform;
 using Wingshot.Game.Shop;
+using Wingshot.Tests.Game.Fixtures;
 
 namespace Wingshot.Tests.Game.Shop;
 
-/// <summary>The main menu with its shop on a headless host, with the shipped data and stores in memory (or in a folder).</summary>
-internal sealed class MenuRig
+/// <summary>The whole game for the main menu and its shop, with a store that answers on the next frame.</summary>
+internal sealed class MenuRig : TestGame
 {
-    public const int TestScene = 99;
-
-    private MenuRig(GameHost host, GameContext context)
+    private MenuRig(string language, Action<GameContext>? prepare, string? dataFolder)
+        : base(seed: 0, language, dataFolder)
     {
-        Host = host;
-        Context = context;
+        // The store answers on the next frame instead of after a real delay.
+        Context.Purchases = new OfflinePurchaseService(World, Context.Listing, work => work(), Context.PurchaseJournalPath);
+        prepare?.Invoke(Context);
     }
-
-    public GameHost Host { get; }
-
-    public GameContext Context { get; }
-
-    public World World => Host.World;
 
     public ItemsHolder3D Carousel => World.FindObjectOfType<ItemsHolder3D>()!;
 
-    public static string Assets => Path.Combine(AppContext.BaseDirectory, "assets");
-
-    /// <summary>A host with the game's context; <paramref name="prepare"/> runs before anything loads.</summary>
-    public static MenuRig Create(string language = "en", Action<GameContext>? prepare = null, string? dataFolder = null)
-    {
-        var host = new GameHost();
-        host.SetLanguage(language);
-        var context = GameBootstrap.Create(host.World, Assets, dataFolder);
-
-        // The store answers on the next frame instead of after a real delay.
-        context.Purchases = new OfflinePurchaseService(host.World, context.Listing, work => work(), context.PurchaseJournalPath);
-        prepare?.Invoke(context);
-        return new MenuRig(host, context);
-    }
+    /// <summary>A game with the immediate store; <paramref name="prepare"/> runs before anything loads.</summary>
+    public static MenuRig Create(string language = "en", Action<GameContext>? prepare = null, string? dataFolder = null) =>
+        new(language, prepare, dataFolder);
 
     public static MenuRig Menu(string language = "en", Action<GameContext>? prepare = null, string? dataFolder = null)
     {
         var rig = Create(language, prepare, dataFolder);
-        rig.Host.LoadScene(BuildIndex.Menu);
-        rig.Host.Step(3);
+        rig.OpenMenu();
         return rig;
     }
 
     /// <summary>Builds a scene of the test's own objects and starts it.</summary>
     public void LoadOwnScene(Action build)
     {
-        World.Scenes.Register(TestScene, "Test", _ => build());
-        Host.LoadScene(TestScene);
-        Host.Step(3);
-    }
-
-    public int Read(PrefKey key) => Context.Read(key);
-
-    /// <summary>Clicks the on-screen button on the object of this name and lets the click land.</summary>
-    public void Press(string buttonName)
-    {
-        var button = World.UI.FindButton(buttonName) ?? throw new InvalidOperationException($"No button \"{buttonName}\" is showing.");
-        Host.Click(button.ScreenCenter);
-        Host.Step(2);
+        Build(_ => build());
+        Step(3);
     }
 
     public ItemUIHolder Card(int itemID) => Carousel.items[itemID].Card!;

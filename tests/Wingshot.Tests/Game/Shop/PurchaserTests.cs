@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
-using Wingshot.Tests.Storage;
+using Wingshot.Tests.Game.Fixtures;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.Storage;
 using Wingshot.Engine.UI;
@@ -14,6 +14,7 @@ using Wingshot.Game.Round;
 using Wingshot.Game.Shell;
 using Wingshot.Game.Shop;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Shop;
 
@@ -33,7 +34,7 @@ public class PurchaserTests
         UIGeneralMethods.For(rig.World)!.ShowPackages("Show Packs");
 
         // The pack card scales in; presses land once it has stopped moving.
-        rig.Host.StepSeconds(0.5f);
+        rig.StepSeconds(0.5f);
         return rig;
     }
 
@@ -41,7 +42,7 @@ public class PurchaserTests
     private static void Confirm(MenuRig rig)
     {
         rig.Press(OfflinePurchaseDialog.BuyButtonName);
-        rig.Host.Step();
+        rig.Step();
     }
 
     private static List<Button> StoreButtons(MenuRig rig, string name) =>
@@ -66,7 +67,7 @@ public class PurchaserTests
             rig.Host.PressKey(Wingshot.Engine.Input.Key.Escape);
         }
 
-        rig.Host.Step(2);
+        rig.Step(2);
 
         Assert.Empty(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
         Assert.Equal(120, rig.Read(PrefKeys.Score));
@@ -101,7 +102,7 @@ public class PurchaserTests
         {
             var store = new RecordingStore();
             var rig = PacksOpen(120, context => context.Purchases = store, folder);
-            rig.Host.Step();
+            rig.Step();
             Purchaser.For(rig.World)!.BuyConsumable(Pack1);
 
             var result = store.Listener!.ProcessPurchase(new PurchaseEventArgs(store.Product(Pack1)));
@@ -111,7 +112,7 @@ public class PurchaserTests
             var onDisk = new EncryptedPreferenceStore(
                 new PreferenceStore(Path.Combine(folder, GameBootstrap.PreferenceFileName)),
                 settings.storeKeyText,
-                File.ReadAllBytes(Path.Combine(MenuRig.Assets, settings.storeVectorFile)));
+                File.ReadAllBytes(Path.Combine(TestWorld.Assets, settings.storeVectorFile)));
             Assert.Equal(PurchaseProcessingResult.Complete, result);
             Assert.Equal(620, onDisk.GetInt(PrefKeys.Score.Name, 0));
         }
@@ -130,7 +131,7 @@ public class PurchaserTests
         UIGeneralMethods.For(rig.World)!.ShowPackages("Show Packs");
 
         // The pack card scales in; presses land once it has stopped moving.
-        rig.Host.StepSeconds(0.5f);
+        rig.StepSeconds(0.5f);
         using var log = Log.Capture();
 
         rig.Press("Pack Buy 1");
@@ -138,7 +139,7 @@ public class PurchaserTests
         Assert.Empty(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
 
         pending.Single()();
-        rig.Host.Step();
+        rig.Step();
         rig.Press("Pack Buy 1");
         Assert.Equal(["BuyProductID FAIL. Not initialized.", "OnInitialized: PASS", "Purchasing product asychronously: '" + Pack1 + "'"], log.Lines);
         Assert.Single(StoreButtons(rig, OfflinePurchaseDialog.BuyButtonName));
@@ -169,10 +170,10 @@ public class PurchaserTests
         using var log = Log.Capture();
 
         buys[0].onClick.Invoke();
-        rig.Host.Step();
+        rig.Step();
         Assert.Equal(500, rig.Read(PrefKeys.Score));
         buys[1].onClick.Invoke();
-        rig.Host.Step();
+        rig.Step();
 
         Assert.Equal(1700, rig.Read(PrefKeys.Score));
         Assert.Equal(["ProcessPurchase: PASS. Product: '" + Pack1 + "'", "ProcessPurchase: PASS. Product: '" + Pack2 + "'"], log.Lines);
@@ -184,7 +185,7 @@ public class PurchaserTests
     {
         var store = new RecordingStore();
         var rig = PacksOpen(40, context => context.Purchases = store);
-        rig.Host.Step();
+        rig.Step();
         using var log = Log.Capture();
 
         var unlisted = new Product(new ProductDefinition("wingshot.coins.unlisted", "wingshot.coins.unlisted", ProductType.Consumable), true, "?", "$1");
@@ -217,8 +218,8 @@ public class PurchaserTests
         var rig = PacksOpen(7);
         rig.Press("Pack Buy 1");
         var purchaser = Purchaser.For(rig.World);
-        rig.Host.LoadScene(BuildIndex.LakeHunt);
-        rig.Host.Step(2);
+        rig.Load(BuildIndex.LakeHunt);
+        rig.Step(2);
         using var log = Log.Capture();
 
         Confirm(rig);
@@ -228,8 +229,8 @@ public class PurchaserTests
         Assert.Equal("507", ScoreHandler.For(rig.World)!.scoreUIs[0].text);
 
         // Back in the menu, its new purchaser gives way to the one kept alive.
-        rig.Host.LoadScene(BuildIndex.Menu);
-        rig.Host.Step(2);
+        rig.Load(BuildIndex.Menu);
+        rig.Step(2);
         Assert.Same(purchaser, Purchaser.For(rig.World));
         Assert.Single(rig.World.FindObjectsOfType<Purchaser>());
     }
@@ -246,8 +247,7 @@ public class PurchaserTests
         {
             var first = PacksOpen(120, dataFolder: folder);
             first.Press("Pack Buy 1");
-            first.Host.Click(first.World.UI.FindButton(OfflinePurchaseDialog.BuyButtonName)!.ScreenCenter);
-            first.Host.Step(2);
+            first.Press(OfflinePurchaseDialog.BuyButtonName);
 
             // The store has taken the payment; its answer reaches the game on the next frame.
             Assert.Equal(120, first.Read(PrefKeys.Score));
@@ -256,7 +256,7 @@ public class PurchaserTests
             {
                 var journal = Path.Combine(folder, PurchaseJournal.FileName);
                 var unfinished = File.ReadAllBytes(journal);
-                first.Host.Step();
+                first.Step();
                 Assert.Equal(620, first.Read(PrefKeys.Score));
                 File.WriteAllBytes(journal, unfinished);
             }
@@ -377,14 +377,14 @@ public class PurchaserTests
         var pending = new List<Action>();
         var rig = MenuRig.Menu(prepare: context =>
             context.Purchases = new OfflinePurchaseService(context.World, context.Listing, pending.Add));
-        rig.Host.LoadScene(BuildIndex.Menu);
-        rig.Host.Step(3);
+        rig.Load(BuildIndex.Menu);
+        rig.Step(3);
         using var log = Log.Capture();
 
         pending.Single()();
-        rig.Host.Step();
+        rig.Step();
         UIGeneralMethods.For(rig.World)!.ShowPackages("Show Packs");
-        rig.Host.StepSeconds(0.5f);
+        rig.StepSeconds(0.5f);
         rig.Press("Pack Buy 1");
         Confirm(rig);
 

@@ -1,4 +1,3 @@
-using System;
 using System.Linq;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.Rendering;
@@ -32,35 +31,34 @@ public sealed class ShopFlowTests
         }
 
         var earned = game.Context.Read(PrefKeys.Score) - start;
-        game.Host.PressKey(Key.P);
-        game.Step(2);
-        Press(game, "Menu");
+        game.Tap(Key.P);
+        game.Press("Menu");
         Assert.True(game.StepUntil(() => game.World.Scenes.GetActiveScene().buildIndex == BuildIndex.Menu, 120), "the pause panel's Menu button leads to the menu");
         game.Step(3);
 
-        Press(game, "Shop");
+        game.Press("Shop");
         var carousel = game.Find<ItemsHolder3D>();
         Assert.True(carousel.turnCameraON);
         Assert.Equal(0, carousel.index);
         while (carousel.items[carousel.index].itemID != gunForSale.itemID)
         {
-            Press(game, "Shop Right");
+            game.Press("Shop Right");
         }
 
         var card = carousel.items[carousel.index].Card!;
         Assert.Equal(gunForSale.price.ToString(System.Globalization.CultureInfo.InvariantCulture), MenuRig.Label(card));
-        Press(game, "Shop Action");
+        game.Press("Shop Action");
         Assert.Equal(1, game.Context.Read(PrefKeys.GunOwned(gunForSale.itemID)));
         Assert.Equal(start + earned - gunForSale.price, game.Context.Read(PrefKeys.Score));
         Assert.Equal(ItemUIHolder.EquipLabel, MenuRig.Label(card));
 
-        Press(game, "Shop Action");
+        game.Press("Shop Action");
         Assert.Equal(gunForSale.itemID, game.Context.Read(PrefKeys.SelectedItem));
         Assert.Equal(ItemUIHolder.EquippedLabel, MenuRig.Label(card));
         var shownMesh = carousel.items[carousel.index].GetComponentInChildren<MeshRenderer>()!.mesh!;
 
-        Press(game, "Shop Close");
-        Press(game, "Hunt");
+        game.Press("Shop Close");
+        game.Press("Hunt");
         Assert.True(game.StepUntil(() => game.World.FindObjectOfType<GunSystem>() is not null, 120), "the Hunt button loads a hunt");
         game.Step(2);
 
@@ -73,12 +71,5 @@ public sealed class ShopFlowTests
         var rounds = gun.currentAmmoCount;
         gun.SingleShoot();
         Assert.Equal(rounds - gun.currentGunData.bulletsPerShot, gun.currentAmmoCount);
-    }
-
-    private static void Press(TestGame game, string buttonName)
-    {
-        var button = game.World.UI.FindButton(buttonName) ?? throw new InvalidOperationException($"No button \"{buttonName}\" is showing.");
-        game.Host.Click(button.ScreenCenter);
-        game.Step(2);
     }
 }

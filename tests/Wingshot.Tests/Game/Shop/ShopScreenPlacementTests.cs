@@ -3,6 +3,7 @@ using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.UI;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Shop;
 
@@ -19,11 +20,11 @@ public sealed class ShopScreenPlacementTests
     {
         var rig = MenuRig.Create();
         rig.World.ScreenSize = new Vector2(width, height);
-        rig.Host.LoadScene(Wingshot.Game.Content.BuildIndex.Menu);
-        rig.Host.Step(3);
+        rig.Load(Wingshot.Game.Content.BuildIndex.Menu);
+        rig.Step(3);
         rig.Press("Shop");
         rig.Press("Shop Right");
-        rig.Host.StepSeconds(3f);
+        rig.StepSeconds(3f);
 
         var action = Button(rig, "Shop Action");
         Assert.True(action.GetComponent<Image>()!.color.a < 0.01f, "the screen's action is an invisible target: the card's button is the one shown");
@@ -48,9 +49,9 @@ public sealed class ShopScreenPlacementTests
         var rig = MenuRig.Menu();
         rig.Press("Shop");
         rig.Press("Shop Right");
-        rig.Host.StepSeconds(2f);
+        rig.StepSeconds(2f);
 
-        Assert.Equal(0, SteadyAllocation.Bytes(() => rig.Host.Step(120)));
+        Assert.Equal(0, SteadyAllocation.Bytes(() => rig.Step(120)));
     }
 
     private static Button Button(MenuRig rig, string name) =>

@@ -18,7 +18,7 @@ public class ButtonTests
         var calls = 0;
         var button = new UiButton { Name = "Go", Text = "Go", Size = new Vector2(200f, 72f), Action = () => calls++ }.Build(kit.Canvas);
 
-        kit.Scene.Click("Go");
+        kit.Press("Go");
 
         Assert.Equal(1, calls);
         var sound = button.gameObject.GetComponent<AudioSource>()!;
@@ -35,24 +35,24 @@ public class ButtonTests
         var rest = face.color;
         var away = new Vector2(5f, 5f);
 
-        kit.Scene.Frame(button.ScreenCenter, held: false);
+        kit.Frame(button.ScreenCenter, held: false);
         Assert.Equal(Theme.Hovered(rest), face.color);
         Assert.True(face.color.r > rest.r);
 
-        kit.Scene.Press(button.ScreenCenter);
+        kit.PointerDown(button.ScreenCenter);
         Assert.Equal(Theme.Pressed(rest), face.color);
         Assert.True(face.color.r < rest.r);
 
-        kit.Scene.Release(button.ScreenCenter);
+        kit.PointerUp(button.ScreenCenter);
         Assert.Equal(Theme.Hovered(rest), face.color);
 
-        kit.Scene.Frame(away, held: false);
+        kit.Frame(away, held: false);
         Assert.Equal(rest, face.color);
 
         // A style the game switches to while the pointer rests on the button is what it returns to.
-        kit.Scene.Frame(button.ScreenCenter, held: false);
+        kit.Frame(button.ScreenCenter, held: false);
         face.color = ButtonStyle.Buy.Fill;
-        kit.Scene.Frame(away, held: false);
+        kit.Frame(away, held: false);
         Assert.Equal(ButtonStyle.Buy.Fill, face.color);
     }
 

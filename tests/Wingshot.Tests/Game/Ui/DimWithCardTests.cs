@@ -18,9 +18,9 @@ public class DimWithCardTests
         PanelAnimation.Add(card.gameObject, startShown: false);
 
         // Pressed in the first frame, let go in the second, when the card's animator has posed it.
-        kit.Scene.Click("Under");
+        kit.Press("Under");
         Assert.Equal(1, pressed);
-        kit.Scene.Click("Under");
+        kit.Press("Under");
         Assert.Equal(2, pressed);
     }
 }

@@ -38,7 +38,7 @@ public class FocusGroupTests
 
         foreach (var key in keys)
         {
-            kit.Key(key);
+            kit.Tap(key);
         }
 
         Assert.Equal(expected, group.focused!.gameObject.name);
@@ -53,12 +53,12 @@ public class FocusGroupTests
     {
         var (kit, _, pressed) = Column("A", "B");
 
-        kit.Key(press);
+        kit.Tap(press);
         Assert.Empty(pressed);
 
-        kit.Key(Key.Tab);
-        kit.Key(Key.Tab);
-        kit.Key(press);
+        kit.Tap(Key.Tab);
+        kit.Tap(Key.Tab);
+        kit.Tap(press);
         Assert.Equal(new[] { "B" }, pressed);
     }
 
@@ -66,15 +66,15 @@ public class FocusGroupTests
     public void HiddenButtonsAreSkippedAndAFocusedButtonThatHidesLosesTheRing()
     {
         var (kit, group, _) = Column("A", "B", "C");
-        var b = kit.Scene.UI.FindButton("B")!;
+        var b = kit.UI.FindButton("B")!;
         b.gameObject.SetActive(false);
 
-        kit.Key(Key.Tab);
-        kit.Key(Key.Tab);
+        kit.Tap(Key.Tab);
+        kit.Tap(Key.Tab);
         Assert.Equal("C", group.focused!.gameObject.name);
 
         group.focused.gameObject.SetActive(false);
-        kit.Scene.Frame(Vector2.Zero, held: false);
+        kit.Frame(Vector2.Zero, held: false);
         Assert.Null(group.focused);
     }
 
@@ -86,13 +86,13 @@ public class FocusGroupTests
         new UiButton { Name = "OK", Text = "OK", Size = new Vector2(200f, 64f), Action = () => pressed.Add("OK") }.Build(card);
         var cardGroup = card.gameObject.GetComponent<FocusGroup>()!;
 
-        kit.Key(Key.Tab);
-        kit.Key(Key.Enter);
+        kit.Tap(Key.Tab);
+        kit.Tap(Key.Enter);
         Assert.Null(screen.focused);
         Assert.Equal(new[] { "OK" }, pressed);
 
         root.SetActive(false);
-        kit.Key(Key.Tab);
+        kit.Tap(Key.Tab);
         Assert.Equal("A", screen.focused!.gameObject.name);
         Assert.Null(cardGroup.focused);
     }
@@ -107,13 +107,13 @@ public class FocusGroupTests
         var slider = new UiSlider { Name = "Volume", Size = new Vector2(400f, 48f), Value = 0.5f, RightToLeft = rightToLeft }.Build(kit.Canvas);
         new UiButton { Name = "Done", Anchor = Anchors.BottomCentre, Size = new Vector2(200f, 64f) }.Build(kit.Canvas);
 
-        kit.Key(Key.Tab);
-        kit.Key(Key.RightArrow);
-        kit.Key(Key.RightArrow);
-        kit.Key(Key.LeftArrow);
+        kit.Tap(Key.Tab);
+        kit.Tap(Key.RightArrow);
+        kit.Tap(Key.RightArrow);
+        kit.Tap(Key.LeftArrow);
         Assert.Equal(0.5f + (rightwardSign / Slider.KeySteps), slider.value, 4);
 
-        kit.Key(Key.DownArrow);
+        kit.Tap(Key.DownArrow);
         Assert.Equal("Done", kit.Canvas.gameObject.GetComponent<FocusGroup>()!.focused!.gameObject.name);
     }
 }

@@ -15,9 +15,9 @@ public sealed class GamepadFocusTests
         game.Host.ConnectGamepad();
         game.Step(3);
 
-        Press(game, GamepadButton.DPadDown);
+        game.Tap(GamepadButton.DPadDown);
         Assert.NotNull(game.World.UI.FindButton("Hunt")!.transform.Find("Focus Ring"));
-        Press(game, GamepadButton.A);
+        game.Tap(GamepadButton.A);
 
         Assert.True(game.StepUntil(() => game.World.Scenes.GetActiveScene().buildIndex is BuildIndex.LakeHunt or BuildIndex.MarshHunt, 10));
     }
@@ -46,9 +46,9 @@ public sealed class GamepadFocusTests
         game.Host.ConnectGamepad();
         game.Step(3);
 
-        Press(game, GamepadButton.Start);
+        game.Tap(GamepadButton.Start);
         Assert.Equal(0f, game.World.Time.timeScale);
-        Press(game, resume);
+        game.Tap(resume);
 
         Assert.Equal(1f, game.World.Time.timeScale);
     }
@@ -60,14 +60,8 @@ public sealed class GamepadFocusTests
         game.Host.ConnectGamepad();
         game.Step(3);
 
-        Press(game, GamepadButton.B);
+        game.Tap(GamepadButton.B);
 
         Assert.Equal(1f, game.World.Time.timeScale);
-    }
-
-    private static void Press(TestGame game, GamepadButton button)
-    {
-        game.Host.PressPadButton(button);
-        game.Step(2);
     }
 }

@@ -31,14 +31,14 @@ public class NumberFieldTests
         var values = new List<float>();
         var field = new UiNumberField { Name = "Sensitivity", Size = new Vector2(120f, 52f), Min = 0.01f, Max = 1f, Value = 0.1f, Changed = values.Add }.Build(kit.Canvas);
 
-        kit.Scene.Click("Sensitivity");
+        kit.Press("Sensitivity");
         Assert.True(field.isEditing);
         foreach (var c in keys)
         {
-            kit.Key(KeyOf(c));
+            kit.Tap(KeyOf(c));
         }
 
-        kit.Key(Key.Enter);
+        kit.Tap(Key.Enter);
 
         Assert.False(field.isEditing);
         Assert.Equal(expected, field.value, 4);
@@ -54,14 +54,14 @@ public class NumberFieldTests
         var kit = new KitScene();
         var field = new UiNumberField { Name = "Sensitivity", Size = new Vector2(120f, 52f), Min = 0.01f, Max = 1f, Value = 0.1f, ArabicDigits = arabic }.Build(kit.Canvas);
 
-        kit.Scene.Click("Sensitivity");
+        kit.Press("Sensitivity");
         foreach (var c in "0.25")
         {
-            kit.Key(KeyOf(c));
+            kit.Tap(KeyOf(c));
         }
 
         Assert.Equal(typing, field.caption.text);
-        kit.Key(Key.Enter);
+        kit.Tap(Key.Enter);
         Assert.Equal(set, field.caption.text);
         Assert.Equal(0.25f, field.value, 4);
     }
@@ -74,12 +74,12 @@ public class NumberFieldTests
         var field = new UiNumberField { Name = "Field", Size = new Vector2(120f, 52f), Min = 0f, Max = 10f, Value = 1f }.Build(kit.Canvas);
         new UiButton { Name = "Other", Position = new Vector2(0f, 100f), Size = new Vector2(200f, 64f), Action = () => pressed++ }.Build(kit.Canvas);
 
-        kit.Key(Key.Tab);
-        kit.Key(Key.Enter); // the focused field starts its entry
+        kit.Tap(Key.Tab);
+        kit.Tap(Key.Enter); // the focused field starts its entry
         Assert.True(field.isEditing);
-        kit.Key(Key.Alpha7);
-        kit.Key(Key.DownArrow);
-        kit.Key(Key.Enter); // ends the entry and presses nothing else
+        kit.Tap(Key.Alpha7);
+        kit.Tap(Key.DownArrow);
+        kit.Tap(Key.Enter); // ends the entry and presses nothing else
 
         Assert.False(field.isEditing);
         Assert.Equal(7f, field.value);

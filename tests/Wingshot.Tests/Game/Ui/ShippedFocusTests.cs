@@ -2,6 +2,7 @@ using Wingshot.Engine.Input;
 using Wingshot.Game.Content;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Ui;
 
@@ -10,8 +11,7 @@ public class ShippedFocusTests
 {
     private static void Tap(TestGame game, Key key)
     {
-        game.Host.PressKey(key);
-        game.Step(2);
+        game.Tap(key);
     }
 
     [Fact]

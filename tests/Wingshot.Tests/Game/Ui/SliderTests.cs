@@ -69,10 +69,10 @@ public class SliderTests
         var heard = new List<float>();
         var slider = Build(kit, 0f, 10f, whole: true, heard);
 
-        kit.Scene.Press(new Vector2(TrackWidth * 0.5f, 360f));
-        kit.Scene.Press(new Vector2(TrackWidth * 0.51f, 360f));
-        kit.Scene.Release(new Vector2(TrackWidth * 0.51f, 360f));
-        kit.Scene.Frame(new Vector2(TrackWidth, 360f), held: false);
+        kit.PointerDown(new Vector2(TrackWidth * 0.5f, 360f));
+        kit.PointerDown(new Vector2(TrackWidth * 0.51f, 360f));
+        kit.PointerUp(new Vector2(TrackWidth * 0.51f, 360f));
+        kit.Frame(new Vector2(TrackWidth, 360f), held: false);
 
         Assert.Equal(new[] { 5f }, heard);
         Assert.Equal(5f, slider.value);

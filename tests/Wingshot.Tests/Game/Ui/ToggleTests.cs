@@ -20,12 +20,12 @@ public class ToggleTests
         Assert.False(toggle.isOn);
         Assert.Equal(off, toggle.knob.anchorMin.X);
 
-        kit.Scene.Click("Music");
+        kit.Press("Music");
         Assert.True(toggle.isOn);
         Assert.Equal(on, toggle.knob.anchorMin.X);
         Assert.Equal(Theme.Buy, toggle.track.color);
 
-        kit.Scene.Click("Music");
+        kit.Press("Music");
         Assert.Equal(new[] { true, false }, heard);
         Assert.Equal(Theme.Track, toggle.track.color);
         Assert.Equal(2, toggle.gameObject.GetComponent<AudioSource>()!.playCount);

@@ -41,7 +41,7 @@ public sealed class AimingCameraTests
         using var range = Phone(attitude, sceneYaw);
         range.Step();
 
-        range.ClickButton(GunHud.CalibrateButtonName);
+        range.Press(GunHud.CalibrateButtonName);
 
         Assert.Equal(Rotation.Wrap360(sceneYaw), range.Camera.transform.eulerAngles.Y, 2);
         Assert.Equal(0f, MathF.Abs(range.Camera.transform.up.Y - 1f), 3);
@@ -62,11 +62,11 @@ public sealed class AimingCameraTests
 
         if (byKey)
         {
-            range.PressKey(Key.C);
+            range.Tap(Key.C);
         }
         else
         {
-            range.ClickButton(GunHud.CalibrateButtonName);
+            range.Press(GunHud.CalibrateButtonName);
         }
 
         AssertNear(Rotation.Euler(0f, sceneYaw, 0f).Rotate(Vector3.UnitZ), range.Camera.transform.forward);

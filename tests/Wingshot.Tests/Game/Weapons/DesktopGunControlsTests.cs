@@ -31,10 +31,10 @@ public sealed class DesktopGunControlsTests
                 range.Click(new Vector2(400f, 300f));
                 break;
             case Action.ClickReloadButton:
-                range.ClickButton(GunHud.ReloadButtonName);
+                range.Press(GunHud.ReloadButtonName);
                 break;
             default:
-                range.PressKey(Key.Space);
+                range.Tap(Key.Space);
                 break;
         }
 
@@ -60,7 +60,7 @@ public sealed class DesktopGunControlsTests
         range.Gun.SingleShoot();
         range.Step();
 
-        range.PressKey(Key.R);
+        range.Tap(Key.R);
 
         Assert.True(range.Gun.IsReloading);
     }
@@ -73,7 +73,7 @@ public sealed class DesktopGunControlsTests
         range.Gun.currentAmmoCount = 0f;
         range.Step();
 
-        range.ClickButton(GunHud.FireButtonName);
+        range.Press(GunHud.FireButtonName);
 
         var speaker = range.Gun.transform.Find("Gun Sounds")!.gameObject.GetComponent<Wingshot.Engine.Audio.AudioSource>()!;
         Assert.Equal("Dry Fire", speaker.clip!.name);

@@ -32,13 +32,13 @@ public sealed class GunFiringTests
         using var range = new GunRange(guns: [GunWith(capacity: 8, delay: 0.5f)]).Load();
         range.Step();
 
-        range.ClickButton(GunHud.FireButtonName);
+        range.Press(GunHud.FireButtonName);
         range.StepSeconds(0.2f);
-        range.ClickButton(GunHud.FireButtonName);
+        range.Press(GunHud.FireButtonName);
         Assert.Equal(7f, range.Gun.currentAmmoCount);
 
         range.StepSeconds(0.4f);
-        range.ClickButton(GunHud.FireButtonName);
+        range.Press(GunHud.FireButtonName);
         Assert.Equal(6f, range.Gun.currentAmmoCount);
     }
 

@@ -102,7 +102,7 @@ public sealed class GunLoadoutTests
         }
         else
         {
-            range.PressKey(Key.Escape);
+            range.Tap(Key.Escape);
         }
 
         Assert.Equal(adOpen ? hunt : BuildIndex.Menu, range.World.Scenes.GetActiveScene().buildIndex);

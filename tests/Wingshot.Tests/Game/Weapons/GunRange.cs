@@ -1,40 +1,36 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Core;
-using Wingshot.Engine.Hosting;
-using Wingshot.Engine.Input;
 using Wingshot.Engine.Physics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
-using Wingshot.Game;
 using Wingshot.Game.Content.Guns;
 using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
 using Wingshot.Game.Weapons;
+using Wingshot.Tests.Game.Fixtures;
 
 namespace Wingshot.Tests.Game.Weapons;
 
 /// <summary>
 /// A shooting range: the shipped data and stores in memory, a camera at head height looking along
 /// +Z over a ground slab, and the game's own gun rig. Targets are plain colliders on the bird
-/// layer. Runs on the headless host: a fixed 1/60 s per frame and a seeded random source.
+/// layer.
 /// </summary>
-internal sealed class GunRange : IDisposable
+internal sealed class GunRange : TestWorld, IDisposable
 {
-    public const int RangeScene = 20;
-    public const int EmptyScene = 21;
-    public const float Frame = GameHost.DefaultFrameSeconds;
-
     private readonly List<(Vector3 Position, float Radius)> targets = new();
+    private readonly IReadOnlyList<GunData>? guns;
+    private readonly bool countdown;
 
     public GunRange(int seed = 7, IReadOnlyList<GunData>? guns = null, int? selected = null, bool countdown = false)
+        : base(seed)
     {
-        Host = new GameHost(seed);
-        Context = GameBootstrap.Create(World, Path.Combine(AppContext.BaseDirectory, "assets"), null);
+        this.guns = guns;
+        this.countdown = countdown;
 
         // The range's tests press the phone's hunt buttons, which the desktop hides unless chosen.
         Context.PlayerSettings.Apply(Context.PlayerSettings.Current with { ShowTouchButtons = true });
@@ -42,16 +38,7 @@ internal sealed class GunRange : IDisposable
         {
             Context.Write(PrefKeys.SelectedItem, id);
         }
-
-        World.Scenes.Register(RangeScene, "Range", _ => BuildRange(guns, countdown));
-        World.Scenes.Register(EmptyScene, "Empty", _ => { });
     }
-
-    public GameHost Host { get; }
-
-    public World World => Host.World;
-
-    public GameContext Context { get; }
 
     public GunSystem Gun { get; private set; } = null!;
 
@@ -70,7 +57,7 @@ internal sealed class GunRange : IDisposable
 
     public GunRange Load()
     {
-        World.Scenes.LoadNow(RangeScene);
+        Build(_ => BuildRange());
         return this;
     }
 
@@ -78,27 +65,7 @@ internal sealed class GunRange : IDisposable
     /// Destroys the range's objects, so the process-wide single instances (the aiming camera, the
     /// round limits) of this world do not outlive the test.
     /// </summary>
-    public void Dispose() => World.Scenes.LoadNow(EmptyScene);
-
-    public void Step(int frames = 1) => Host.Step(frames);
-
-    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
-
-    public bool StepUntil(Func<bool> condition, int maxFrames) => Host.StepUntil(condition, maxFrames);
-
-    /// <summary>Presses a key for one frame and runs it.</summary>
-    public void PressKey(Key key)
-    {
-        Host.PressKey(key);
-        Host.Step();
-    }
-
-    /// <summary>Presses and releases the pointer at a window point and runs both frames.</summary>
-    public void Click(Vector2 position)
-    {
-        Host.Click(position);
-        Host.Step(2);
-    }
+    public void Dispose() => Build(_ => { });
 
     /// <summary>Holds or lifts the pointer at the screen centre.</summary>
     public void Hold(bool held)
@@ -113,8 +80,6 @@ internal sealed class GunRange : IDisposable
             Host.Release();
         }
     }
-
-    public void ClickButton(string name) => Click(World.UI.FindButton(name)!.ScreenCenter);
 
     /// <summary>Live effects of a template name (a muzzle flash, "Ground Dust", "Feather Plume").</summary>
     public List<GameObject> Effects(string name) =>
@@ -150,7 +115,7 @@ internal sealed class GunRange : IDisposable
             damagePerBullet = damage,
         };
 
-    private void BuildRange(IReadOnlyList<GunData>? guns, bool countdown)
+    private void BuildRange()
     {
         var head = new GameObject(World, "Main Camera") { tag = Camera.MainCameraTag };
         head.transform.position = new Vector3(0f, 1.6f, 0f);

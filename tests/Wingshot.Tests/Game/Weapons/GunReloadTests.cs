@@ -19,7 +19,7 @@ public sealed class GunReloadTests
         range.Step();
         range.Gun.currentAmmoCount = left;
 
-        range.ClickButton(GunHud.ReloadButtonName);
+        range.Press(GunHud.ReloadButtonName);
         var frames = 0;
         while (range.Gun.IsReloading && frames < 600)
         {
@@ -29,7 +29,8 @@ public sealed class GunReloadTests
         }
 
         Assert.Equal(capacity, range.Gun.currentAmmoCount);
-        Assert.InRange(frames * Frame, seconds - (3 * Frame), seconds + (3 * Frame));
+        var frame = range.Host.FrameSeconds;
+        Assert.InRange(frames * frame, seconds - (3 * frame), seconds + (3 * frame));
         Assert.Equal(duration, range.Gun.reloadDelay);
     }
 
@@ -39,8 +40,8 @@ public sealed class GunReloadTests
         using var range = new GunRange().Load();
         range.Step();
 
-        range.ClickButton(GunHud.ReloadButtonName);
-        range.PressKey(Key.R);
+        range.Press(GunHud.ReloadButtonName);
+        range.Tap(Key.R);
 
         Assert.False(range.Gun.IsReloading);
     }
@@ -67,7 +68,7 @@ public sealed class GunReloadTests
         using var range = new GunRange(guns: [GunWith(capacity: 10, reload: 2f)], countdown: true).Load();
         range.Step();
         range.Gun.currentAmmoCount = 4f;
-        range.PressKey(Key.R);
+        range.Tap(Key.R);
         range.StepSeconds(0.3f);
         Assert.True(range.Gun.anim!.GetBool(GunSystem.ReloadParameter));
         Assert.True(range.Gun.holderAnim.GetBool(GunSystem.ReloadParameter));

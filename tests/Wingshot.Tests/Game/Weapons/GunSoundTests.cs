@@ -63,7 +63,7 @@ public sealed class GunSoundTests
         var speaker = range.Gun.transform.Find("Gun Sounds")!.gameObject.GetComponent<AudioSource>()!;
 
         // A full magazine: R does nothing and makes no sound.
-        range.PressKey(Key.R);
+        range.Tap(Key.R);
         Assert.Equal(0, speaker.playCount);
 
         // Emptying it starts the reload by itself: one reload sound for the whole reload.
@@ -74,8 +74,8 @@ public sealed class GunSoundTests
         Assert.Equal("Reload", speaker.clip!.name);
 
         // Fire button, Space and a click on the scene on the empty magazine each click dry.
-        range.ClickButton(GunHud.FireButtonName);
-        range.PressKey(Key.Space);
+        range.Press(GunHud.FireButtonName);
+        range.Tap(Key.Space);
         range.Click(range.ScreenCentre);
         Assert.Equal(4, speaker.playCount);
         Assert.Equal("Dry Fire", speaker.clip!.name);
@@ -85,7 +85,7 @@ public sealed class GunSoundTests
         range.StepSeconds(2f);
         Assert.False(range.Gun.IsReloading);
         range.Gun.SingleShoot();
-        range.PressKey(Key.R);
+        range.Tap(Key.R);
         range.Step();
         Assert.Equal(5, speaker.playCount);
         Assert.Equal("Reload", speaker.clip!.name);

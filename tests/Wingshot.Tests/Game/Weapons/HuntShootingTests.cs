@@ -52,8 +52,7 @@ public sealed class HuntShootingTests
         var rounds = gun.currentAmmoCount;
         if (trigger == Trigger.Space)
         {
-            game.Host.PressKey(Key.Space);
-            game.Step(2);
+            game.Tap(Key.Space);
         }
         else
         {

@@ -17,7 +17,7 @@ public sealed class ScreenShakeTests
         settings.Apply(settings.Current with { ScreenShake = shake });
         range.Step();
 
-        range.PressKey(Key.Space);
+        range.Tap(Key.Space);
 
         Assert.Equal(7f, range.Gun.currentAmmoCount);
         Assert.Equal(shake, range.Gun.anim!.IsInState("Shoot"));

@@ -33,10 +33,10 @@ public sealed class GunFeelTests
         range.Step();
         Assert.True(material.emission.r > 0.1f, "The shot's flash did not light the gun.");
 
-        var seconds = GunKick.For(model).Seconds;
+        var frames = range.FramesIn(GunKick.For(model).Seconds);
         var back = 0f;
         var lift = 0f;
-        for (var t = 0f; t < seconds; t += Frame)
+        for (var frame = 0; frame < frames; frame++)
         {
             back = MathF.Max(back, rest.Z - gunModel.localPosition.Z);
             lift = MathF.Max(lift, -Signed(gunModel.localEulerAngles.X));

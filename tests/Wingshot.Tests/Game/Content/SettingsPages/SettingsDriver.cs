@@ -10,7 +10,7 @@ using Wingshot.Tests.Game.Fixtures;
 
 namespace Wingshot.Tests.Game.Content.SettingsPages;
 
-/// <summary>Plays the settings screen as a player does: pointer clicks on its buttons and sliders, keys typed.</summary>
+/// <summary>Plays the settings screen as a player does: opens it, turns its pages, clicks its sliders, types numbers.</summary>
 internal sealed class SettingsDriver
 {
     public SettingsDriver(TestGame game) => Game = game;
@@ -21,24 +21,11 @@ internal sealed class SettingsDriver
 
     public SettingsScreen? Screen => Game.World.FindObjectOfType<SettingsScreen>();
 
-    public void Click(string name)
-    {
-        var button = Game.World.UI.FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" is showing.");
-        Game.Host.Click(button.ScreenCenter);
-        Game.Step(2);
-    }
-
-    public void Tap(Key key)
-    {
-        Game.Host.PressKey(key);
-        Game.Step(2);
-    }
-
     public void Type(string text)
     {
         foreach (var c in text)
         {
-            Tap(c == '.' ? Key.Period : Key.Alpha0 + (c - '0'));
+            Game.Tap(c == '.' ? Key.Period : Key.Alpha0 + (c - '0'));
         }
     }
 
@@ -46,7 +33,7 @@ internal sealed class SettingsDriver
     public SettingsDriver OpenFromMenu()
     {
         Game.Step(3);
-        Click(MenuSceneBuilder.SettingsButtonName);
+        Game.Press(MenuSceneBuilder.SettingsButtonName);
         AwaitCard();
         return this;
     }
@@ -54,16 +41,20 @@ internal sealed class SettingsDriver
     public SettingsDriver OpenFromPause()
     {
         Game.Step(3);
-        Tap(Key.P);
-        Click(HuntSceneBuilder.PauseSettingsButtonName);
+        Game.Tap(Key.P);
+        Game.Press(HuntSceneBuilder.PauseSettingsButtonName);
         AwaitCard();
         return this;
     }
 
     /// <summary>Waits out the card's growing in, so presses land where its controls rest, or its shrinking away after Back.</summary>
-    public void AwaitCard() => Game.Step((int)(Wingshot.Game.Ui.PanelAnimation.Seconds * 60f) + 2);
+    public void AwaitCard()
+    {
+        Game.StepSeconds(PanelAnimation.Seconds);
+        Game.Step(2);
+    }
 
-    public void Page(SettingsSection section) => Click(SettingsScreen.TabName(section));
+    public void Page(SettingsSection section) => Game.Press(SettingsScreen.TabName(section));
 
     public Slider Slider(string name) => Game.World.FindObjectsOfType<Slider>().Single(s => s.name == name);
 
@@ -71,8 +62,7 @@ internal sealed class SettingsDriver
     public void ClickSlider(string name, float fraction)
     {
         var area = UILayout.ScreenRect((RectTransform)Slider(name).knob.parent!);
-        Game.Host.Click(new System.Numerics.Vector2(area.x + (fraction * area.width), area.center.Y));
-        Game.Step(2);
+        Game.Click(new System.Numerics.Vector2(area.x + (fraction * area.width), area.center.Y));
     }
 
     /// <summary>Tabs until the control named <paramref name="name"/> has the focus.</summary>
@@ -80,7 +70,7 @@ internal sealed class SettingsDriver
     {
         for (var i = 0; i < 40; i++)
         {
-            Tap(Key.Tab);
+            Game.Tap(Key.Tab);
             if (Game.World.FindObjectsOfType<FocusGroup>().Any(g => g.focused?.name == name))
             {
                 return;

@@ -11,6 +11,7 @@ using Wingshot.Game.Ui;
 using Wingshot.Game.Weapons;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
+using Wingshot.Tests.Fixtures;
 
 namespace Wingshot.Tests.Game.Content.SettingsPages;
 
@@ -32,12 +33,11 @@ public sealed class SettingsScreenTests
         if (pad)
         {
             screen.Game.Host.ConnectGamepad();
-            screen.Game.Host.PressPadButton(GamepadButton.B);
-            screen.Game.Step(2);
+            screen.Game.Tap(GamepadButton.B);
         }
         else
         {
-            screen.Tap(Key.Escape);
+            screen.Game.Tap(Key.Escape);
         }
 
         screen.AwaitCard();
@@ -52,9 +52,9 @@ public sealed class SettingsScreenTests
         screen.Game.Step(3);
 
         screen.FocusOn(MenuSceneBuilder.SettingsButtonName);
-        screen.Tap(Key.Enter);
+        screen.Game.Tap(Key.Enter);
         screen.FocusOn(SettingsScreen.TabName(SettingsSection.Controls));
-        screen.Tap(Key.Enter);
+        screen.Game.Tap(Key.Enter);
 
         Assert.Equal(SettingsSection.Controls, screen.Screen!.Section);
         Assert.NotNull(screen.Game.World.UI.FindButton(SettingsScreen.BindingButtonName(GameAction.Fire, 0)));
@@ -66,13 +66,13 @@ public sealed class SettingsScreenTests
         var screen = Hunt();
         var card = screen.Game.World.FindObjectsOfType<FocusGroup>().Single(g => g.name == "Settings Card").transform;
 
-        screen.Tap(Key.Escape);
+        screen.Game.Tap(Key.Escape);
         var halfway = card.localScale.X;
         Assert.InRange(halfway, 0.01f, 0.99f);
 
         // The pause panel's resume under the shrinking card, by the pointer and by a second Escape.
-        screen.Game.Host.Click(screen.Game.World.UI.FindButton("Resume")!.ScreenCenter);
-        screen.Tap(Key.Escape);
+        screen.Game.QueuePress("Resume");
+        screen.Game.Tap(Key.Escape);
         Assert.NotNull(screen.Screen);
         Assert.True(card.localScale.X < halfway, "the card keeps shrinking");
         Assert.Equal(0f, screen.Game.World.Time.timeScale);
@@ -83,7 +83,7 @@ public sealed class SettingsScreenTests
         screen.AwaitCard();
         Assert.Null(screen.Screen);
         Assert.Equal(0f, screen.Game.World.Time.timeScale);
-        screen.Tap(Key.Escape);
+        screen.Game.Tap(Key.Escape);
         Assert.Equal(1f, screen.Game.World.Time.timeScale);
     }
 
@@ -151,15 +151,15 @@ public sealed class SettingsScreenTests
         var screen = Menu();
         var listener = screen.Game.Find<AudioListener>();
 
-        screen.Click("Sound On");
+        screen.Game.Press("Sound On");
         Assert.Equal(1, screen.Game.Context.Read(PrefKeys.AudioOff));
         Assert.False(listener.enabled);
 
-        screen.Click(SettingsScreen.BackButtonName);
+        screen.Game.Press(SettingsScreen.BackButtonName);
         screen.AwaitCard();
-        screen.Click("Sound");
+        screen.Game.Press("Sound");
         Assert.True(listener.enabled);
-        screen.Click(MenuSceneBuilder.SettingsButtonName);
+        screen.Game.Press(MenuSceneBuilder.SettingsButtonName);
         Assert.True(screen.Game.World.FindObjectsOfType<Wingshot.Game.Ui.Toggle>()[0].isOn);
     }
 
@@ -169,19 +169,19 @@ public sealed class SettingsScreenTests
         var screen = Hunt();
         screen.Page(SettingsSection.Aim);
 
-        screen.Click("Mouse Sensitivity Number");
+        screen.Game.Press("Mouse Sensitivity Number");
         screen.Type("0.25");
         Assert.Equal("0.25_", screen.Caption("Mouse Sensitivity Number"));
-        screen.Tap(Key.Enter);
+        screen.Game.Tap(Key.Enter);
         Assert.Equal(0.25f, screen.Settings.Current.MouseSensitivity);
         Assert.Equal(0.25f, screen.Slider("Mouse Sensitivity").value);
 
         // The first Escape leaves the settings and keeps the pause; the second resumes.
-        screen.Tap(Key.Escape);
+        screen.Game.Tap(Key.Escape);
         screen.AwaitCard();
         Assert.Null(screen.Screen);
         Assert.Equal(0f, screen.Game.World.Time.timeScale);
-        screen.Tap(Key.Escape);
+        screen.Game.Tap(Key.Escape);
         Assert.Equal(1f, screen.Game.World.Time.timeScale);
 
         var camera = screen.Game.World.MainCamera()!.transform;
@@ -198,8 +198,8 @@ public sealed class SettingsScreenTests
         screen.Page(SettingsSection.Screen);
 
         screen.FocusOn("Field Of View");
-        screen.Tap(Key.RightArrow);
-        screen.Tap(Key.RightArrow);
+        screen.Game.Tap(Key.RightArrow);
+        screen.Game.Tap(Key.RightArrow);
 
         Assert.Equal(62f, screen.Settings.Current.FieldOfView);
         Assert.Equal(62f, screen.Game.World.MainCamera()!.fieldOfView);
@@ -240,8 +240,8 @@ public sealed class SettingsScreenTests
         screen.Page(SettingsSection.Game);
         var crosshair = screen.Game.Find<GunUIHandler>().aimGraphic;
 
-        screen.Click("Crosshair Shape");
-        screen.Click("Crosshair Colour");
+        screen.Game.Press("Crosshair Shape");
+        screen.Game.Press("Crosshair Colour");
 
         Assert.Same(screen.Game.Find<GunSystem>().assets.Crosshair(Crosshair.Cross), crosshair.sprite);
         Assert.Equal(CrosshairColours.Of(CrosshairColour.Yellow), crosshair.color);
@@ -255,20 +255,20 @@ public sealed class SettingsScreenTests
         var fire = SettingsScreen.BindingButtonName(GameAction.Fire, 1);
         Assert.Equal("Space", screen.Caption(fire));
 
-        screen.Click(fire);
+        screen.Game.Press(fire);
         Assert.Equal("Press a key…", screen.Caption(fire));
-        screen.Tap(Key.F);
+        screen.Game.Tap(Key.F);
         Assert.Equal("F", screen.Caption(fire));
-        screen.Tap(Key.Escape);
+        screen.Game.Tap(Key.Escape);
         screen.AwaitCard();
-        screen.Tap(Key.Escape);
+        screen.Game.Tap(Key.Escape);
         Assert.Equal(1f, screen.Game.World.Time.timeScale);
 
         var gun = screen.Game.Find<GunSystem>();
         var full = gun.currentAmmoCount;
-        screen.Tap(Key.Space);
+        screen.Game.Tap(Key.Space);
         Assert.Equal(full, gun.currentAmmoCount);
-        screen.Tap(Key.F);
+        screen.Game.Tap(Key.F);
         Assert.Equal(full - 1f, gun.currentAmmoCount);
     }
 
@@ -279,7 +279,7 @@ public sealed class SettingsScreenTests
         screen.Settings.Apply(screen.Settings.Current with { FieldOfView = 80f });
         screen.ClickSlider("Master Volume", 0.25f);
 
-        screen.Click(SettingsScreen.ResetButtonName);
+        screen.Game.Press(SettingsScreen.ResetButtonName);
 
         Assert.Equal((100, 80f), (screen.Settings.Current.MasterVolume, screen.Settings.Current.FieldOfView));
         Assert.Equal(100f, screen.Slider("Master Volume").value);
@@ -291,8 +291,8 @@ public sealed class SettingsScreenTests
         var screen = Menu();
         screen.Page(SettingsSection.Game);
 
-        screen.Click("Language"); // system, then English
-        screen.Click("Language"); // Arabic
+        screen.Game.Press("Language"); // system, then English
+        screen.Game.Press("Language"); // Arabic
         Assert.True(screen.Game.Context.IsArabic);
         Assert.Equal(ArabicShaper.Shape("الإعدادات"), screen.Game.World.FindObjectsOfType<Text>().Single(t => t.name == "Settings Title").text);
         var tab = screen.Game.World.UI.FindButton(SettingsScreen.TabName(SettingsSection.Sound))!;
@@ -302,7 +302,7 @@ public sealed class SettingsScreenTests
         screen.Page(SettingsSection.Sound);
         Assert.Equal("\u0661\u0660\u0660 %", screen.Slider("Master Volume").number.text);
 
-        screen.Click(SettingsScreen.BackButtonName);
+        screen.Game.Press(SettingsScreen.BackButtonName);
         screen.AwaitCard();
         Assert.Null(screen.Screen);
         Assert.Equal(ArabicShaper.Shape("صيد"), screen.Caption("Hunt"));
