@@ -1,5 +1,4 @@
 using System;
-using System.IO;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Wingshot.Engine.Hosting;
@@ -31,7 +30,7 @@ public class ReplayRecordingBenchmarks
     public void Setup()
     {
         host = new GameHost(seed: 3);
-        var context = GameBootstrap.Create(host.World, FindAssets(), null);
+        var context = GameBootstrap.Create(host.World, BenchmarkAssets.Find(), null);
         context.Write(PrefKeys.LevelCount, 1);
         host.LoadScene(BuildIndex.LakeHunt);
         host.Step(120);
@@ -63,19 +62,5 @@ public class ReplayRecordingBenchmarks
         }
 
         return encoder.Length;
-    }
-
-    private static string FindAssets()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, GameSettings.FileName)))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("No assets folder above " + AppContext.BaseDirectory);
     }
 }

@@ -30,7 +30,7 @@ public class ContactTests
         var bird = Bird(new Vector3(0f, 4f, 0f));
         var birdLog = bird.gameObject.AddComponent<CollisionLog>();
 
-        Run(seconds: 3f);
+        host.StepSeconds(seconds: 3f);
 
         AssertClose(new Vector3(0f, 0.5f + BirdRadius, 0f), bird.transform.position);
         Assert.True(bird.velocity.Length() < 1e-3f, $"still moving at {bird.velocity}");
@@ -66,7 +66,7 @@ public class ContactTests
             }
         }
 
-        Run(seconds: 3f);
+        host.StepSeconds(seconds: 3f);
 
         foreach (var (body, log) in falling)
         {
@@ -111,9 +111,9 @@ public class ContactTests
         bird.velocity = new Vector3(0f, 0f, 1f);
         bird.angularVelocity = new Vector3(5f, 0f, 0f);
 
-        Run(seconds: 2f);
+        host.StepSeconds(seconds: 2f);
         var settled = bird.transform.position;
-        Run(seconds: 2f);
+        host.StepSeconds(seconds: 2f);
 
         // It lies one radius from the surface, along the surface normal, and stays put.
         var up = Vector3.Normalize(new Vector3(-0.3f, 1f, 0f));
@@ -132,7 +132,7 @@ public class ContactTests
         var bird = Bird(new Vector3(0f, 3f, 0f));
         var sinker = bird.gameObject.AddComponent<SinkOnWater>();
 
-        Run(seconds: 2f);
+        host.StepSeconds(seconds: 2f);
 
         Assert.Equal(1, sinker.splashes);
         Assert.False(bird.GetComponent<Collider>()!.enabled);
@@ -152,7 +152,7 @@ public class ContactTests
         var leftLog = left.gameObject.AddComponent<CollisionLog>();
         var rightLog = right.gameObject.AddComponent<CollisionLog>();
 
-        Run(seconds: 2f);
+        host.StepSeconds(seconds: 2f);
 
         Assert.Same(right.GetComponent<Collider>(), Assert.Single(leftLog.collisions).collider);
         Assert.Same(left.GetComponent<Collider>(), Assert.Single(rightLog.collisions).collider);
@@ -170,7 +170,7 @@ public class ContactTests
             Bird(new Vector3(i - 5f, 2f, 3f)).gameObject.layer = 9;
         }
 
-        Run(seconds: 2f);
+        host.StepSeconds(seconds: 2f);
         var hits = 0;
         var bytes = SteadyAllocation.Bytes(() =>
         {
@@ -226,8 +226,6 @@ public class ContactTests
         obj.AddComponent<SphereCollider>().radius = BirdRadius;
         return obj.AddComponent<Rigidbody>();
     }
-
-    private void Run(float seconds) => host.StepSeconds(seconds);
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");

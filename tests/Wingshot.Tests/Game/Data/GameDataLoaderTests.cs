@@ -1,15 +1,15 @@
-using System;
 using System.IO;
 using System.Linq;
 using System.Numerics;
 using Wingshot.Game.Data;
+using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Game.Data;
 
 public sealed class GameDataLoaderTests
 {
-    private static readonly string shippedAssets = Path.Combine(AppContext.BaseDirectory, "assets");
+    private static readonly string shippedAssets = TestWorld.Assets;
 
     [Fact]
     public void ShippedFilesLoadAndPassEveryRule()

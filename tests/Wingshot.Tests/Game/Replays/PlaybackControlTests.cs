@@ -1,5 +1,3 @@
-using System;
-using System.IO;
 using System.Linq;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
@@ -24,7 +22,7 @@ public sealed class PlaybackControlTests
     public void EachShownFramePlaysAsManyRecordedFramesAsTheSpeedAndNoneWhenPaused(Key[] pressed, int played, string caption)
     {
         var game = new TestGame();
-        using var playback = ReplayPlayback.Start(ShortRound.Play(game.Host, game.Context), Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var playback = ReplayPlayback.Start(ShortRound.Play(game.Host, game.Context), TestWorld.Assets);
         var keys = new InputState();
         foreach (var key in pressed)
         {
@@ -46,7 +44,7 @@ public sealed class PlaybackControlTests
     public void TheLabelSaysWhenTheReplayHasEnded()
     {
         var game = new TestGame();
-        using var playback = ReplayPlayback.Start(ShortRound.Play(game.Host, game.Context, frames: 5), Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var playback = ReplayPlayback.Start(ShortRound.Play(game.Host, game.Context, frames: 5), TestWorld.Assets);
         playback.SetSpeed(4);
 
         Assert.Equal(4, playback.Advance());
@@ -60,7 +58,7 @@ public sealed class PlaybackControlTests
     public void TheLabelIsDrawnOverTheHudAndUnderTheRoundsCardsWhoseTitlesSitWhereItDoes()
     {
         var game = new TestGame();
-        using var playback = ReplayPlayback.Start(ShortRound.Play(game.Host, game.Context), Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var playback = ReplayPlayback.Start(ShortRound.Play(game.Host, game.Context), TestWorld.Assets);
         playback.Advance();
 
         var canvases = playback.World.FindObjectsOfType<Canvas>();

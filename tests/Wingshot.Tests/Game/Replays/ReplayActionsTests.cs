@@ -1,5 +1,4 @@
 using System;
-using System.IO;
 using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Input;
@@ -17,7 +16,6 @@ namespace Wingshot.Tests.Game.Replays;
 [Collection("Game")]
 public sealed class ReplayActionsTests
 {
-    private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     [Fact]
     public void WatchReplayOnTheLosePanelEndsTheRecordingAndHandsTheWholeRoundToTheHost()
@@ -92,7 +90,7 @@ public sealed class ReplayActionsTests
         var ammo = gun.currentAmmoCount;
         game.Context.Rounds.Watch();
 
-        using (var playback = ReplayPlayback.Start(game.Context.Rounds.WatchRequest!, assets))
+        using (var playback = ReplayPlayback.Start(game.Context.Rounds.WatchRequest!, TestWorld.Assets))
         {
             while (playback.Step())
             {

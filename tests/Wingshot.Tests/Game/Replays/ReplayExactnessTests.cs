@@ -15,7 +15,6 @@ namespace Wingshot.Tests.Game.Replays;
 [Collection("Game")]
 public sealed class ReplayExactnessTests
 {
-    private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Steady 60 Hz; and a run whose frame times wander as a real window's do, long stalls included.</summary>
     public static TheoryData<float[]> FrameTimes => new()
@@ -36,7 +35,7 @@ public sealed class ReplayExactnessTests
         try
         {
             ReplayFile.Save(path, replay);
-            using var playback = ReplayPlayback.Start(ReplayFile.Load(path, game.Context.DataHash), assets);
+            using var playback = ReplayPlayback.Start(ReplayFile.Load(path, game.Context.DataHash), TestWorld.Assets);
             var replayed = new List<string>();
             while (playback.Step())
             {
@@ -106,7 +105,7 @@ public sealed class ReplayExactnessTests
         Step(60);
         var replay = game.Context.Rounds.EndRound()!;
 
-        using var playback = ReplayPlayback.Start(replay, assets);
+        using var playback = ReplayPlayback.Start(replay, TestWorld.Assets);
         var replayed = new List<string>();
         while (playback.Step())
         {
@@ -137,7 +136,7 @@ public sealed class ReplayExactnessTests
         var replay = game.Context.Rounds.EndRound()!;
 
         // The viewer's own settings are the defaults; the replay brings the player's.
-        using var playback = ReplayPlayback.Start(ReplayFile.Parse("round", Bytes(replay), game.Context.DataHash), assets);
+        using var playback = ReplayPlayback.Start(ReplayFile.Parse("round", Bytes(replay), game.Context.DataHash), TestWorld.Assets);
         while (playback.Step())
         {
         }

@@ -50,15 +50,14 @@ public sealed class ReplayRefusalTests
         ReplayFile.Save(path, replay);
 
         // The designer data and settings with one level's reward changed by a coin.
-        var shipped = Path.Combine(AppContext.BaseDirectory, "assets");
         var assets = Path.Combine(folder.Path, "assets");
         Directory.CreateDirectory(Path.Combine(assets, "data"));
-        foreach (var file in Directory.GetFiles(Path.Combine(shipped, "data"), "*.json"))
+        foreach (var file in Directory.GetFiles(Path.Combine(TestWorld.Assets, "data"), "*.json"))
         {
             File.Copy(file, Path.Combine(assets, "data", Path.GetFileName(file)));
         }
 
-        File.Copy(Path.Combine(shipped, GameSettings.FileName), Path.Combine(assets, GameSettings.FileName));
+        File.Copy(Path.Combine(TestWorld.Assets, GameSettings.FileName), Path.Combine(assets, GameSettings.FileName));
         var levels = Path.Combine(assets, "data", "levels.json");
         File.WriteAllText(levels, File.ReadAllText(levels).Replace("\"maxReward\": 30", "\"maxReward\": 31", StringComparison.Ordinal));
 

@@ -16,7 +16,6 @@ namespace Wingshot.Tests.Game.Replays;
 [Collection("Game")]
 public sealed class RoundRecorderTests
 {
-    private static readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     [Fact]
     public void TheLastRoundsAreKeptNamedByDateLevelAndResultAndASavedOneStays()
@@ -51,7 +50,7 @@ public sealed class RoundRecorderTests
         context.SaveNow();
         var before = Snapshot(folder.Path);
 
-        using (var playback = ReplayPlayback.Start(ReplayFile.Load(context.Rounds.LastReplayPath!, context.DataHash), assets))
+        using (var playback = ReplayPlayback.Start(ReplayFile.Load(context.Rounds.LastReplayPath!, context.DataHash), TestWorld.Assets))
         {
             playback.Context.Write(PrefKeys.Score, 1000);
             while (playback.Step())

@@ -5,6 +5,7 @@ using Wingshot.Engine.Text;
 using Wingshot.Game;
 using Wingshot.Game.Data;
 using Wingshot.Game.Review;
+using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Game.Review;
@@ -71,7 +72,7 @@ public sealed class ShotReviewTests
     [Fact]
     public void EveryShippedBirdTypeHasAnArabicName()
     {
-        var data = GameDataLoader.Load(Path.Combine(AppContext.BaseDirectory, "assets", "data"), GameBootstrap.FlightCentreCount);
+        var data = GameDataLoader.Load(Path.Combine(TestWorld.Assets, "data"), GameBootstrap.FlightCentreCount);
 
         Assert.All(data.Birds, bird => Assert.NotEqual(bird.name, BirdNames.Arabic(bird.name)));
     }

@@ -31,7 +31,7 @@ public sealed class PauseKeysTests
 
         Press(way);
         Assert.True(Paused);
-        Assert.Equal(BuildIndex(), Game.World.Scenes.GetActiveScene().buildIndex);
+        Assert.Equal(Wingshot.Game.Content.BuildIndex.LakeHunt, Game.World.Scenes.GetActiveScene().buildIndex);
 
         Press(way);
         Assert.False(Paused);
@@ -68,8 +68,6 @@ public sealed class PauseKeysTests
         Assert.False(Game.Context.PlayerSettings.Capture.IsCapturing);
         Assert.False(Paused);
     }
-
-    private static int BuildIndex() => Wingshot.Game.Content.BuildIndex.LakeHunt;
 
     private void Press(Way way)
     {

@@ -5,6 +5,7 @@ using Wingshot.Game.Content;
 using Wingshot.Game.Data;
 using Wingshot.Tools.Simulation;
 using Wingshot.Tests.Fixtures;
+using Wingshot.Tests.Game.Fixtures;
 
 namespace Wingshot.Tests.Tools.Simulation;
 
@@ -18,7 +19,7 @@ internal sealed class SimulationData : IDisposable
     {
         Folder = Path.Combine(Path.GetTempPath(), "wingshot-sim-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        foreach (var file in Directory.GetFiles(Path.Combine(AssetsFolder, "data")))
+        foreach (var file in Directory.GetFiles(Path.Combine(TestWorld.Assets, "data")))
         {
             File.Copy(file, Path.Combine(Folder, Path.GetFileName(file)));
         }
@@ -27,13 +28,11 @@ internal sealed class SimulationData : IDisposable
         Save();
     }
 
-    public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
-
     public string Folder { get; }
 
     public JsonArray Levels { get; }
 
-    public RoundSetup Setup => new(AssetsFolder, Folder, HuntVariant.Countdown, null);
+    public RoundSetup Setup => new(TestWorld.Assets, Folder, HuntVariant.Countdown, null);
 
     public static JsonObject Level(int id, int birdsPerWave, int seconds) => new()
     {
