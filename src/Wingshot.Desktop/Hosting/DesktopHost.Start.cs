@@ -6,7 +6,6 @@ using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Bench;
 using Wingshot.Desktop.Input;
 using Wingshot.Desktop.Options;
-using Wingshot.Engine.Core;
 using Wingshot.Game.Replays;
 using Wingshot.Game.Settings;
 
@@ -23,9 +22,10 @@ internal sealed partial class DesktopHost
         }
 
         logOpened.GetAwaiter().GetResult();
-        var settings = LoadSettings(dataFolder);
+
+        // The bench opens its own fixed window, so only a replay reads the player's settings.
         return options.ReplayPath is { } replayPath
-            ? StartReplay(options, settings, dataFolder, replayPath)
+            ? StartReplay(options, LoadSettings(dataFolder), dataFolder, replayPath)
             : BenchMode.Run(options.Seed ?? BenchMode.DefaultSeed, dataFolder, options.BenchBirds, !options.NoInstancing);
     }
 
@@ -120,13 +120,15 @@ internal sealed partial class DesktopHost
 
     private static PlayerSettings LoadSettings(string dataFolder)
     {
-        var (settings, writeDefaults) = ReadSettings(dataFolder, Log.Line);
-        if (writeDefaults)
+        StartupFiles.RefuseFolderAt(Path.Combine(dataFolder, DesktopSettings.FileName), "the desktop settings");
+        try
         {
-            WriteSettings(dataFolder, settings);
+            return DesktopSettings.Load(dataFolder);
         }
-
-        return settings;
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw SettingsRefusal(dataFolder, error);
+        }
     }
 
     private static (PlayerSettings Settings, bool WriteDefaults) ReadSettings(string dataFolder, Action<string> note)

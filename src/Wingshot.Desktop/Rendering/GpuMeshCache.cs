@@ -50,7 +50,7 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, Mesh>
     }
 
     /// <summary>A copy in raylib's own heap, so raylib can free it.</summary>
-    private static T* Copy<T>(T[] source) where T : unmanaged
+    internal static T* Copy<T>(T[] source) where T : unmanaged
     {
         var target = (T*)Raylib.MemAlloc((uint)(Math.Max(source.Length, 1) * sizeof(T)));
         source.AsSpan().CopyTo(new Span<T>(target, source.Length));

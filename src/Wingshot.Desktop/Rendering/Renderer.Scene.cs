@@ -241,11 +241,12 @@ internal sealed unsafe partial class Renderer
     private void DrawWorldCanvas(Canvas canvas, Matrix4x4 placement)
     {
         var root = (RectTransform)canvas.transform;
-        var world = root.localToWorldMatrix;
-        var scale = new Vector3(world.M11, world.M12, world.M13).Length();
+
+        // The placement's first row is the root's scaled by the canvas unit: its length is world units a canvas unit.
+        var worldUnitsPerCanvasUnit = new Vector3(placement.M11, placement.M12, placement.M13).Length();
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&placement);
-        canvases.Draw(canvas, DrawSpace.World(canvas.worldUnitsPerPixel * scale * PixelsPerWorldUnit(root.position)), frame);
+        canvases.Draw(canvas, DrawSpace.World(worldUnitsPerCanvasUnit * PixelsPerWorldUnit(root.position)), frame);
         Rlgl.PopMatrix();
     }
 

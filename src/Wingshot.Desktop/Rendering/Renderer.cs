@@ -9,10 +9,10 @@ using Wingshot.Engine.UI;
 namespace Wingshot.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world each frame: the sky, opaque meshes with the lit shader, then transparent meshes and
-/// world-space canvases back to front, then screen-space canvases in sorting order. It reads the
-/// engine's components and changes none of them; GPU copies of meshes, textures and text layouts
-/// are cached and kept until unused.
+/// Draws a world each frame: opaque meshes with the lit shader, the sky wherever they left the depth
+/// clear, transparent meshes and world-space canvases back to front, then screen-space canvases in
+/// sorting order. It reads the engine's components and changes none of them; GPU copies of meshes,
+/// textures and text layouts are cached and kept until unused.
 /// </summary>
 internal sealed partial class Renderer : IDisposable
 {
@@ -28,6 +28,7 @@ internal sealed partial class Renderer : IDisposable
     private readonly CanvasPainter canvases;
     private readonly List<Canvas> screenCanvases = new();
     private int frame;
+    private SceneManager? seenScenes;
     private int seenLoads;
     private int loadFrame;
 
@@ -68,8 +69,10 @@ internal sealed partial class Renderer : IDisposable
         DrawScreenCanvases(world, width, height);
         MeshDrawCalls = lit.DrawCalls;
         Record = null;
-        if (world.Scenes.LoadCount != seenLoads)
+        // A replay or the bench draws another world through the same renderer: its loads count apart.
+        if (!ReferenceEquals(world.Scenes, seenScenes) || world.Scenes.LoadCount != seenLoads)
         {
+            seenScenes = world.Scenes;
             seenLoads = world.Scenes.LoadCount;
             loadFrame = frame;
         }
@@ -77,7 +80,7 @@ internal sealed partial class Renderer : IDisposable
         var afterLoad = frame == loadFrame + SettleFramesAfterLoad;
         if (frame % SweepEveryFrames == 0 || afterLoad)
         {
-            var notDrawnSince = frame - loadFrame >= SettleFramesAfterLoad ? loadFrame : int.MinValue;
+            var notDrawnSince = afterLoad ? loadFrame : int.MinValue;
             meshes.ReleaseUnused(frame, notDrawnSince);
             textures.ReleaseUnused(frame, notDrawnSince);
             texts.ReleaseUnused(frame);

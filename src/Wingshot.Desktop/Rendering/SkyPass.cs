@@ -73,20 +73,13 @@ internal sealed unsafe class SkyPass : IDisposable
         {
             VertexCount = geometry.Positions.Length / 3,
             TriangleCount = geometry.Indices.Length / 3,
-            Vertices = Copy(geometry.Positions),
-            Indices = Copy(geometry.Indices),
+            Vertices = GpuMeshCache.Copy(geometry.Positions),
+            Indices = GpuMeshCache.Copy(geometry.Indices),
         };
         Raylib.UploadMesh(ref mesh, false);
         Raylib.MemFree(mesh.Vertices);
         mesh.Vertices = null;
         return mesh;
-    }
-
-    private static T* Copy<T>(T[] source) where T : unmanaged
-    {
-        var target = (T*)Raylib.MemAlloc((uint)(source.Length * sizeof(T)));
-        source.AsSpan().CopyTo(new Span<T>(target, source.Length));
-        return target;
     }
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);

@@ -1,5 +1,5 @@
 using System;
-using System.Collections.Generic;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -18,16 +18,18 @@ public static class CodeWarmup
     // The engine's own components step in every scene, so their code is compiled long before.
     private static readonly Assembly engineAssembly = typeof(Component).Assembly;
 
+    // Compiled code lasts as long as the process, so each type is prepared once whichever world asks.
+    private static readonly ConcurrentDictionary<Type, byte> prepared = new();
+
     /// <summary>
     /// Compiles every method the component types under <paramref name="root"/> declare, up to the
     /// engine's own base types; generic and bodiless methods are left as they are.
     /// </summary>
     public static void PrepareComponents(GameObject root)
     {
-        var prepared = new HashSet<Type>();
         foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
         {
-            for (var type = component.GetType(); type.Assembly != engineAssembly && prepared.Add(type); type = type.BaseType!)
+            for (var type = component.GetType(); type.Assembly != engineAssembly && prepared.TryAdd(type, 0); type = type.BaseType!)
             {
                 foreach (var method in type.GetMethods(Declared))
                 {

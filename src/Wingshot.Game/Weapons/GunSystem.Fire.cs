@@ -24,7 +24,7 @@ public sealed partial class GunSystem
     {
         if (MayFire && currentAmmoCount > 0f && delayToNextShot >= Gun.delayBetweenShots)
         {
-            gunAction();
+            gunAction?.Invoke();
         }
     }
 
@@ -72,7 +72,7 @@ public sealed partial class GunSystem
 
         if (reload)
         {
-            gunReload();
+            gunReload?.Invoke();
         }
     }
 
@@ -86,7 +86,7 @@ public sealed partial class GunSystem
         if (MayFire && controls.IsHeld(Settings.GameAction.Fire) && !world.UI.PressStartedOverUI && Time.time >= fireRate)
         {
             fireRate = Time.time + (1f / Gun.fireRate);
-            gunAction();
+            gunAction?.Invoke();
         }
     }
 

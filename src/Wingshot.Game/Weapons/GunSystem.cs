@@ -33,19 +33,15 @@ public sealed partial class GunSystem : Behaviour
     /// <summary>How far a pellet reaches.</summary>
     public const float Range = 500f;
 
-    // One each per process, so a new gun system allocates none.
-    private static readonly Action emptyShot = static () => { };
-    private static readonly Action emptyReloadStep = static () => { };
-
     private float delayToNextShot;
     private Settings.GameControls controls = null!;
     private bool reload;
 
     /// <summary>One shot of this gun system; its effects and display on the holder subscribe here.</summary>
-    public event Action gunAction = emptyShot;
+    public event Action? gunAction;
 
     /// <summary>One step of this gun system's reload, once per frame while it runs.</summary>
-    public event Action gunReload = emptyReloadStep;
+    public event Action? gunReload;
 
     /// <summary>Every gun of the game; the equipped one is the first whose gunID is stored under "Selected Item".</summary>
     public IReadOnlyList<GunData> allGuns { get; set; } = Array.Empty<GunData>();

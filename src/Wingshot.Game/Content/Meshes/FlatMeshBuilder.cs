@@ -7,8 +7,8 @@ using Wingshot.Engine.Rendering;
 namespace Wingshot.Game.Content.Meshes;
 
 /// <summary>
-/// Collects flat-shaded faces: every face gets its own vertices with the face normal and one
-/// colour, which gives the low-poly look. Faces are clockwise seen from the front; boxes and
+/// Collects flat-shaded faces: every face gets its own vertices with the face normal and a colour
+/// (one, or one a corner to blend across an edge), which gives the low-poly look. Faces are clockwise seen from the front; boxes and
 /// cylinders are wound from their outward normals, so callers never order corners by hand.
 /// </summary>
 internal sealed class FlatMeshBuilder
@@ -18,15 +18,7 @@ internal sealed class FlatMeshBuilder
     private readonly List<Color> colors = new();
     private readonly List<int> indices = new();
 
-    public FlatMeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color color)
-    {
-        var normal = Vector3.Cross(b - a, c - a);
-        normal = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Rotation.Up;
-        Vertex(a, normal, color);
-        Vertex(b, normal, color);
-        Vertex(c, normal, color);
-        return this;
-    }
+    public FlatMeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color color) => Triangle(a, b, c, color, color, color);
 
     /// <summary>A flat triangle whose colour runs from one corner's to the next: a blend across a face edge.</summary>
     public FlatMeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color colorA, Color colorB, Color colorC)
@@ -48,15 +40,7 @@ internal sealed class FlatMeshBuilder
     }
 
     /// <summary>A triangle wound so that its front faces along <paramref name="outward"/>.</summary>
-    public FlatMeshBuilder Facing(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color color)
-    {
-        if (Vector3.Dot(Vector3.Cross(b - a, c - a), outward) < 0f)
-        {
-            (b, c) = (c, b);
-        }
-
-        return Triangle(a, b, c, color);
-    }
+    public FlatMeshBuilder Facing(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color color) => Facing(a, b, c, outward, color, color, color);
 
     /// <summary>A quad a-b-c-d, clockwise from the front.</summary>
     public FlatMeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
