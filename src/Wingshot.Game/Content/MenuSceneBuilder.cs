@@ -1,3 +1,4 @@
+using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 
 namespace Wingshot.Game.Content;
@@ -25,5 +26,19 @@ internal sealed partial class MenuSceneBuilder
         var menu = BuildMenu(camera);
         BuildShop(camera, menu);
         Sounds.SoundBed.Create(Scene, Sounds.MusicRecipe.MenuTheme, Sounds.SoundBeds.MusicLevel);
+        BuildWind();
+    }
+
+    /// <summary>The quiet wind under the theme; a hunt's own day or dusk bed carries its wind instead.</summary>
+    private void BuildWind()
+    {
+        var music = Scene.Create("Music");
+        var source = music.AddComponent<AudioSource>();
+        source.clip = Flow.FlowSounds.Ambience();
+        source.loop = true;
+        source.channel = AudioChannel.Music;
+        source.volume = 0.25f;
+        source.playOnAwake = true;
+        music.AddComponent<Shell.MusicAndSoundChecker>();
     }
 }

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
-using Wingshot.Game.Content.Flow;
-using Wingshot.Game.Content.Sounds;
 using Wingshot.Game.Shell;
 using Wingshot.Game.Ui;
 
@@ -23,43 +20,7 @@ internal sealed partial class SharedSceneBuilder
         popup.Close = (choice with { Name = "Close", Text = Context.IsArabic ? Engine.Text.ArabicShaper.Shape("إغلاق") : "Close", Position = new Vector2(130f, -32f) }).Build(card);
         PanelAnimation.Add(card.gameObject, startShown: false);
 
-        if (!UnderSceneHasAmbience())
-        {
-            BuildAmbience();
-        }
-
         Scene.Create("First Open").AddComponent<FirstOpen>();
         Scene.Create("Audio Manager").AddComponent<AudioManager>();
-    }
-
-    /// <summary>
-    /// The quiet wind under a scene that brings no ambience of its own (the menu): a hunt's own bed
-    /// (day or dusk) already carries one, and two beds at once would muddy both.
-    /// </summary>
-    private void BuildAmbience()
-    {
-        var music = Scene.Create("Music");
-        var source = music.AddComponent<AudioSource>();
-        source.clip = FlowSounds.Ambience();
-        source.loop = true;
-        source.channel = AudioChannel.Music;
-        source.volume = 0.25f;
-        source.playOnAwake = true;
-        music.AddComponent<MusicAndSoundChecker>();
-    }
-
-    // The shared scene is loaded on top of the scene that asked for it, whose objects are already built.
-    private bool UnderSceneHasAmbience()
-    {
-        var beds = Context.World.FindObjectsOfType<SoundBed>();
-        foreach (var bed in beds)
-        {
-            if (bed.recipe is AmbienceRecipe)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }
