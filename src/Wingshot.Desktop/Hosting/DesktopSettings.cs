@@ -20,6 +20,9 @@ internal static partial class DesktopSettings
     /// <summary>The form written now; a file without a version is the first form.</summary>
     public const int CurrentVersion = 2;
 
+    /// <summary>The largest file read, far above any settings file: a bigger one is moved aside unread rather than filling memory.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     /// <summary>Reads the settings file, creating it with the defaults when it is missing or broken.</summary>
     public static PlayerSettings Load(string folder)
     {
@@ -52,6 +55,11 @@ internal static partial class DesktopSettings
         JsonDocument document;
         try
         {
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                return (PlayerSettings.Defaults, MoveAside(path, $"larger than {MaxFileBytes} bytes", note));
+            }
+
             document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
         }
         catch (JsonException error)

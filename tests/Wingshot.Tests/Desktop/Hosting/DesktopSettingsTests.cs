@@ -121,6 +121,23 @@ public class DesktopSettingsTests
         Assert.Equal(File.ReadAllText(fresh.File(DesktopSettings.FileName)), File.ReadAllText(path));
     }
 
+    [Fact]
+    public void AFileLargerThanAnySettingsFileIsMovedAsideUnreadAndTheDefaultsAreWritten()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(DesktopSettings.FileName);
+        // Valid JSON, padded past the limit: only its size may send it aside.
+        File.WriteAllText(path, "{ \"masterVolume\": 10" + new string(' ', DesktopSettings.MaxFileBytes) + "}");
+
+        using var cap = Log.Capture();
+        var settings = DesktopSettings.Load(folder.Path);
+
+        Assert.Equal(PlayerSettings.Defaults, settings);
+        Assert.Single(cap.Lines, line => line.Contains(path, StringComparison.Ordinal) && line.Contains("larger than", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(folder.Path, DesktopSettings.FileName + ".corrupt-*"));
+        Assert.True(new FileInfo(path).Length < DesktopSettings.MaxFileBytes);
+    }
+
     [Theory]
     [InlineData("\"frameRateCap\": -5", "frameRateCap")]
     [InlineData("\"frameRateCap\": 60.5", "frameRateCap")]
