@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Wingshot.Engine.Animation;
 using Wingshot.Engine.Audio;
@@ -23,12 +24,15 @@ internal sealed partial class HuntSceneBuilder
     /// <summary>The pause card's button that opens the settings screen.</summary>
     public const string PauseSettingsButtonName = "Pause Settings";
 
+    /// <summary>Where the bullet stock's icon ends and its number begins, from the top centre; the pair is about centred for three digits.</summary>
+    private const float StockIconRight = -18f;
+
     private void BuildRoundFlow(Camera camera, BirdsGenerator spawner, HuntHud hud, HuntWeapon weapon)
     {
         var canvas = new UiCanvas { Name = "Round Flow Canvas", SortingOrder = 50 }.Build(Scene).transform;
         var controller = Scene.Create("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = camera.GetComponent<AudioListener>()!;
-        weapon.Arrows.keepClear.Add(BuildLimit(canvas, spawner));
+        BuildLimit(canvas, spawner, weapon.Arrows.keepClear);
         BuildWinButtons(controller, hud, weapon.Statistics);
 
         // The camera-mode object: the device-camera picture fills it.
@@ -56,11 +60,23 @@ internal sealed partial class HuntSceneBuilder
         Scene.Create("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
     }
 
-    /// <summary>The countdown or the bullet stock at the top centre; returns its label.</summary>
-    private RectTransform BuildLimit(Transform canvas, BirdsGenerator spawner)
+    /// <summary>The countdown or the bullet stock at the top centre; the off-screen arrows keep clear of what it shows.</summary>
+    private void BuildLimit(Transform canvas, BirdsGenerator spawner, List<RectTransform> keepClear)
     {
-        var label = new UiLabel { Name = "Round Limit", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, Theme.Margin), Size = new Vector2(300f, 64f) }.Build(canvas);
-        if (Variant == HuntVariant.Countdown)
+        // The bullet stock's number runs rightwards from its icon, so a stock of four or five digits never covers the icon.
+        var stock = Variant == HuntVariant.BulletStock;
+        var size = new Vector2(300f, 64f);
+        var label = new UiLabel
+        {
+            Name = "Round Limit",
+            FontSize = Theme.TitleSize,
+            Bold = true,
+            Alignment = stock ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter,
+            Anchor = Anchors.TopCentre,
+            Position = new Vector2(stock ? StockIconRight + (size.X / 2f) : 0f, Theme.Margin),
+            Size = size,
+        }.Build(canvas);
+        if (!stock)
         {
             var timer = label.gameObject.AddComponent<CountDownTimer>();
             timer.timer = label;
@@ -74,15 +90,16 @@ internal sealed partial class HuntSceneBuilder
         }
         else
         {
-            var stock = label.gameObject.AddComponent<BulletBasedGameplay>();
-            stock.bullets = label;
-            stock.bg = spawner;
+            var bullets = label.gameObject.AddComponent<BulletBasedGameplay>();
+            bullets.bullets = label;
+            bullets.bg = spawner;
 
             // A bare number reads as a score: the bullet beside it says what is counted.
-            new UiImage { Name = "Bullet Stock Icon", Sprite = Guns.GunPictures.FireIcon(), Anchor = Anchors.TopCentre, Position = new Vector2(-62f, Theme.Margin), Size = new Vector2(64f, 64f) }.Build(canvas);
+            var icon = new UiImage { Name = "Bullet Stock Icon", Sprite = Guns.GunPictures.FireIcon(), Anchor = Anchors.TopCentre, Position = new Vector2(StockIconRight - 32f, Theme.Margin), Size = new Vector2(64f, 64f) }.Build(canvas);
+            keepClear.Add(icon.rectTransform);
         }
 
-        return label.rectTransform;
+        keepClear.Add(label.rectTransform);
     }
 
     /// <summary>"Ready… Go!", above the crosshair so the first bird can be aimed at: its animation's end event starts the countdown on the timer's object.</summary>

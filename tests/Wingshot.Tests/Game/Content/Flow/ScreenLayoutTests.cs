@@ -168,6 +168,23 @@ public sealed class ScreenLayoutTests
         AssertLaidOut(game, 1280, 720, screens["Menu"].Shows);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void TheBulletStockRunsRightwardsFromItsIconSoALongStockNeverCoversIt(string language)
+    {
+        var game = new TestGame(language: language);
+        game.World.ScreenSize = new Vector2(1280f, 720f);
+        screens["Marsh hunt"].Open(game);
+
+        var stock = game.FindAll<Text>().Single(text => text.gameObject.name == "Round Limit");
+        var icon = game.FindAll<Image>().Single(image => image.gameObject.name == "Bullet Stock Icon");
+
+        // The text box is centred on nothing: a number of any length starts where the icon ends.
+        Assert.Equal(TextAnchor.MiddleLeft, stock.alignment);
+        Assert.True(stock.rectTransform.rect.xMin >= icon.rectTransform.rect.xMax - 0.5f, $"the stock {stock.rectTransform.rect} starts inside its icon {icon.rectTransform.rect}");
+    }
+
     private static void AssertLaidOut(TestGame game, int width, int height, string shows)
     {
         var window = new Rect(0f, 0f, width, height);
