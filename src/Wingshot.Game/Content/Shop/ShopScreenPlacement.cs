@@ -1,7 +1,9 @@
+using System;
 using System.Numerics;
 using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Shop;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Content.Shop;
 
@@ -25,7 +27,13 @@ internal sealed class ShopScreenPlacement : Behaviour
     protected override void LateUpdate()
     {
         var canvas = UILayout.CanvasSize(world.ScreenSize, world.UI.scale);
+        // A window taller than it is wide shows no neighbours to sit between: the arrows keep to its sides instead.
         var offset = ArrowOffset * canvas.Y / Canvas.ReferenceResolution.Y;
+        if (leftArrow is not null)
+        {
+            offset = MathF.Min(offset, (canvas.X / 2f) - (leftArrow.sizeDelta.X / 2f) - Theme.Margin);
+        }
+
         if (leftArrow is not null)
         {
             leftArrow.anchoredPosition = new Vector2(-offset, leftArrow.anchoredPosition.Y);

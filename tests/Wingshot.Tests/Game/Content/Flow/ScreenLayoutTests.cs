@@ -153,6 +153,21 @@ public sealed class ScreenLayoutTests
         Assert.True(hunt.height >= atFull - 0.5f, $"Hunt is {hunt.height:0} px high, {atFull:0} at the scale's own size.");
     }
 
+    [Theory]
+    [InlineData(1024, 1280, "en")]
+    [InlineData(1024, 1280, "ar")]
+    [InlineData(720, 1280, "en")]
+    public void TheShopKeepsItsArrowsInsideAWindowTallerThanItIsWide(int width, int height, string language)
+    {
+        var game = new TestGame(language: language);
+        game.World.ScreenSize = new Vector2(width, height);
+        screens["Shop"].Open(game);
+        AdPanels.Banner(game.World);
+        game.Step(2);
+
+        AssertLaidOut(game, width, height, "Shop Left");
+    }
+
     [Fact]
     public void TheMenuLaysItselfOutAgainWhenTheInterfaceScaleChangesWhileItIsOpen()
     {
