@@ -10,8 +10,8 @@ using System.Text.RegularExpressions;
 namespace Wingshot.Game.Data;
 
 /// <summary>
-/// Strict reading of the designer's JSON files (System.Text.Json with generated readers): unknown
-/// fields, missing fields, nulls and wrong types are all errors, reported with the file, line,
+/// Strict reading of the designer's JSON files (System.Text.Json with generated readers): unknown,
+/// missing and repeated fields, nulls and wrong types are all errors, reported with the file, line,
 /// record and field.
 /// </summary>
 internal static partial class DataJson
@@ -19,6 +19,9 @@ internal static partial class DataJson
     private static readonly DataJsonContext context = new(new JsonSerializerOptions
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+
+        // A field written twice would otherwise take its last value in silence, whichever the designer meant.
+        AllowDuplicateProperties = false,
         RespectNullableAnnotations = true,
         Converters =
         {

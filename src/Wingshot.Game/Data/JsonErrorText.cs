@@ -21,6 +21,11 @@ internal static partial class JsonErrorText
             return "unknown field";
         }
 
+        if (Duplicate().IsMatch(text))
+        {
+            return "written twice: keep one";
+        }
+
         var missing = MissingRequired().Match(text);
         if (missing.Success)
         {
@@ -82,6 +87,9 @@ internal static partial class JsonErrorText
 
     [GeneratedRegex("^The JSON property '.*' could not be mapped to any .NET member")]
     private static partial Regex Unmapped();
+
+    [GeneratedRegex("^Duplicate property '.*' encountered during deserialization")]
+    private static partial Regex Duplicate();
 
     [GeneratedRegex("^JSON deserialization for type '.*' was missing required properties including: (.*)\\.$")]
     private static partial Regex MissingRequired();

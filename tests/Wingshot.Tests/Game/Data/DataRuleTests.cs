@@ -90,6 +90,26 @@ public sealed class DataRuleTests
         Assert.Matches($"^{Regex.Escape(file)}: line [0-9]+: {Regex.Escape(reason)}$", error.Message);
     }
 
+    [Theory]
+    [InlineData(DataFiles.Levels, "wavesCount")]
+    [InlineData(DataFiles.Birds, "health")]
+    [InlineData(Settings, "storeKeyText")]
+    public void AFieldWrittenTwiceInARecordIsAnErrorNamingIt(string file, string field)
+    {
+        using var fixture = new DataFixture();
+        fixture.Write();
+        var text = fixture.ReadText(file);
+        var at = text.IndexOf($"\"{field}\":", StringComparison.Ordinal);
+        var end = text.IndexOf('\n', at);
+        // The same field again on the next line, with the value it already has: only the repetition is wrong.
+        var line = text[at..end].TrimEnd(',');
+        fixture.WriteText(file, text.Insert(end + 1, line + ",\n"));
+
+        var error = Assert.Throws<GameDataException>(() => fixture.Load(file));
+
+        Assert.Matches($"^{Regex.Escape(file)}: line [0-9]+: .*{Regex.Escape(field)}: written twice: keep one$", error.Message);
+    }
+
     [Fact]
     public void UnknownFieldIsReportedOnItsLine()
     {
