@@ -24,6 +24,18 @@ internal sealed partial class MenuSceneBuilder
         var camera = BuildSky();
         var menu = BuildMenu(camera);
         BuildShop(camera, menu);
+
+        // A toast keeps clear of the menu's controls, as its middle column does.
+        foreach (var control in menu.Column.parts)
+        {
+            Ui.KeepClear.Mark(control);
+        }
+
+        foreach (var control in menu.Column.around)
+        {
+            Ui.KeepClear.Mark(control);
+        }
+
         Sounds.SoundBed.Create(Scene, Sounds.MusicRecipe.MenuTheme, Sounds.SoundBeds.MusicLevel);
         Sounds.SoundBed.Create(Scene, Sounds.WindRecipe.Menu, Sounds.SoundBeds.WindLevel);
     }
