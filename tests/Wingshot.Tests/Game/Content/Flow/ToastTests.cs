@@ -3,6 +3,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Ui;
+using Wingshot.Tests.Fixtures;
 using Wingshot.Tests.Game.Ui;
 using Xunit;
 
@@ -31,6 +32,20 @@ public sealed class ToastTests
         Assert.True(Pill(toast).gameObject.activeSelf);
         kit.StepSeconds(Toast.Seconds + 0.1f);
         Assert.True(toast.IsDestroyed);
+    }
+
+    [Fact]
+    public void PlacingAToastEachFrameAllocatesNothingOnceWarm()
+    {
+        var kit = new KitScene();
+        new UiDialog { Name = "Card", Size = new Vector2(600f, 520f) }.Build(kit.Canvas);
+        var toast = Toast.Show(kit.World, "Saved");
+        kit.Step(5);
+
+        var bytes = SteadyAllocation.Bytes(() => kit.Step(20));
+
+        Assert.True(Pill(toast).gameObject.activeSelf);
+        Assert.Equal(0, bytes);
     }
 
     [Theory]
