@@ -5,7 +5,6 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.Text;
-using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Content.Shop;
@@ -28,7 +27,7 @@ internal sealed partial class HuntSceneBuilder
         var canvas = new UiCanvas { Name = "Round Flow Canvas", SortingOrder = 50 }.Build(Scene).transform;
         var controller = Scene.Create("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = camera.GetComponent<AudioListener>()!;
-        weapon.Arrows.keepClear.Add(BuildLimit(canvas, spawner));
+        BuildLimit(canvas, spawner);
         BuildWinButtons(controller, hud, weapon.Statistics);
 
         // The camera-mode object: the device-camera picture fills it.
@@ -56,10 +55,11 @@ internal sealed partial class HuntSceneBuilder
         Scene.Create("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
     }
 
-    /// <summary>The countdown or the bullet stock at the top centre; returns its label.</summary>
-    private RectTransform BuildLimit(Transform canvas, BirdsGenerator spawner)
+    /// <summary>The countdown or the bullet stock at the top centre, which the arrows and toasts keep clear of.</summary>
+    private void BuildLimit(Transform canvas, BirdsGenerator spawner)
     {
         var label = new UiLabel { Name = "Round Limit", FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, Theme.Margin), Size = new Vector2(300f, 64f) }.Build(canvas);
+        KeepClear.Mark(label.rectTransform, atEdge: true);
         if (Variant == HuntVariant.Countdown)
         {
             var timer = label.gameObject.AddComponent<CountDownTimer>();
@@ -81,8 +81,6 @@ internal sealed partial class HuntSceneBuilder
             // A bare number reads as a score: the bullet beside it says what is counted.
             new UiImage { Name = "Bullet Stock Icon", Sprite = Guns.GunPictures.FireIcon(), Anchor = Anchors.TopCentre, Position = new Vector2(-62f, Theme.Margin), Size = new Vector2(64f, 64f) }.Build(canvas);
         }
-
-        return label.rectTransform;
     }
 
     /// <summary>"Ready… Go!", above the crosshair so the first bird can be aimed at: its animation's end event starts the countdown on the timer's object.</summary>
