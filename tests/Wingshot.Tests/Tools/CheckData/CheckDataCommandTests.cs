@@ -35,6 +35,66 @@ public sealed class CheckDataCommandTests
             Lines(output));
     }
 
+    // Each refused field gets its own line; the rest of the file is still read and checked by its rules, and the
+    // stand-ins the reader put in for the refused fields (0, "") break no rule of their own.
+    [Fact]
+    public void EveryTypeErrorOfOneFileIsReportedAndTheFileIsStillChecked()
+    {
+        using var fixture = new DataFixture();
+        fixture.Record(DataFiles.Levels, 0)["wavesCount"] = "three";
+        fixture.Record(DataFiles.Levels, 1)["birdTypes"] = JsonNode.Parse("[\"duck\", 7]");
+        fixture.Record(DataFiles.Levels, 1)["timeToNextBird"] = true;
+        fixture.Record(DataFiles.Levels, 1)["bulletAllowance"] = -1;
+        fixture.Record(DataFiles.Levels, 1)["speed"] = 3;
+        fixture.Record(DataFiles.Levels, 0).Remove("Time");
+        fixture.Write();
+        var text = fixture.ReadText(DataFiles.Levels);
+        var birdTypesLine = text.Split('\n').ToList().FindIndex(line => line.TrimStart().StartsWith("7", StringComparison.Ordinal)) + 1;
+
+        var (code, output) = ToolCommand.Run("check-data", fixture.Folder);
+
+        Assert.Equal(1, code);
+        var lines = Lines(output);
+        Assert.Equal(
+            [
+                $"levels.json:{LineOf(text, "levelID", 0) - 1}: error: level 1: missing required fields: 'Time'",
+                $"levels.json:{LineOf(text, "wavesCount", 0)}: error: level 1: wavesCount: must be a whole number",
+                $"levels.json:{birdTypesLine}: error: level 2: birdTypes[1]: must be a text",
+                $"levels.json:{LineOf(text, "timeToNextBird", 1)}: error: level 2: timeToNextBird: must be a number",
+                $"levels.json:{LineOf(text, "bulletAllowance", 1)}: error: level 2 (levelID 2): bulletAllowance: must be at least 1, was -1",
+                $"levels.json:{LineOf(text, "speed", 0)}: error: level 2: speed: unknown field",
+                "6 errors, 0 warnings.",
+            ],
+            lines);
+    }
+
+    // What a record in place of which stands a text would hold is anyone's guess: reading stops there, after the faults before it.
+    [Fact]
+    public void ARecordOfTheWrongShapeEndsTheReadingOfItsFile()
+    {
+        using var fixture = new DataFixture();
+        fixture.Record(DataFiles.Birds, 0)["health"] = "lots";
+        fixture.Record(DataFiles.Birds, 0)["size"] = false;
+        fixture.Write();
+        var birds = JsonNode.Parse(fixture.ReadText(DataFiles.Birds))!.AsArray();
+        birds[1] = "not a bird";
+        birds.Add(JsonNode.Parse("{ \"name\": 3 }"));
+        fixture.WriteText(DataFiles.Birds, birds.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        var text = fixture.ReadText(DataFiles.Birds);
+
+        var (code, output) = ToolCommand.Run("check-data", fixture.Folder);
+
+        Assert.Equal(1, code);
+        Assert.Equal(
+            [
+                $"birds.json:{LineOf(text, "health", 0)}: error: entry 1: health: must be a number",
+                $"birds.json:{LineOf(text, "size", 0)}: error: entry 1: size: must be a number",
+                $"birds.json:{text.Split('\n').ToList().FindIndex(line => line.Contains("not a bird", StringComparison.Ordinal)) + 1}: error: entry 2: must be a JSON object",
+                "3 errors, 0 warnings.",
+            ],
+            Lines(output));
+    }
+
     [Fact]
     public void TheGameStopsAtTheFirstFaultOfTheSameRules()
     {
