@@ -93,12 +93,12 @@ internal static partial class DataJson
         where T : class
     {
         // The parsed tree decodes names only when they are looked up, and then throws for bytes that are not UTF-8.
-        JsonNode? root;
         if (!Utf8.IsValid(bytes))
         {
             return new Contents<T>(null, lines);
         }
 
+        JsonNode? root;
         try
         {
             root = JsonNode.Parse(bytes);

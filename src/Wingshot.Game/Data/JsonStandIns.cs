@@ -25,11 +25,12 @@ internal static partial class JsonStandIns
     /// </summary>
     public static IReadOnlyList<string> TryMend(JsonNode root, Type rootType, JsonException fault, Func<Type, string, Type?> fieldType)
     {
-        if (fault.Path is not { } path || !TryParse(path, out var steps) || steps.Count == 0)
+        if (fault.Path is not { } path || !TryParse(path, out var steps))
         {
             return [];
         }
 
+        // A missing field is reported at the object that lacks it, which may be the file's root.
         var message = JsonErrorText.WithoutPosition(fault.Message);
         var missing = JsonErrorText.MissingFields(message);
         if (missing.Count > 0)
@@ -37,7 +38,7 @@ internal static partial class JsonStandIns
             return AddMissing(root, rootType, path, steps, missing, fieldType);
         }
 
-        if (Follow(root, steps.Take(steps.Count - 1)) is not { } owner)
+        if (steps.Count == 0 || Follow(root, steps.Take(steps.Count - 1)) is not { } owner)
         {
             return [];
         }

@@ -170,6 +170,32 @@ public sealed class CheckDataCommandTests
     }
 
     [Fact]
+    public void EveryRefusedFieldOfTheSettingsIsReported()
+    {
+        using var fixture = new DataFixture();
+        var settings = fixture.Record(GameSettings.FileName, -1);
+        settings["mouseSensitivity"] = "fast";
+        settings["ads"]!["fillMode"] = "sometimes";
+        settings.Remove("pushAppId");
+        settings["frameRateCap"] = -5;
+        fixture.Write();
+        var text = fixture.ReadText(GameSettings.FileName);
+
+        var (code, output) = ToolCommand.Run("check-data", fixture.Folder);
+
+        Assert.Equal(1, code);
+        Assert.Equal(
+            [
+                "settings.json:1: error: missing required fields: 'pushAppId'",
+                $"settings.json:{LineOf(text, "fillMode", 0)}: error: ads.fillMode: must be one of always, never, alternate",
+                $"settings.json:{LineOf(text, "mouseSensitivity", 0)}: error: mouseSensitivity: must be a number",
+                $"settings.json:{LineOf(text, "frameRateCap", 0)}: error: frameRateCap: must be at least 0, was -5",
+                "4 errors, 0 warnings.",
+            ],
+            Lines(output));
+    }
+
+    [Fact]
     public void TheSettingsBesideTheDataAreCheckedByTheirOwnRules()
     {
         using var fixture = new DataFixture();
