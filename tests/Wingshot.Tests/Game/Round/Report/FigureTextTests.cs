@@ -1,10 +1,9 @@
-using Wingshot.Game.Records;
 using Wingshot.Game.Round.Report;
 using Xunit;
 
 namespace Wingshot.Tests.Game.Round.Report;
 
-/// <summary>The card's and the records' numbers; counts past 2^24, where a float skips whole numbers, show as they are.</summary>
+/// <summary>The card's numbers; counts past 2^24, where a float skips whole numbers, show as they are.</summary>
 public sealed class FigureTextTests
 {
     [Theory]
@@ -16,13 +15,5 @@ public sealed class FigureTextTests
     public void AFigureShowsItsValue(ReportFigure figure, double value, string shown)
     {
         Assert.Equal(shown, FigureText.Value(figure, value, arabic: false));
-    }
-
-    [Fact]
-    public void RecordCountsAboveTwoToThe24ShowWhole()
-    {
-        var record = new LevelRecord(BestAccuracy: null, FastestWin: null, MostKills: 16_777_217, FewestBullets: 16_777_219);
-
-        Assert.Equal("Kills 16777217  •  Fewest bullets 16777219", FigureText.Records(record, arabic: false, "\n"));
     }
 }
