@@ -29,9 +29,9 @@ public static partial class GameSettingsLoader
     {
         var report = new DataReport();
         var contents = DataJson.Read<GameSettings>(path, report);
-        if (contents.Value is { } read)
+        if (contents.Value is not null)
         {
-            Check(read, Path.GetFileName(path), contents.Lines, report);
+            contents.Check(report, (read, into) => Check(read, Path.GetFileName(path), contents.Lines, into));
         }
 
         settings = report.HasErrors ? null : contents.Value;
