@@ -6,7 +6,8 @@ namespace Wingshot.Desktop.Bench;
 
 /// <summary>
 /// The baseline: the meshes of one recorded frame of the hunt, drawn one by one at their recorded
-/// places with raylib's default material and shader, and no engine, sky, UI or lighting at all.
+/// places with raylib's default material and shader after raylib's own clear, and no engine, sky, UI
+/// or lighting at all.
 /// </summary>
 internal sealed unsafe class BareLoop : IDisposable
 {

@@ -47,7 +47,7 @@ internal static class BenchMode
         };
         try
         {
-            Console.WriteLine($"Bench: the lake hunt at {Width}x{Height}, instancing {(instancing ? "on" : "off")}, vsync and frame cap off, seed {seed}, {WarmUpFrames} warm-up frames, {Blocks} alternating blocks of {FramesPerBlock} frames.");
+            Console.WriteLine($"Bench: the lake hunt at {Width}x{Height}, instancing {(instancing ? "on" : "off")}, {(FrameClear.ClearsStencil ? "depth and stencil cleared together" : "raylib's clear")}, vsync and frame cap off, seed {seed}, {WarmUpFrames} warm-up frames, {Blocks} alternating blocks of {FramesPerBlock} frames.");
             Console.WriteLine($"    N   hunt ms   bare ms   ratio  cpu ratio   mesh draws hunt / bare   managed bytes over {AllocationFrames} steady frames");
             foreach (var birds in birdCounts)
             {

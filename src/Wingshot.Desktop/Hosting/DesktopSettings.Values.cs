@@ -13,77 +13,36 @@ internal static partial class DesktopSettings
 
     private static readonly PlayerSettings defaults = PlayerSettings.Defaults;
 
-    private static PlayerSettings FromFile(string path, DesktopSettingsFile file, Action<string> note)
+    private static PlayerSettings FromFile(string path, JsonElement root, Action<string> note)
     {
         // The first form had three values; the others did not exist then, so their absence is no fault.
-        var firstForm = file.Version is null;
+        var firstForm = Value(root, VersionKey) is null;
         var reader = new ValueReader(path, logMissing: !firstForm, note);
-        var settings = new PlayerSettings
+        var firstFormReader = new ValueReader(path, logMissing: true, note);
+        var settings = defaults;
+        foreach (var key in SettingKeys.All)
         {
-            MasterVolume = reader.Read("masterVolume", file.MasterVolume, defaults.MasterVolume, Whole(0, 100)),
-            MusicVolume = reader.Read("musicVolume", file.MusicVolume, defaults.MusicVolume, Whole(0, 100)),
-            EffectsVolume = reader.Read("effectsVolume", file.EffectsVolume, defaults.EffectsVolume, Whole(0, 100)),
-            MouseSensitivity = firstForm
-                ? FirstFormSensitivity(new ValueReader(path, logMissing: true, note).Read("mouseSensitivity", file.MouseSensitivity, defaults.MouseSensitivity / FirstFormDegreesPerCount, Number(0f, 20f, aboveMinimum: true)))
-                : reader.Read("mouseSensitivity", file.MouseSensitivity, defaults.MouseSensitivity, Number(PlayerSettings.MinMouseSensitivity, PlayerSettings.MaxMouseSensitivity)),
-            InvertY = reader.Read("invertY", file.InvertY, defaults.InvertY, Boolean),
-            RawMouse = reader.Read("rawMouse", file.RawMouse, defaults.RawMouse, Boolean),
-            GamepadSensitivity = reader.Read("gamepadSensitivity", file.GamepadSensitivity, defaults.GamepadSensitivity, Number(PlayerSettings.MinGamepadSensitivity, PlayerSettings.MaxGamepadSensitivity)),
-            GamepadDeadZone = reader.Read("gamepadDeadZone", file.GamepadDeadZone, defaults.GamepadDeadZone, Number(0f, PlayerSettings.MaxGamepadDeadZone)),
-            WindowMode = reader.Read("windowMode", file.WindowMode, defaults.WindowMode, Name<WindowMode>()),
-            WindowWidth = reader.Read("windowWidth", file.WindowWidth, defaults.WindowWidth, Whole(PlayerSettings.MinWindowWidth, PlayerSettings.MaxWindowSide)),
-            WindowHeight = reader.Read("windowHeight", file.WindowHeight, defaults.WindowHeight, Whole(PlayerSettings.MinWindowHeight, PlayerSettings.MaxWindowSide)),
-            VSync = new ValueReader(path, logMissing: true, note).Read("vSync", file.VSync, defaults.VSync, Boolean),
-            FrameRateCap = new ValueReader(path, logMissing: true, note).Read("frameRateCap", file.FrameRateCap, defaults.FrameRateCap, Whole(0, 1000)),
-            FieldOfView = reader.Read("fieldOfView", file.FieldOfView, defaults.FieldOfView, Number(PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView)),
-            UiScale = reader.Read("uiScale", file.UiScale, defaults.UiScale, Whole(PlayerSettings.MinUiScale, PlayerSettings.MaxUiScale)),
-            Language = reader.Read("language", file.Language, defaults.Language, LanguageOf),
-            CrosshairShape = reader.Read("crosshairShape", file.CrosshairShape, defaults.CrosshairShape, Name<CrosshairShape>()),
-            CrosshairColour = reader.Read("crosshairColour", file.CrosshairColour, defaults.CrosshairColour, Name<CrosshairColour>()),
-            CrosshairSize = reader.Read("crosshairSize", file.CrosshairSize, defaults.CrosshairSize, Whole(PlayerSettings.MinCrosshairSize, PlayerSettings.MaxCrosshairSize)),
-            ShowTouchButtons = reader.Read("showTouchButtons", file.ShowTouchButtons, defaults.ShowTouchButtons, Boolean),
-            ColourBlindPalette = reader.Read("colourBlindPalette", file.ColourBlindPalette, defaults.ColourBlindPalette, Boolean),
-            ScreenShake = reader.Read("screenShake", file.ScreenShake, defaults.ScreenShake, Boolean),
-        };
-
-        return (settings with { Bindings = ReadBindings(reader, file.Bindings) }).Normalised();
-    }
-
-    private static DesktopSettingsDocument ToDocument(PlayerSettings settings)
-    {
-        var bindings = new Dictionary<string, string[]>();
-        foreach (var action in Enum.GetValues<GameAction>())
-        {
-            bindings[NameOf(action)] = [settings.Bindings.Get(action, 0).ToString(), settings.Bindings.Get(action, 1).ToString()];
+            settings = key.Read(settings, Value(root, key.Name), key.InFirstForm ? firstFormReader : reader, firstForm);
         }
 
-        return new DesktopSettingsDocument
-        {
-            MasterVolume = settings.MasterVolume,
-            MusicVolume = settings.MusicVolume,
-            EffectsVolume = settings.EffectsVolume,
-            MouseSensitivity = settings.MouseSensitivity,
-            InvertY = settings.InvertY,
-            RawMouse = settings.RawMouse,
-            GamepadSensitivity = settings.GamepadSensitivity,
-            GamepadDeadZone = settings.GamepadDeadZone,
-            WindowMode = NameOf(settings.WindowMode),
-            WindowWidth = settings.WindowWidth,
-            WindowHeight = settings.WindowHeight,
-            VSync = settings.VSync,
-            FrameRateCap = settings.FrameRateCap,
-            FieldOfView = settings.FieldOfView,
-            UiScale = settings.UiScale,
-            Language = LanguageName(settings.Language),
-            CrosshairShape = NameOf(settings.CrosshairShape),
-            CrosshairColour = NameOf(settings.CrosshairColour),
-            CrosshairSize = settings.CrosshairSize,
-            ShowTouchButtons = settings.ShowTouchButtons,
-            ColourBlindPalette = settings.ColourBlindPalette,
-            ScreenShake = settings.ScreenShake,
-            Bindings = bindings,
-        };
+        return settings.Normalised();
     }
+
+    private static void Write(Utf8JsonWriter writer, PlayerSettings settings)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber(VersionKey, CurrentVersion);
+        foreach (var key in SettingKeys.All)
+        {
+            key.Write(writer, settings);
+        }
+
+        writer.WriteEndObject();
+    }
+
+    // Names match exactly and the last of a repeated one counts, as they always have; one given as null counts as missing.
+    private static JsonElement? Value(JsonElement settings, string name) =>
+        settings.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
 
     private static float FirstFormSensitivity(float multiplier) =>
         Math.Clamp(multiplier * FirstFormDegreesPerCount, PlayerSettings.MinMouseSensitivity, PlayerSettings.MaxMouseSensitivity);
@@ -176,7 +135,8 @@ internal static partial class DesktopSettings
             JsonValueKind.False => false,
             _ => null,
         },
-        "true or false");
+        "true or false",
+        (writer, name, value) => writer.WriteBoolean(name, value));
 
     private static Rule<LanguageChoice> LanguageOf { get; } = new(
         value => value.ValueKind == JsonValueKind.String
@@ -188,11 +148,13 @@ internal static partial class DesktopSettings
                 _ => null,
             }
             : null,
-        "\"system\", \"en\" or \"ar\"");
+        "\"system\", \"en\" or \"ar\"",
+        (writer, name, value) => writer.WriteString(name, LanguageName(value)));
 
     private static Rule<int> Whole(int min, int max) => new(
         value => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int whole) && whole >= min && whole <= max ? whole : null,
-        string.Create(CultureInfo.InvariantCulture, $"a whole number from {min} to {max}"));
+        string.Create(CultureInfo.InvariantCulture, $"a whole number from {min} to {max}"),
+        (writer, name, value) => writer.WriteNumber(name, value));
 
     private static Rule<float> Number(float min, float max, bool aboveMinimum = false) => new(
         value => value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float number) && float.IsFinite(number)
@@ -201,7 +163,8 @@ internal static partial class DesktopSettings
             : null,
         aboveMinimum
             ? string.Create(CultureInfo.InvariantCulture, $"a number above {min} and at most {max}")
-            : string.Create(CultureInfo.InvariantCulture, $"a number from {min} to {max}"));
+            : string.Create(CultureInfo.InvariantCulture, $"a number from {min} to {max}"),
+        (writer, name, value) => writer.WriteNumber(name, value));
 
     private static Rule<T> Name<T>()
         where T : struct, Enum
@@ -224,7 +187,8 @@ internal static partial class DesktopSettings
 
                 return null;
             },
-            "one of " + string.Join(", ", Array.ConvertAll(choices, choice => "\"" + NameOf(choice) + "\"")));
+            "one of " + string.Join(", ", Array.ConvertAll(choices, choice => "\"" + NameOf(choice) + "\"")),
+            (writer, name, value) => writer.WriteString(name, NameOf(value)));
     }
 
     private static string LanguageName(LanguageChoice language) => language switch
@@ -277,7 +241,7 @@ internal static partial class DesktopSettings
         private static string FallbackText<T>(T fallback) => Convert.ToString(fallback, CultureInfo.InvariantCulture)!.ToLowerInvariant();
     }
 
-    /// <summary>How one kind of value is read (null when the JSON does not qualify), and what it must be, for the log.</summary>
-    private readonly record struct Rule<T>(Func<JsonElement, T?> Read, string Expected)
+    /// <summary>How one kind of value is read (null when the JSON does not qualify), what it must be, for the log, and how it is written.</summary>
+    private readonly record struct Rule<T>(Func<JsonElement, T?> Read, string Expected, Action<Utf8JsonWriter, string, T> Write)
         where T : struct;
 }

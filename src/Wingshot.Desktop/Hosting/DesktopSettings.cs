@@ -79,7 +79,7 @@ internal static partial class DesktopSettings
                 return (PlayerSettings.Defaults, MoveAside(path, root.ValueKind == JsonValueKind.Null ? "the file holds no settings" : $"the file holds {root.ValueKind.ToString().ToLowerInvariant()}, not an object of settings", note));
             }
 
-            return (FromFile(path, DesktopSettingsFile.Of(root), note), false);
+            return (FromFile(path, root, note), false);
         }
     }
 
@@ -91,10 +91,13 @@ internal static partial class DesktopSettings
     {
         var path = Path.Combine(folder, FileName);
         var temporary = path + ".tmp";
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(ToDocument(settings), DesktopSettingsJson.Default.DesktopSettingsDocument);
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            stream.Write(bytes);
+            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            {
+                Write(writer, settings);
+            }
+
             stream.Flush(flushToDisk: true);
         }
 

@@ -57,7 +57,7 @@ internal static class OptionParser
         });
         var script = ExistingFile(new Option<string?>("--script") { Description = "Play timed input events from this file instead of the mouse, keyboard and gamepad.", HelpName = "FILE" });
         var replay = ExistingFile(new Option<string?>("--replay") { Description = "Watch a recorded round (Space pauses, 1, 2 and 4 set the speed, Escape leaves).", HelpName = "FILE" });
-        var scene = WholeNumber(new Option<int?>("--scene") { Description = "Start in the scene with this build index instead of 0.", HelpName = "INDEX" }, 0);
+        var scene = WholeNumber(new Option<int?>("--scene") { Description = "Start in the scene with this build index instead of 0 (past the boot scene, which sets up the ad service).", HelpName = "INDEX" }, 0);
         var bench = new Option<bool>("--bench") { Description = "Measure the renderer against a bare raylib loop and print the table." };
         var benchBirds = new Option<int[]?>("--bench-birds")
         {

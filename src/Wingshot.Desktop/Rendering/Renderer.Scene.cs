@@ -33,7 +33,7 @@ internal sealed unsafe partial class Renderer
         pixelsPerUnitAtUnitDepth = height / (2f * MathF.Tan(camera.fieldOfView * 0.5f * Wingshot.Engine.Mathematics.Mathf.Deg2Rad));
         nearPlane = camera.nearClipPlane;
 
-        Raylib.ClearBackground(ColorBytes.ToRaylib(look?.fogColor ?? Wingshot.Engine.Mathematics.Color.Black));
+        FrameClear.All(ColorBytes.ToRaylib(look?.fogColor ?? Wingshot.Engine.Mathematics.Color.Black));
         var view = ViewProjection.View(cameraPosition, cameraRotation);
         var projection = ViewProjection.Projection(camera.fieldOfView, width / (float)Math.Max(height, 1), camera.nearClipPlane, camera.farClipPlane);
         viewProjection = view * projection;

@@ -59,7 +59,7 @@ internal sealed partial class Renderer : IDisposable
         var camera = world.MainCamera();
         if (camera is null)
         {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            FrameClear.All(Raylib_cs.Color.Black);
         }
         else
         {

@@ -4,20 +4,18 @@ namespace Wingshot.Desktop.Rendering;
 internal static class ShaderSource
 {
     /// <summary>
-    /// Lit meshes: sun (diffuse) plus ambient per vertex, which is exact for our flat-shaded meshes
-    /// (the three vertices of a face share its normal). The vertex and material colours are lit here
-    /// too (light and texture multiply, so their order does not matter), and the offset from the
-    /// camera is passed on for the fog: it is linear across a face, so each pixel gets its own.
+    /// What both lit vertex programs share: raylib's attributes, the frame's light, and the lighting
+    /// of one vertex. Sun (diffuse) plus ambient per vertex is exact for our flat-shaded meshes (the
+    /// three vertices of a face share its normal). The vertex and material colours are lit here too
+    /// (light and texture multiply, so their order does not matter), and the offset from the camera
+    /// is passed on for the fog: it is linear across a face, so each pixel gets its own.
     /// </summary>
-    public const string LitVertex = """
-        #version 330
+    private const string LitVertexShared = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
@@ -27,14 +25,25 @@ internal static class ShaderSource
         out vec3 fromCamera;
         out vec4 shade;
         out vec2 texCoord;
-        void main()
+        void light(vec3 world, vec3 normal)
         {
-            fromCamera = vec3(matModel * vec4(vertexPosition, 1.0)) - cameraPosition;
-            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fromCamera = world - cameraPosition;
             vec3 light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
             vec4 tint = colDiffuse * vertexColor;
             shade = vec4(mix(tint.rgb * light, tint.rgb, unlit), tint.a);
             texCoord = vertexTexCoord;
+        }
+        """;
+
+    /// <summary>Lit meshes drawn one at a time, under raylib's model and normal matrices.</summary>
+    public const string LitVertex = $$"""
+        #version 330
+        {{LitVertexShared}}
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        void main()
+        {
+            light(vec3(matModel * vec4(vertexPosition, 1.0)), normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -46,35 +55,17 @@ internal static class ShaderSource
     /// determinant: the same direction as a full inverse, which would cost every vertex a division
     /// and many more products. The sign keeps the normals of mirrored copies facing out.
     /// </summary>
-    public const string LitInstancedVertex = """
+    public const string LitInstancedVertex = $$"""
         #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+        {{LitVertexShared}}
         in mat4 instanceTransform;
-        uniform mat4 mvp;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
-        uniform vec3 cameraPosition;
-        uniform vec4 colDiffuse;
-        uniform float unlit;
-        out vec3 fromCamera;
-        out vec4 shade;
-        out vec2 texCoord;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fromCamera = world.xyz - cameraPosition;
             mat3 linear = mat3(instanceTransform);
             mat3 cofactors = mat3(cross(linear[1], linear[2]), cross(linear[2], linear[0]), cross(linear[0], linear[1]));
             float handedness = sign(dot(linear[0], cofactors[0]));
-            vec3 normal = normalize(cofactors * vertexNormal) * handedness;
-            vec3 light = ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
-            vec4 tint = colDiffuse * vertexColor;
-            shade = vec4(mix(tint.rgb * light, tint.rgb, unlit), tint.a);
-            texCoord = vertexTexCoord;
+            light(world.xyz, normalize(cofactors * vertexNormal) * handedness);
             gl_Position = mvp * world;
         }
         """;

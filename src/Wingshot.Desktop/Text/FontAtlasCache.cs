@@ -78,14 +78,7 @@ internal static class FontAtlasCache
                 continue;
             }
 
-            try
-            {
-                File.Delete(file);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                // A stale atlas that stays only takes room; the next new one tries again.
-            }
+            TryDelete(file);
         }
     }
 
@@ -170,8 +163,30 @@ internal static class FontAtlasCache
         // Written beside and moved into place, so a crash mid-write never leaves half a cache under the real name.
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temporary = path + TemporarySuffix;
-        File.WriteAllBytes(temporary, body);
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(temporary, body);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            // The move fails when the real name is taken by something that is not a file (a folder); the copy
+            // would then stay behind at full size on every start.
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A file that stays only takes room; the next atlas written tries again.
+        }
     }
 
     private static AtlasData? Parse(byte[] file, byte[] key)

@@ -17,8 +17,12 @@ internal static class RoundedOutline
     /// <summary>Room for the rows of any outline.</summary>
     public const int MaxRows = 2 * (MaxSegments + 1);
 
-    // Furthest a segment may cut inside its arc, in window pixels: well under what the eye or a pixel centre can tell.
-    private const float ArcTolerancePixels = 0.1f;
+    /// <summary>
+    /// Furthest a segment may cut inside its arc, in window pixels. At a quarter pixel only the few
+    /// pixels whose centres fall in the cut change, which no eye tells apart, while every further
+    /// segment is one more quad to set up: the corners of a sky full of health bars cost more than their fills.
+    /// </summary>
+    public const float ArcTolerancePixels = 0.25f;
 
     /// <summary>The fewest segments that keep a corner of this radius within the tolerance of its arc, capped at <see cref="MaxSegments"/>.</summary>
     public static int Segments(float radiusPixels)

@@ -149,7 +149,7 @@ internal sealed class ClipBinding
         Action? call = null;
         foreach (var behaviour in obj.GetComponents<Behaviour>())
         {
-            if (EventMethods.Find(behaviour.GetType(), entry.MethodName) is { } method)
+            if (NamedMethods.Find(behaviour.GetType(), entry.MethodName) is { } method)
             {
                 call += method.CreateDelegate<Action>(behaviour);
             }

@@ -1,16 +1,12 @@
 using System;
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Collections.Generic;
-using System.Reflection;
 
 namespace Wingshot.Engine.Core;
 
 /// <summary>Coroutines, calls by name and delayed destruction, all measured in the world's time.</summary>
 internal sealed class Scheduler
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
-
     private readonly World world;
     private readonly List<Coroutine> coroutines = new();
     private readonly List<DelayedCall> calls = new();
@@ -59,7 +55,7 @@ internal sealed class Scheduler
 
     public void Invoke(Behaviour owner, string methodName, float seconds)
     {
-        var method = methods.GetOrAdd((owner.GetType(), methodName), static key => FindMethod(key.Item1, key.Item2))
+        var method = NamedMethods.Find(owner.GetType(), methodName)
             ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless method named \"{methodName}\" to invoke.", nameof(methodName));
         var call = method.CreateDelegate<Action>(owner);
         owner.everScheduled = true;
@@ -230,19 +226,5 @@ internal sealed class Scheduler
                 coroutine.waitingFor = Start(coroutine.Owner, nested);
                 break;
         }
-    }
-
-    private static MethodInfo? FindMethod(Type type, string name)
-    {
-        for (var current = type; current is not null; current = current.BaseType)
-        {
-            var method = current.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (method is not null && method.ReturnType == typeof(void))
-            {
-                return method;
-            }
-        }
-
-        return null;
     }
 }

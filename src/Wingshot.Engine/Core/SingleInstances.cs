@@ -39,6 +39,24 @@ public sealed class SingleInstances
     /// <summary>Keeps <paramref name="instance"/> as the world's T, in the place of any earlier one.</summary>
     public void Register<T>(T instance) where T : Component => byType[typeof(T)] = instance;
 
+    /// <summary>
+    /// Keeps <paramref name="instance"/> as the world's T unless another live T is kept already, in
+    /// which case the instance's object is destroyed (at the end of the frame). Answers whether it was kept,
+    /// so a manager that must be one per world calls this from its Awake.
+    /// </summary>
+    public bool Claim<T>(T instance) where T : Component
+    {
+        var kept = Kept(typeof(T));
+        if (kept is not null && !ReferenceEquals(kept, instance))
+        {
+            world.Destroy(instance.gameObject);
+            return false;
+        }
+
+        byType[typeof(T)] = instance;
+        return true;
+    }
+
     private Component? Kept(Type type)
     {
         if (!byType.TryGetValue(type, out var kept))

@@ -13,22 +13,20 @@ public sealed class GamepadState
 
     private static readonly int buttonCount = Enum.GetValues<GamepadButton>().Length;
     private static readonly int axisCount = Enum.GetValues<GamepadAxis>().Length;
-    private readonly bool[] held = new bool[buttonCount];
-    private readonly bool[] down = new bool[buttonCount];
-    private readonly bool[] up = new bool[buttonCount];
+    private readonly ButtonStates buttons = new(buttonCount);
     private readonly float[] axes = new float[axisCount];
 
     /// <summary>Whether a gamepad is connected; a disconnected one reads as released and centred.</summary>
     public bool isConnected { get; private set; }
 
     /// <summary>Whether the button is held this frame.</summary>
-    public bool GetButton(GamepadButton button) => held[(int)button];
+    public bool GetButton(GamepadButton button) => buttons.Held((int)button);
 
     /// <summary>Whether the button went down this frame (true for one frame per press).</summary>
-    public bool GetButtonDown(GamepadButton button) => down[(int)button];
+    public bool GetButtonDown(GamepadButton button) => buttons.Down((int)button);
 
     /// <summary>Whether the button was let go this frame (true for one frame per press).</summary>
-    public bool GetButtonUp(GamepadButton button) => up[(int)button];
+    public bool GetButtonUp(GamepadButton button) => buttons.Up((int)button);
 
     /// <summary>The raw value of an axis: sticks -1 to 1 (up is positive), triggers 0 to 1.</summary>
     public float GetAxis(GamepadAxis axis) => axes[(int)axis];
@@ -51,20 +49,7 @@ public sealed class GamepadState
     }
 
     /// <summary>Marks a button held or not, deriving its down and up edges from the previous state.</summary>
-    public void SetButton(GamepadButton button, bool isHeld)
-    {
-        var index = (int)button;
-        if (isHeld && !held[index])
-        {
-            down[index] = true;
-        }
-        else if (!isHeld && held[index])
-        {
-            up[index] = true;
-        }
-
-        held[index] = isHeld;
-    }
+    public void SetButton(GamepadButton button, bool isHeld) => buttons.Set((int)button, isHeld);
 
     /// <summary>Sets an axis, clamped to its range; a trigger also drives its button.</summary>
     public void SetAxis(GamepadAxis axis, float value)
@@ -79,18 +64,9 @@ public sealed class GamepadState
     }
 
     /// <summary>Sets a button's held state and this frame's edges as given, without deriving them (replays restore a recorded frame).</summary>
-    public void SetButtonState(GamepadButton button, bool isHeld, bool wentDown, bool wentUp)
-    {
-        var index = (int)button;
-        held[index] = isHeld;
-        down[index] = wentDown;
-        up[index] = wentUp;
-    }
+    public void SetButtonState(GamepadButton button, bool isHeld, bool wentDown, bool wentUp) =>
+        buttons.SetState((int)button, isHeld, wentDown, wentUp);
 
     /// <summary>Clears the one-frame edges; held buttons and axes stay.</summary>
-    public void EndFrame()
-    {
-        Array.Clear(down);
-        Array.Clear(up);
-    }
+    public void EndFrame() => buttons.EndFrame();
 }

@@ -10,12 +10,8 @@ namespace Wingshot.Engine.Input;
 public sealed class InputState
 {
     private static readonly int keyCount = Enum.GetValues<Key>().Length;
-    private readonly bool[] held = new bool[keyCount];
-    private readonly bool[] down = new bool[keyCount];
-    private readonly bool[] up = new bool[keyCount];
-    private readonly bool[] buttonHeld = new bool[MouseButtonCount];
-    private readonly bool[] buttonDown = new bool[MouseButtonCount];
-    private readonly bool[] buttonUp = new bool[MouseButtonCount];
+    private readonly ButtonStates keys = new(keyCount);
+    private readonly ButtonStates mouseButtons = new(MouseButtonCount);
 
     /// <summary>The mouse buttons the snapshot keeps: 0 left (the pointer), 1 right, 2 middle.</summary>
     public const int MouseButtonCount = 3;
@@ -33,13 +29,13 @@ public sealed class InputState
     public Vector2 mousePosition { get; set; }
 
     /// <summary>Pointer button 0 is held this frame.</summary>
-    public bool pointerHeld => buttonHeld[0];
+    public bool pointerHeld => mouseButtons.Held(0);
 
     /// <summary>Pointer button 0 went down this frame.</summary>
-    public bool pointerDown => buttonDown[0];
+    public bool pointerDown => mouseButtons.Down(0);
 
     /// <summary>Pointer button 0 went up this frame.</summary>
-    public bool pointerUp => buttonUp[0];
+    public bool pointerUp => mouseButtons.Up(0);
 
     /// <summary>Raw horizontal mouse movement this frame, in mouse counts (positive is right).</summary>
     public float mouseX { get; set; }
@@ -71,29 +67,29 @@ public sealed class InputState
     private static ReadOnlySpan<char> LanguageCodeEnds => "-_.@";
 
     /// <summary>Whether the key is held this frame.</summary>
-    public bool GetKey(Key key) => held[(int)key];
+    public bool GetKey(Key key) => keys.Held((int)key);
 
     /// <summary>Whether the key went down this frame (true for one frame per press).</summary>
-    public bool GetKeyDown(Key key) => down[(int)key];
+    public bool GetKeyDown(Key key) => keys.Down((int)key);
 
     /// <summary>Whether the key was let go this frame (true for one frame per press).</summary>
-    public bool GetKeyUp(Key key) => up[(int)key];
+    public bool GetKeyUp(Key key) => keys.Up((int)key);
 
     /// <summary>Mouse button <paramref name="button"/> (0 left, 1 right, 2 middle) held; any other button never is.</summary>
-    public bool GetMouseButton(int button) => IsMouseButton(button) && buttonHeld[button];
+    public bool GetMouseButton(int button) => IsMouseButton(button) && mouseButtons.Held(button);
 
     /// <summary>Whether mouse button <paramref name="button"/> went down this frame; any other button never does.</summary>
-    public bool GetMouseButtonDown(int button) => IsMouseButton(button) && buttonDown[button];
+    public bool GetMouseButtonDown(int button) => IsMouseButton(button) && mouseButtons.Down(button);
 
     /// <summary>Whether mouse button <paramref name="button"/> was let go this frame; any other button never is.</summary>
-    public bool GetMouseButtonUp(int button) => IsMouseButton(button) && buttonUp[button];
+    public bool GetMouseButtonUp(int button) => IsMouseButton(button) && mouseButtons.Up(button);
 
     /// <summary>The first key that went down this frame, if any (for capturing a new binding).</summary>
     public bool TryGetKeyDown(out Key key)
     {
         for (var i = 1; i < keyCount; i++)
         {
-            if (down[i])
+            if (keys.Down(i))
             {
                 key = (Key)i;
                 return true;
@@ -116,29 +112,10 @@ public sealed class InputState
     public float GetAxis(string axis) => GetAxisRaw(axis);
 
     /// <summary>Marks a key as held; a key that was not held also goes down this frame.</summary>
-    public void SetKey(Key key, bool isHeld)
-    {
-        var index = (int)key;
-        if (isHeld && !held[index])
-        {
-            down[index] = true;
-        }
-        else if (!isHeld && held[index])
-        {
-            up[index] = true;
-        }
-
-        held[index] = isHeld;
-    }
+    public void SetKey(Key key, bool isHeld) => keys.Set((int)key, isHeld);
 
     /// <summary>Sets a key's held state and this frame's edges as given, without deriving them (replays restore a recorded frame).</summary>
-    public void SetKeyState(Key key, bool isHeld, bool wentDown, bool wentUp)
-    {
-        var index = (int)key;
-        held[index] = isHeld;
-        down[index] = wentDown;
-        up[index] = wentUp;
-    }
+    public void SetKeyState(Key key, bool isHeld, bool wentDown, bool wentUp) => keys.SetState((int)key, isHeld, wentDown, wentUp);
 
     /// <summary>Sets pointer button 0, deriving the down and up edges from the previous state.</summary>
     public void SetPointer(Vector2 position, bool isHeld)
@@ -148,47 +125,23 @@ public sealed class InputState
     }
 
     /// <summary>Sets mouse button <paramref name="button"/> (0 to 2), deriving its down and up edges from the previous state.</summary>
-    public void SetMouseButton(int button, bool isHeld)
-    {
-        if (!IsMouseButton(button))
-        {
-            throw new ArgumentOutOfRangeException(nameof(button), button, "The snapshot keeps mouse buttons 0 to 2.");
-        }
-
-        if (isHeld && !buttonHeld[button])
-        {
-            buttonDown[button] = true;
-        }
-        else if (!isHeld && buttonHeld[button])
-        {
-            buttonUp[button] = true;
-        }
-
-        buttonHeld[button] = isHeld;
-    }
+    public void SetMouseButton(int button, bool isHeld) => mouseButtons.Set(MouseButton(button), isHeld);
 
     /// <summary>Sets a mouse button's held state and this frame's edges as given, without deriving them (replays restore a recorded frame).</summary>
-    public void SetMouseButtonState(int button, bool isHeld, bool wentDown, bool wentUp)
-    {
-        if (!IsMouseButton(button))
-        {
-            throw new ArgumentOutOfRangeException(nameof(button), button, "The snapshot keeps mouse buttons 0 to 2.");
-        }
-
-        buttonHeld[button] = isHeld;
-        buttonDown[button] = wentDown;
-        buttonUp[button] = wentUp;
-    }
+    public void SetMouseButtonState(int button, bool isHeld, bool wentDown, bool wentUp) =>
+        mouseButtons.SetState(MouseButton(button), isHeld, wentDown, wentUp);
 
     private static bool IsMouseButton(int button) => button is >= 0 and < MouseButtonCount;
+
+    private static int MouseButton(int button) => IsMouseButton(button)
+        ? button
+        : throw new ArgumentOutOfRangeException(nameof(button), button, "The snapshot keeps mouse buttons 0 to 2.");
 
     /// <summary>Clears the one-frame edges (keys, mouse buttons, gamepad) and the mouse movement; held state stays.</summary>
     public void EndFrame()
     {
-        Array.Clear(down);
-        Array.Clear(up);
-        Array.Clear(buttonDown);
-        Array.Clear(buttonUp);
+        keys.EndFrame();
+        mouseButtons.EndFrame();
         gamepad.EndFrame();
         mouseX = 0f;
         mouseY = 0f;

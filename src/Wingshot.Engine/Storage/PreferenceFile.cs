@@ -41,16 +41,18 @@ internal static class PreferenceFile
         }
     }
 
-    public static void Write(Stream stream, KeyValuePair<string, PreferenceValue>[] values)
+    private static readonly PreferenceKind[] sectionOrder = [PreferenceKind.Int, PreferenceKind.Float, PreferenceKind.String];
+
+    public static void Write(Stream stream, PreferenceSnapshot snapshot)
     {
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();
-        foreach (var kind in new[] { PreferenceKind.Int, PreferenceKind.Float, PreferenceKind.String })
+        foreach (var kind in sectionOrder)
         {
             writer.WriteStartObject(SectionName(kind));
-            foreach (var (key, value) in values)
+            foreach (var entry in snapshot.Entries)
             {
-                if (value.Kind != kind)
+                if (entry.Kind != kind)
                 {
                     continue;
                 }
@@ -58,13 +60,13 @@ internal static class PreferenceFile
                 switch (kind)
                 {
                     case PreferenceKind.Int:
-                        writer.WriteNumber(key, value.Int);
+                        writer.WriteNumber(entry.Key, entry.Int);
                         break;
                     case PreferenceKind.Float:
-                        writer.WriteNumber(key, value.Float);
+                        writer.WriteNumber(entry.Key, entry.Float);
                         break;
                     default:
-                        writer.WriteString(key, value.Text);
+                        writer.WriteString(entry.Key, entry.Text.Span);
                         break;
                 }
             }

@@ -62,16 +62,10 @@ public sealed class PreferenceStore
     /// <summary>Every value in the stored file form, for a copy that must start where this store stands.</summary>
     public byte[] Snapshot()
     {
-        var entries = new KeyValuePair<string, PreferenceValue>[values.Count];
-        ((ICollection<KeyValuePair<string, PreferenceValue>>)values).CopyTo(entries, 0);
-        for (var i = 0; i < entries.Length; i++)
-        {
-            // A value kept in the store's own rewritable characters is written as the text it holds now.
-            entries[i] = new(entries[i].Key, entries[i].Value.Detached());
-        }
-
+        var snapshot = new PreferenceSnapshot();
+        snapshot.Fill(values);
         using var stream = new MemoryStream();
-        PreferenceFile.Write(stream, entries);
+        PreferenceFile.Write(stream, snapshot);
         return stream.ToArray();
     }
 
@@ -186,17 +180,9 @@ public sealed class PreferenceStore
             return;
         }
 
-        var snapshot = new KeyValuePair<string, PreferenceValue>[values.Count];
-        ((ICollection<KeyValuePair<string, PreferenceValue>>)values).CopyTo(snapshot, 0);
-
-        // The writer reads the snapshot on its own thread while buffered texts are overwritten here.
-        for (var i = 0; i < snapshot.Length; i++)
-        {
-            if (snapshot[i].Value.Buffer is not null)
-            {
-                snapshot[i] = new(snapshot[i].Key, snapshot[i].Value.Detached());
-            }
-        }
+        // The writer reads the snapshot on its own thread while the values, buffered texts among them, change here.
+        var snapshot = writer.Rent();
+        snapshot.Fill(values);
         writer.Write(snapshot);
     }
 

@@ -3,8 +3,8 @@ using System;
 namespace Wingshot.Engine.Storage;
 
 /// <summary>
-/// A string value the store rewrites in place (an encrypted value changes on every write), with the string the
-/// background writer last got for it, so a save builds a string only for a value that changed since.
+/// A string value the store rewrites in place (an encrypted value changes on every write), with the string a
+/// reader last got for it, so reading it again builds a string only when it changed since.
 /// </summary>
 internal sealed class PreferenceText(char[] characters)
 {
@@ -19,6 +19,6 @@ internal sealed class PreferenceText(char[] characters)
         written = null;
     }
 
-    /// <summary>The characters as a string that later overwrites leave alone, built once per change.</summary>
+    /// <summary>The characters as a string that later overwrites leave alone, built at most once per change.</summary>
     public string Snapshot() => written ??= new string(Characters);
 }

@@ -26,7 +26,4 @@ internal readonly record struct PreferenceValue(PreferenceKind Kind, int Int, fl
 
     /// <summary>The characters of a string value, without building a string.</summary>
     public ReadOnlySpan<char> TextSpan => Buffer is null ? Text.AsSpan() : Buffer.Characters;
-
-    /// <summary>A copy that holds its text as a string, safe to hand to another thread while the buffer is overwritten.</summary>
-    public PreferenceValue Detached() => Buffer is null ? this : Of(Buffer.Snapshot());
 }

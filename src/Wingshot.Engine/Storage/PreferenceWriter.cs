@@ -11,9 +11,10 @@ namespace Wingshot.Engine.Storage;
 /// Writes snapshots of a preference store to its file off the main thread, so no frame waits on the disk.
 /// Only the newest snapshot matters: one handed over while an older one waits replaces it. Each write goes to
 /// a freshly created temporary file beside the target, is flushed to disk and then renamed over the target,
-/// so a crash leaves either the old or the new content.
+/// so a crash leaves either the old or the new content. Snapshots go round between the store and this writer
+/// and are refilled, never thrown away, so a frame's hand-over allocates nothing once the first two exist.
 /// </summary>
-internal sealed class PreferenceWriter
+internal sealed class PreferenceWriter : IThreadPoolWorkItem
 {
     // One writer per file in the process: two stores over the same file then never write the same temporary
     // file at once, and a store opened while another's write is in flight waits for it before reading.
@@ -24,7 +25,11 @@ internal sealed class PreferenceWriter
     private readonly string temporaryPath;
     private readonly string? folder;
     private readonly object gate = new();
-    private KeyValuePair<string, PreferenceValue>[]? pending;
+
+    // Written snapshots, free to refill. Hand-overs from the main thread keep at most two in use (one filled or
+    // waiting, one being written), so the stack keeps its first size.
+    private readonly Stack<PreferenceSnapshot> spares = new(2);
+    private PreferenceSnapshot? pending;
     private bool writing;
     private volatile bool lastWriteFailed;
     private bool failureReported;
@@ -53,8 +58,26 @@ internal sealed class PreferenceWriter
     /// <summary>Whether the most recent write failed; the store then hands its values over again.</summary>
     public bool LastWriteFailed => lastWriteFailed;
 
-    /// <summary>Queues <paramref name="snapshot"/> for writing and returns at once.</summary>
-    public void Write(KeyValuePair<string, PreferenceValue>[] snapshot)
+    /// <summary>
+    /// A snapshot to fill and hand to <see cref="Write"/>: the one still waiting, which the new one supersedes
+    /// anyway, else one already written, else a new one.
+    /// </summary>
+    public PreferenceSnapshot Rent()
+    {
+        lock (gate)
+        {
+            if (pending is { } waiting)
+            {
+                pending = null;
+                return waiting;
+            }
+
+            return spares.TryPop(out var free) ? free : new PreferenceSnapshot();
+        }
+    }
+
+    /// <summary>Queues <paramref name="snapshot"/>, got from <see cref="Rent"/>, for writing and returns at once.</summary>
+    public void Write(PreferenceSnapshot snapshot)
     {
         lock (gate)
         {
@@ -67,7 +90,8 @@ internal sealed class PreferenceWriter
             writing = true;
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(static writer => writer.Drain(), this, preferLocal: false);
+        // The writer is its own work item: queuing a delegate would allocate on every idle hand-over.
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     /// <summary>Waits until every queued snapshot is written or has failed; true when the last write succeeded.</summary>
@@ -84,13 +108,21 @@ internal sealed class PreferenceWriter
         return !lastWriteFailed;
     }
 
+    void IThreadPoolWorkItem.Execute() => Drain();
+
     private void Drain()
     {
+        PreferenceSnapshot? written = null;
         while (true)
         {
-            KeyValuePair<string, PreferenceValue>[]? snapshot;
+            PreferenceSnapshot? snapshot;
             lock (gate)
             {
+                if (written is not null)
+                {
+                    spares.Push(written);
+                }
+
                 snapshot = pending;
                 pending = null;
                 if (snapshot is null)
@@ -102,10 +134,11 @@ internal sealed class PreferenceWriter
             }
 
             lastWriteFailed = !TryWrite(snapshot);
+            written = snapshot;
         }
     }
 
-    private bool TryWrite(KeyValuePair<string, PreferenceValue>[] snapshot)
+    private bool TryWrite(PreferenceSnapshot snapshot)
     {
         try
         {

@@ -70,7 +70,8 @@ internal sealed partial class HuntSceneBuilder
     private (UITextFixer Label, BarHandler Bar) BuildWaveCard(Transform root)
     {
         // The HUD's cards are near opaque: a bird or its bar passing behind one stays behind it instead of showing through.
-        var card = new UiPanel { Name = WaveCardName, Color = Theme.Card, Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 104f) }.Build(root).transform;
+        var card = new UiPanel { Name = WaveCardName, Color = Theme.Card, Anchor = Anchors.TopLeft, Position = new Vector2(Theme.Margin, Theme.Margin), Size = new Vector2(300f, 104f) }.Build(root).rectTransform;
+        KeepClear.Mark(card, atEdge: true);
 
         // Arabic reads from the card's right edge, so its label starts there instead of running toward the middle.
         var alignment = Context.IsArabic ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
@@ -97,7 +98,8 @@ internal sealed partial class HuntSceneBuilder
 
     private static void BuildWallet(Transform root)
     {
-        var card = new UiPanel { Name = WalletName, Color = Theme.Card, Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(200f, 56f) }.Build(root).transform;
+        var card = new UiPanel { Name = WalletName, Color = Theme.Card, Anchor = Anchors.TopRight, Position = new Vector2(-Theme.Margin, Theme.Margin), Size = new Vector2(200f, 56f) }.Build(root).rectTransform;
+        KeepClear.Mark(card, atEdge: true);
         new UiCoin { Name = "Coin", Anchor = Anchors.TopLeft, Position = new Vector2(12f, 10f), Size = new Vector2(36f, 36f) }.Build(card);
         var label = new UiLabel { Name = "Wallet Label", Text = "0", Bold = true, Alignment = TextAnchor.MiddleRight, Anchor = Anchors.TopRight, Position = new Vector2(-14f, 6f), Size = new Vector2(132f, 44f) }.Build(card);
         card.gameObject.AddComponent<ScoreHandler>().scoreUIs.Add(label);
@@ -106,6 +108,7 @@ internal sealed partial class HuntSceneBuilder
     private static (GameObject Banner, UITextFixer Text) BuildBanner(Transform root)
     {
         var banner = new UiPanel { Name = "Level Completed", Color = Theme.Gold.WithAlpha(0.92f), Anchor = Anchors.TopCentre, Position = new Vector2(0f, 132f), Size = new Vector2(640f, 88f) }.Build(root);
+        KeepClear.Mark(banner.rectTransform);
         var text = new UiLabel { Name = "Level Completed Text", FontSize = Theme.FigureSize, Bold = true, Color = Theme.InkDark, Size = new Vector2(600f, 72f) }.Build(banner.transform);
         var bannerText = text.gameObject.AddComponent<UITextFixer>();
         banner.gameObject.SetActive(false);

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using System.Numerics;
 using Wingshot.Engine.Animation;
 using Wingshot.Engine.Audio;
@@ -32,7 +31,7 @@ internal sealed partial class HuntSceneBuilder
         var canvas = new UiCanvas { Name = "Round Flow Canvas", SortingOrder = 50 }.Build(Scene).transform;
         var controller = Scene.Create("UI General Methods").AddComponent<UIGeneralMethods>();
         controller.listener = camera.GetComponent<AudioListener>()!;
-        BuildLimit(canvas, spawner, weapon.Arrows.keepClear);
+        BuildLimit(canvas, spawner);
         BuildWinButtons(controller, hud, weapon.Statistics);
 
         // The camera-mode object: the device-camera picture fills it.
@@ -60,8 +59,8 @@ internal sealed partial class HuntSceneBuilder
         Scene.Create("Additive Scene Loader").AddComponent<AdditiveSceneLoader>();
     }
 
-    /// <summary>The countdown or the bullet stock at the top centre; the off-screen arrows keep clear of what it shows.</summary>
-    private void BuildLimit(Transform canvas, BirdsGenerator spawner, List<RectTransform> keepClear)
+    /// <summary>The countdown or the bullet stock at the top centre, which the arrows and toasts keep clear of.</summary>
+    private void BuildLimit(Transform canvas, BirdsGenerator spawner)
     {
         // The bullet stock's number runs rightwards from its icon, so a stock of four or five digits never covers the icon.
         var stock = Variant == HuntVariant.BulletStock;
@@ -76,6 +75,7 @@ internal sealed partial class HuntSceneBuilder
             Position = new Vector2(stock ? StockIconRight + (size.X / 2f) : 0f, Theme.Margin),
             Size = size,
         }.Build(canvas);
+        KeepClear.Mark(label.rectTransform, atEdge: true);
         if (!stock)
         {
             var timer = label.gameObject.AddComponent<CountDownTimer>();
@@ -96,10 +96,8 @@ internal sealed partial class HuntSceneBuilder
 
             // A bare number reads as a score: the bullet beside it says what is counted.
             var icon = new UiImage { Name = "Bullet Stock Icon", Sprite = Guns.GunPictures.FireIcon(), Anchor = Anchors.TopCentre, Position = new Vector2(StockIconRight - 32f, Theme.Margin), Size = new Vector2(64f, 64f) }.Build(canvas);
-            keepClear.Add(icon.rectTransform);
+            KeepClear.Mark(icon.rectTransform, atEdge: true);
         }
-
-        keepClear.Add(label.rectTransform);
     }
 
     /// <summary>"Ready… Go!", above the crosshair so the first bird can be aimed at: its animation's end event starts the countdown on the timer's object.</summary>

@@ -1,9 +1,7 @@
 using System.Linq;
 using System.Numerics;
-using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Guns;
 using Wingshot.Game.Content.Hud;
-using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
 using Wingshot.Game.Ui;
 using Wingshot.Game.Weapons;
@@ -36,23 +34,15 @@ internal sealed partial class HuntSceneBuilder
         var cues = stage.FlightCentres.Select((c, i) => i == 0 ? c.position + new Vector3(0f, 0f, SwingCueReach) : c.position);
         var arrows = AimCues.Arrows(cueCanvas.transform, cues);
         arrows.spawner = spawner;
-        foreach (var card in new[] { WaveCardName, WalletName, GunHud.AmmoPanelName })
-        {
-            if (hud.Canvas.transform.Find(card) is RectTransform edgeCard)
-            {
-                arrows.keepClear.Add(edgeCard);
-            }
-        }
 
         // The round's counts live with the spawner, which the dying birds already report to.
         var statistics = spawner.gameObject.AddComponent<RoundStatistics>();
         statistics.gun = gun;
         spawner.statistics = statistics;
-        return new HuntWeapon(gun, statistics, arrows);
+        return new HuntWeapon(gun, statistics);
     }
 
     /// <param name="Gun">The player's gun.</param>
     /// <param name="Statistics">The round's counts: the gun's shots and hits, reloads and kills.</param>
-    /// <param name="Arrows">The arrows toward birds out of view, which keep clear of the HUD's edge cards.</param>
-    private sealed record HuntWeapon(GunSystem Gun, RoundStatistics Statistics, OffscreenArrows Arrows);
+    private sealed record HuntWeapon(GunSystem Gun, RoundStatistics Statistics);
 }

@@ -96,7 +96,7 @@ internal sealed partial class MenuSceneBuilder
         var fit = column.gameObject.AddComponent<ColumnFit>();
         fit.column = column;
         fit.parts = [title.rectTransform, level.rectTransform, strip, hunt.rectTransform, shopButton.rectTransform, levels];
-        fit.compact = CompactColumn(arabic);
+        fit.compact = CompactRow(arabic, hunt.rectTransform, shopButton.rectTransform, levels);
         fit.around = [.. corners];
         fit.bottomReserve = AdPanels.BannerHeight;
         var (packs, card) = new UiDialog { Name = "Packs Panel", Size = new Vector2(1080f, 440f), DimFollowsCard = true }.Build(canvas);
@@ -111,21 +111,18 @@ internal sealed partial class MenuSceneBuilder
     }
 
     /// <summary>
-    /// The column for a short window: the title, level and records as built, and under them Hunt,
-    /// Shop and Levels in one row from the reading start, in the order the keys reach them.
+    /// The column for a short window: the title, level and records stay as built, and under them
+    /// Hunt, Shop and Levels go in one row from the reading start, in the order the keys reach them.
     /// </summary>
-    private static Vector2[] CompactColumn(bool arabic)
+    private static (RectTransform, Vector2)[] CompactRow(bool arabic, RectTransform hunt, RectTransform shop, RectTransform levels)
     {
         const float RowTop = 170f;
         var side = arabic ? -1f : 1f;
         return
         [
-            Vector2.Zero,
-            new Vector2(0f, 78f),
-            new Vector2(0f, 122f),
-            new Vector2(side * -316f, RowTop),
-            new Vector2(side * 30f, RowTop + 12f),
-            new Vector2(side * 346f, RowTop + 16f),
+            (hunt, new Vector2(side * -316f, RowTop)),
+            (shop, new Vector2(side * 30f, RowTop + 12f)),
+            (levels, new Vector2(side * 346f, RowTop + 16f)),
         ];
     }
 

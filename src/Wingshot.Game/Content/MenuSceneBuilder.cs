@@ -1,11 +1,10 @@
-using Wingshot.Engine.Audio;
 using Wingshot.Engine.Core;
 
 namespace Wingshot.Game.Content;
 
 /// <summary>
 /// Builds the main menu: sky and decorative birds, the menu itself, then the shop, under the menu
-/// theme. Each step takes what it wires to as arguments, so the order reads in <see cref="Build"/>
+/// theme and its wind. Each step takes what it wires to as arguments, so the order reads in <see cref="Build"/>
 /// and a missing step fails the build.
 /// </summary>
 internal sealed partial class MenuSceneBuilder
@@ -25,20 +24,19 @@ internal sealed partial class MenuSceneBuilder
         var camera = BuildSky();
         var menu = BuildMenu(camera);
         BuildShop(camera, menu);
-        Sounds.SoundBed.Create(Scene, Sounds.MusicRecipe.MenuTheme, Sounds.SoundBeds.MusicLevel);
-        BuildWind();
-    }
 
-    /// <summary>The quiet wind under the theme; a hunt's own day or dusk bed carries its wind instead.</summary>
-    private void BuildWind()
-    {
-        var music = Scene.Create("Music");
-        var source = music.AddComponent<AudioSource>();
-        source.clip = Flow.FlowSounds.Ambience();
-        source.loop = true;
-        source.channel = AudioChannel.Music;
-        source.volume = 0.25f;
-        source.playOnAwake = true;
-        music.AddComponent<Shell.MusicAndSoundChecker>();
+        // A toast keeps clear of the menu's controls, as its middle column does.
+        foreach (var control in menu.Column.parts)
+        {
+            Ui.KeepClear.Mark(control);
+        }
+
+        foreach (var control in menu.Column.around)
+        {
+            Ui.KeepClear.Mark(control);
+        }
+
+        Sounds.SoundBed.Create(Scene, Sounds.MusicRecipe.MenuTheme, Sounds.SoundBeds.MusicLevel);
+        Sounds.SoundBed.Create(Scene, Sounds.WindRecipe.Menu, Sounds.SoundBeds.WindLevel);
     }
 }

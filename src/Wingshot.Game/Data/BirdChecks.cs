@@ -27,8 +27,7 @@ internal static partial class BirdChecks
                 check.That(false, nameof(bird.name), RecordCheck.Invariant($"is already used by entry {firstByName[bird.name] + 1}"), bird.name);
             }
 
-            _ = check.Positive(bird.health, nameof(bird.health))
-                && check.AtMost(bird.health, DataLimits.Health, nameof(bird.health));
+            check.PositiveAtMost(bird.health, DataLimits.Health, nameof(bird.health));
 
             // The flight divides by the speed and by the radius.
             _ = check.That(bird.timePerUnit != 0, nameof(bird.timePerUnit), "must not be 0", bird.timePerUnit)
@@ -37,8 +36,7 @@ internal static partial class BirdChecks
                 && check.Ordered(bird.distance, nameof(bird.distance))
                 && check.That(bird.distance.X * bird.distance.Y > 0, nameof(bird.distance), "must not include 0 (both ends non-zero and of the same sign)", bird.distance);
 
-            _ = check.AtLeast(bird.scoreValue, 0, nameof(bird.scoreValue))
-                && check.AtMost(bird.scoreValue, DataLimits.Coins, nameof(bird.scoreValue));
+            check.InRange(bird.scoreValue, 0, DataLimits.Coins, nameof(bird.scoreValue));
             _ = check.Within(bird.initialHeight, DataLimits.Height, nameof(bird.initialHeight))
                 && check.Ordered(bird.initialHeight, nameof(bird.initialHeight));
             check.Between(bird.verticalRange, -DataLimits.Height, DataLimits.Height, nameof(bird.verticalRange));
@@ -46,8 +44,7 @@ internal static partial class BirdChecks
             check.Between(bird.bonuseTime, -DataLimits.Height, DataLimits.Height, nameof(bird.bonuseTime));
             check.That(HexColor().IsMatch(bird.bodyColor), nameof(bird.bodyColor), "must be a colour \"#RRGGBB\"", bird.bodyColor);
             check.That(HexColor().IsMatch(bird.wingColor), nameof(bird.wingColor), "must be a colour \"#RRGGBB\"", bird.wingColor);
-            _ = check.Positive(bird.size, nameof(bird.size))
-                && check.AtMost(bird.size, DataLimits.Size, nameof(bird.size));
+            check.PositiveAtMost(bird.size, DataLimits.Size, nameof(bird.size));
         }
     }
 

@@ -1,18 +1,22 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
+using System.Text.Unicode;
 
 namespace Wingshot.Game.Data;
 
 /// <summary>
 /// Strict reading of the designer's JSON files (System.Text.Json with generated readers): unknown,
 /// missing and repeated fields, nulls and wrong types are all errors, reported with the file, line,
-/// record and field.
+/// record and field, each of them, since the reader goes on past one with a stand-in.
 /// </summary>
 internal static partial class DataJson
 {
@@ -30,10 +34,6 @@ internal static partial class DataJson
             new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false),
         },
     });
-
-    /// <summary>A file as read: its value (none when it could not be read) and the lines of its fields.</summary>
-    public readonly record struct Contents<T>(T? Value, JsonLines Lines)
-        where T : class;
 
     /// <summary>
     /// Reads a file as a <typeparamref name="T"/>, adding to <paramref name="report"/> why it could
@@ -82,8 +82,68 @@ internal static partial class DataJson
         }
         catch (JsonException e)
         {
-            report.Add(Malformed(file, e, describeRecord));
+            report.Add(Malformed(file, e, describeRecord, e.LineNumber is long zeroBased ? (int)zeroBased + 1 : null));
+            return ReadOn<T>(bytes, e, file, lines, report, describeRecord);
+        }
+    }
+
+    /// <summary>
+    /// Reads on past a refused field, so one file's faults are all reported at once: the field gets a stand-in
+    /// and the file is read again, until it reads or a fault cannot be stood in for (not JSON, a record of the
+    /// wrong shape). The lines of later faults come from the file, since the mended text is never written out.
+    /// </summary>
+    private static Contents<T> ReadOn<T>(byte[] bytes, JsonException first, string file, JsonLines lines, DataReport report, Func<int, string>? describeRecord)
+        where T : class
+    {
+        // The parsed tree decodes names only when they are looked up, and then throws for bytes that are not UTF-8.
+        if (!Utf8.IsValid(bytes))
+        {
             return new Contents<T>(null, lines);
+        }
+
+        JsonNode? root;
+        try
+        {
+            // A field written twice has no one value to stand in for: that fault ends the reading.
+            root = JsonNode.Parse(bytes, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false });
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        {
+            return new Contents<T>(null, lines);
+        }
+
+        if (root is null)
+        {
+            return new Contents<T>(null, lines);
+        }
+
+        var typeInfo = (JsonTypeInfo<T>)context.GetTypeInfo(typeof(T))!;
+        var mendedPaths = new HashSet<string>(StringComparer.Ordinal);
+        var fault = first;
+        while (true)
+        {
+            var mended = JsonStandIns.TryMend(root, typeof(T), fault, FieldType);
+            if (mended.Count == 0 || !mended.All(mendedPaths.Add))
+            {
+                return new Contents<T>(null, lines);
+            }
+
+            try
+            {
+                var value = root.Deserialize(typeInfo);
+                if (value is null || (value is IList list && NullRecords(list, file, lines, report, describeRecord)))
+                {
+                    return new Contents<T>(null, lines);
+                }
+
+                var standIns = mendedPaths.Select(path => (lines.Of(path), Where(path, describeRecord).Field)).ToHashSet();
+                return new Contents<T>(value, lines, standIns);
+            }
+            catch (JsonException next)
+            {
+                report.Add(Malformed(file, next, describeRecord, lines.Of(next.Path ?? "$")));
+                fault = next;
+            }
         }
     }
 
@@ -104,11 +164,11 @@ internal static partial class DataJson
         return found;
     }
 
-    private static DataFinding Malformed(string file, JsonException e, Func<int, string>? describeRecord)
+    private static DataFinding Malformed(string file, JsonException e, Func<int, string>? describeRecord, int? knownLine)
     {
-        var line = e.LineNumber is long zeroBased ? (int)zeroBased + 1 : 1;
+        var line = knownLine ?? 1;
         var summary = file;
-        if (e.LineNumber is not null)
+        if (knownLine is not null)
         {
             summary += string.Create(CultureInfo.InvariantCulture, $": line {line}");
         }

@@ -36,37 +36,34 @@ public static class GameDataLoader
 
         // Each file's rules run in the order the game reads them, so the first error is the one it stops at.
         var ordered = new DataReport();
-        var birds = files.Birds.Value;
-        var levels = files.Levels.Value;
-        var guns = files.Guns.Value;
-        var items = files.Shop.Value;
-        var packs = files.Packs.Value;
         Append(ordered, report, DataFiles.Birds);
-        if (birds is not null)
+        if (files.Birds.Value is not null)
         {
-            BirdChecks.Check(birds, files.Birds.Lines, ordered);
+            files.Birds.Check(ordered, (birds, into) => BirdChecks.Check(birds, files.Birds.Lines, into));
         }
 
+        var birdNames = files.Birds.ForOtherFiles?.Select(bird => bird.name).ToHashSet(StringComparer.Ordinal);
         Append(ordered, report, DataFiles.Levels);
-        if (levels is not null)
+        if (files.Levels.Value is not null)
         {
-            LevelChecks.Check(levels, files.Levels.Lines, birds?.Select(bird => bird.name).ToHashSet(StringComparer.Ordinal), flightCentreCount, ordered);
+            files.Levels.Check(ordered, (levels, into) => LevelChecks.Check(levels, files.Levels.Lines, birdNames, flightCentreCount, into));
         }
 
         Append(ordered, report, DataFiles.Guns);
-        var gunsById = guns is null ? null : GunChecks.CheckAndIndex(guns, files.Guns.Lines, ordered);
+        var gunsById = files.Guns.Value is null ? null : files.Guns.Check(ordered, (guns, into) => GunChecks.CheckAndIndex(guns, files.Guns.Lines, into));
+        var gunIds = files.Guns.ForOtherFiles?.Select(gun => gun.gunID).ToHashSet();
         Append(ordered, report, DataFiles.Shop);
-        var itemsById = items is null ? null : ShopChecks.CheckAndIndex(items, files.Shop.Lines, guns?.Select(gun => gun.gunID).ToHashSet(), ordered);
+        var itemsById = files.Shop.Value is null ? null : files.Shop.Check(ordered, (items, into) => ShopChecks.CheckAndIndex(items, files.Shop.Lines, gunIds, into));
         Append(ordered, report, DataFiles.Packs);
-        if (packs is not null)
+        if (files.Packs.Value is not null)
         {
-            PackChecks.Check(packs, files.Packs.Lines, ordered);
+            files.Packs.Check(ordered, (packs, into) => PackChecks.Check(packs, files.Packs.Lines, into));
         }
 
         data = null;
         if (!ordered.HasErrors)
         {
-            data = new GameData(levels!, birds!, gunsById!, itemsById!, packs!);
+            data = new GameData(files.Levels.Value!, files.Birds.Value!, gunsById!, itemsById!, files.Packs.Value!);
             DataWarnings.Check(files, ordered);
         }
 

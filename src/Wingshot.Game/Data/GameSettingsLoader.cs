@@ -29,9 +29,9 @@ public static partial class GameSettingsLoader
     {
         var report = new DataReport();
         var contents = DataJson.Read<GameSettings>(path, report);
-        if (contents.Value is { } read)
+        if (contents.Value is not null)
         {
-            Check(read, Path.GetFileName(path), contents.Lines, report);
+            contents.Check(report, (read, into) => Check(read, Path.GetFileName(path), contents.Lines, into));
         }
 
         settings = report.HasErrors ? null : contents.Value;
@@ -78,10 +78,8 @@ public static partial class GameSettingsLoader
         check.That(IsHashtag(s.invitation.gameNameArabic), "invitation.gameNameArabic", "must be a name without spaces", s.invitation.gameNameArabic);
         check.That(IsWebAddress(s.invitation.link), "invitation.link", "must be an https:// address", s.invitation.link);
         check.That(HostName().IsMatch(s.privacyPolicyHost), "privacyPolicyHost", "must be a host name without scheme or path", s.privacyPolicyHost);
-        _ = check.Positive(s.mouseSensitivity, "mouseSensitivity")
-            && check.AtMost(s.mouseSensitivity, MaxMouseSensitivity, "mouseSensitivity");
-        _ = check.AtLeast(s.frameRateCap, 0, "frameRateCap")
-            && check.AtMost(s.frameRateCap, MaxFrameRateCap, "frameRateCap");
+        check.PositiveAtMost(s.mouseSensitivity, MaxMouseSensitivity, "mouseSensitivity");
+        check.InRange(s.frameRateCap, 0, MaxFrameRateCap, "frameRateCap");
         check.NotBlank(s.cameraDevice, "cameraDevice");
     }
 

@@ -31,28 +31,22 @@ internal static class GunChecks
     {
         check.AtLeast(gun.gunID, 0, nameof(gun.gunID));
         check.Within(gun.particlePosition, DataLimits.MuzzleOffset, nameof(gun.particlePosition));
-        _ = check.AtLeast(gun.bulletsPerShot, 1, nameof(gun.bulletsPerShot))
-            && check.AtMost(gun.bulletsPerShot, DataLimits.PelletsPerShot, nameof(gun.bulletsPerShot));
-        _ = check.AtLeast(gun.ammoCapacity, 1, nameof(gun.ammoCapacity))
-            && check.AtMost(gun.ammoCapacity, DataLimits.Magazine, nameof(gun.ammoCapacity))
+        check.InRange(gun.bulletsPerShot, 1, DataLimits.PelletsPerShot, nameof(gun.bulletsPerShot));
+        _ = check.InRange(gun.ammoCapacity, 1, DataLimits.Magazine, nameof(gun.ammoCapacity))
 
             // A magazine smaller than one shot would show 0 shots per magazine.
             && check.AtLeast(gun.ammoCapacity, gun.bulletsPerShot, nameof(gun.ammoCapacity));
-        _ = check.AtLeast(gun.fireRate, 0f, nameof(gun.fireRate))
-            && check.AtMost(gun.fireRate, DataLimits.ShotsPerSecond, nameof(gun.fireRate));
+        check.InRange(gun.fireRate, 0f, DataLimits.ShotsPerSecond, nameof(gun.fireRate));
         if (gun.isAutoGun)
         {
             check.Positive(gun.fireRate, nameof(gun.fireRate));
         }
 
-        _ = check.AtLeast(gun.delayBetweenShots, 0f, nameof(gun.delayBetweenShots))
-            && check.AtMost(gun.delayBetweenShots, DataLimits.GunSeconds, nameof(gun.delayBetweenShots));
+        check.InRange(gun.delayBetweenShots, 0f, DataLimits.GunSeconds, nameof(gun.delayBetweenShots));
 
         // The reload bar divides by the reload time.
-        _ = check.Positive(gun.reloadDuration, nameof(gun.reloadDuration))
-            && check.AtMost(gun.reloadDuration, DataLimits.GunSeconds, nameof(gun.reloadDuration));
+        check.PositiveAtMost(gun.reloadDuration, DataLimits.GunSeconds, nameof(gun.reloadDuration));
         check.Between(gun.bulitMissRange, 0f, MaxSpread, nameof(gun.bulitMissRange));
-        _ = check.Positive(gun.damagePerBullet, nameof(gun.damagePerBullet))
-            && check.AtMost(gun.damagePerBullet, DataLimits.Damage, nameof(gun.damagePerBullet));
+        check.PositiveAtMost(gun.damagePerBullet, DataLimits.Damage, nameof(gun.damagePerBullet));
     }
 }

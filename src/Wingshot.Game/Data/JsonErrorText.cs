@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -46,8 +47,17 @@ internal static partial class JsonErrorText
         return text;
     }
 
-    // The serializer appends its own position ("Path: … | LineNumber: …"), which the caller reports.
-    private static string WithoutPosition(string message)
+    /// <summary>Whether the reason, without its position, is a field the record type does not have.</summary>
+    public static bool IsUnknownField(string text) => Unmapped().IsMatch(text);
+
+    /// <summary>The names of the required fields the reason, without its position, says are missing; none for another reason.</summary>
+    public static IReadOnlyList<string> MissingFields(string text) =>
+        MissingRequired().Match(text) is { Success: true } missing
+            ? QuotedName().Matches(missing.Groups[1].Value).Select(name => name.Groups[1].Value).ToArray()
+            : [];
+
+    /// <summary>The serializer's message without the position it appends ("Path: … | LineNumber: …"), which the caller reports.</summary>
+    public static string WithoutPosition(string message)
     {
         var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
         if (cut < 0)
@@ -93,6 +103,9 @@ internal static partial class JsonErrorText
 
     [GeneratedRegex("^JSON deserialization for type '.*' was missing required properties including: (.*)\\.$")]
     private static partial Regex MissingRequired();
+
+    [GeneratedRegex("'([^']*)'")]
+    private static partial Regex QuotedName();
 
     [GeneratedRegex(@"\.([A-Za-z_][A-Za-z0-9_]*)$")]
     private static partial Regex LastName();

@@ -28,14 +28,11 @@ internal static class LevelChecks
                 nameof(level.birdHoldersCount),
                 RecordCheck.Invariant($"must be between 1 and {flightCentreCount}, the number of flight centres"),
                 level.birdHoldersCount);
-            _ = check.AtLeast(level.birdsCountPerWave, 1, nameof(level.birdsCountPerWave))
-                && check.AtMost(level.birdsCountPerWave, DataLimits.BirdsPerWave, nameof(level.birdsCountPerWave));
-            _ = check.AtLeast(level.wavesCount, 1, nameof(level.wavesCount))
-                && check.AtMost(level.wavesCount, DataLimits.Waves, nameof(level.wavesCount));
+            check.InRange(level.birdsCountPerWave, 1, DataLimits.BirdsPerWave, nameof(level.birdsCountPerWave));
+            check.InRange(level.wavesCount, 1, DataLimits.Waves, nameof(level.wavesCount));
 
             // A round of 0 seconds would time out on its first frame.
-            _ = check.AtLeast(level.Time, 1, nameof(level.Time))
-                && check.AtMost(level.Time, DataLimits.RoundSeconds, nameof(level.Time));
+            check.InRange(level.Time, 1, DataLimits.RoundSeconds, nameof(level.Time));
             check.That(level.birdTypes.Count > 0, nameof(level.birdTypes), "must name at least one bird type", RecordCheck.Describing("an empty list"));
             for (var t = 0; t < level.birdTypes.Count; t++)
             {
@@ -47,14 +44,10 @@ internal static class LevelChecks
                     name);
             }
 
-            _ = check.AtLeast(level.timeToNextBird, 0f, nameof(level.timeToNextBird))
-                && check.AtMost(level.timeToNextBird, DataLimits.SecondsBetweenBirds, nameof(level.timeToNextBird));
-            _ = check.AtLeast(level.bulletAllowance, 1, nameof(level.bulletAllowance))
-                && check.AtMost(level.bulletAllowance, DataLimits.Bullets, nameof(level.bulletAllowance));
-            _ = check.AtLeast(level.minReward, 0, nameof(level.minReward))
-                && check.AtMost(level.minReward, DataLimits.Coins, nameof(level.minReward));
-            _ = check.AtLeast(level.maxReward, 0, nameof(level.maxReward))
-                && check.AtMost(level.maxReward, DataLimits.Coins, nameof(level.maxReward));
+            check.InRange(level.timeToNextBird, 0f, DataLimits.SecondsBetweenBirds, nameof(level.timeToNextBird));
+            check.InRange(level.bulletAllowance, 1, DataLimits.Bullets, nameof(level.bulletAllowance));
+            check.InRange(level.minReward, 0, DataLimits.Coins, nameof(level.minReward));
+            check.InRange(level.maxReward, 0, DataLimits.Coins, nameof(level.maxReward));
         }
     }
 }

@@ -31,8 +31,7 @@ internal static class PackChecks
                 check.That(false, nameof(pack.productKey), RecordCheck.Invariant($"is already used by entry {firstByKey[pack.productKey] + 1}"), pack.productKey);
             }
 
-            _ = check.AtLeast(pack.coins, 1, nameof(pack.coins))
-                && check.AtMost(pack.coins, DataLimits.Coins, nameof(pack.coins));
+            check.InRange(pack.coins, 1, DataLimits.Coins, nameof(pack.coins));
             check.NotBlank(pack.priceText, nameof(pack.priceText));
         }
     }

@@ -33,6 +33,18 @@ internal readonly struct RecordCheck(DataReport report, string file, string reco
     public bool AtMost(float value, float maximum, string field) =>
         That(value <= maximum, field, Invariant($"must be at most {maximum}"), value);
 
+    /// <summary>At least <paramref name="minimum"/>, then at most <paramref name="maximum"/>: a finding for the first bound broken, worded as that bound alone.</summary>
+    public bool InRange(int value, int minimum, int maximum, string field) =>
+        AtLeast(value, minimum, field) && AtMost(value, maximum, field);
+
+    /// <inheritdoc cref="InRange(int, int, int, string)"/>
+    public bool InRange(float value, float minimum, float maximum, string field) =>
+        AtLeast(value, minimum, field) && AtMost(value, maximum, field);
+
+    /// <summary>Above 0, then at most <paramref name="maximum"/>: a finding for the first rule broken.</summary>
+    public bool PositiveAtMost(float value, float maximum, string field) =>
+        Positive(value, field) && AtMost(value, maximum, field);
+
     public bool Between(float value, float minimum, float maximum, string field) =>
         That(value >= minimum && value <= maximum, field, Invariant($"must be between {minimum} and {maximum}"), value);
 

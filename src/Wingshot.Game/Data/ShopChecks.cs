@@ -21,15 +21,13 @@ internal static class ShopChecks
                 nameof(item.itemID),
                 $"must be the gunID of a gun of {DataFiles.Guns}",
                 item.itemID);
-            _ = check.AtLeast(item.price, 0, nameof(item.price))
-                && check.AtMost(item.price, DataLimits.Coins, nameof(item.price));
+            check.InRange(item.price, 0, DataLimits.Coins, nameof(item.price));
 
             // A fresh install equips gun 0, which must therefore cost nothing.
             check.That(item.itemID != 0 || item.price == 0, nameof(item.price), "must be 0 for the starting gun (itemID 0)", item.price);
             check.NotBlank(item.itemName, nameof(item.itemName));
             check.NotBlank(item.itemNameArabic, nameof(item.itemNameArabic));
-            _ = check.Positive(item.size, nameof(item.size))
-                && check.AtMost(item.size, DataLimits.Size, nameof(item.size));
+            check.PositiveAtMost(item.size, DataLimits.Size, nameof(item.size));
             check.Between(item.rotationSpeed, -DataLimits.RotationSpeed, DataLimits.RotationSpeed, nameof(item.rotationSpeed));
         }
 

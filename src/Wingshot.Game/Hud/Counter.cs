@@ -13,7 +13,8 @@ public sealed class Counter : Behaviour
     /// <summary>The shortest real time between two ticks, so a fast count rattles instead of buzzing.</summary>
     public const float TickSpacing = 0.06f;
 
-    private double shown = double.NaN;
+    // Below every int, so the first frame always writes the label.
+    private long shown = long.MinValue;
     private float lastTick = float.NegativeInfinity;
 
     /// <summary>Played as the running count steps to a new number.</summary>
@@ -31,8 +32,8 @@ public sealed class Counter : Behaviour
     /// <summary>Progress of the count: 0 at the start, 1 or more at the end.</summary>
     public float time { get; private set; }
 
-    /// <summary>The number shown.</summary>
-    public float currentValue { get; private set; }
+    /// <summary>The number shown: an int all the way, since a float would round a count above 2^24.</summary>
+    public int currentValue { get; private set; }
 
     public int startValue { get; private set; }
 
@@ -60,25 +61,26 @@ public sealed class Counter : Behaviour
         if (play)
         {
             time += Time.deltaTime / counterSpeed;
-            currentValue = startValue + ((endValue - startValue) * Math.Clamp(time, 0f, 1f));
+            // The span in long and the share in double: exact for any two ints, and the end is the end value itself.
+            var span = (long)endValue - startValue;
+            currentValue = (int)(startValue + (long)Math.Round(span * (double)Math.Clamp(time, 0f, 1f), MidpointRounding.AwayFromZero));
         }
         else
         {
             time = 0f;
         }
 
-        // Format only when the whole number shown changes, so a held count allocates nothing.
-        var rounded = Math.Round(currentValue, MidpointRounding.AwayFromZero);
-        if (rounded != shown)
+        // Format only when the number shown changes, so a held count allocates nothing.
+        if (currentValue != shown)
         {
-            if (play && !double.IsNaN(shown) && tick is not null && Time.unscaledTime - lastTick >= TickSpacing)
+            if (play && shown != long.MinValue && tick is not null && Time.unscaledTime - lastTick >= TickSpacing)
             {
                 lastTick = Time.unscaledTime;
                 tick.Play();
             }
 
-            shown = rounded;
-            var text = "X " + currentValue.ToString("f0", CultureInfo.InvariantCulture);
+            shown = currentValue;
+            var text = "X " + currentValue.ToString(CultureInfo.InvariantCulture);
             myText.text = Input.IsArabic ? ArabicShaper.Shape(text) : text;
         }
     }

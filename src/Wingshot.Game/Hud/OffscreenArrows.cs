@@ -5,6 +5,7 @@ using Wingshot.Engine.Core;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.Rendering;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Ui;
 
 namespace Wingshot.Game.Hud;
 
@@ -34,12 +35,6 @@ public sealed class OffscreenArrows : Behaviour
 
     /// <summary>Reference pixels kept between the centres of two arrows at the edge.</summary>
     public float arrowSpacing { get; set; } = 44f;
-
-    /// <summary>
-    /// The HUD's cards at the window's edges (the wave card, the wallet, the round's limit, the
-    /// ammunition): an arrow that would cover one moves toward the middle of the window past it.
-    /// </summary>
-    public List<RectTransform> keepClear { get; } = new();
 
     /// <summary>Seconds the round-start cue lasts at most.</summary>
     public float cueSeconds { get; set; } = 6f;
@@ -215,24 +210,27 @@ public sealed class OffscreenArrows : Behaviour
         arrow.color = Color.White.WithAlpha(alpha);
     }
 
-    // Up or down toward the middle, so an arrow at the top edge ends under a card there and one at
-    // the bottom above it. A card passed may meet another: a few passes settle it, and the passes
-    // are bounded so two cards facing each other across the middle cannot pass an arrow back and forth.
+    // The cards and strips at the window's edges (the HUD's wave card, wallet, round limit and
+    // ammunition, the ad banner): an arrow that would cover one moves up or down toward the middle,
+    // so an arrow at the top edge ends under a card there and one at the bottom above it. A card
+    // passed may meet another: a few passes settle it, and the passes are bounded so two cards
+    // facing each other across the middle cannot pass an arrow back and forth.
     private Vector2 ClearOfCards(Vector2 at, Vector2 half, float reach)
     {
+        var marks = world.AllOfType<KeepClear>();
+        var scale = UILayout.ScaleFactor(world.ScreenSize, world.UI.scale);
         var moved = true;
-        for (var pass = 0; moved && pass <= keepClear.Count; pass++)
+        for (var pass = 0; moved && pass <= marks.Count; pass++)
         {
             moved = false;
-            for (var i = 0; i < keepClear.Count; i++)
+            for (var i = 0; i < marks.Count; i++)
             {
-                var card = keepClear[i];
-                if (!card.gameObject.activeInHierarchy)
+                if (marks[i] is not KeepClear { atEdge: true } card || !card.TryGetArea(out var area, out _))
                 {
                     continue;
                 }
 
-                var rect = UILayout.ScreenRect(card);
+                var rect = new Rect(area.x * scale, area.y * scale, area.width * scale, area.height * scale);
                 if (at.X + reach > rect.xMin && at.X - reach < rect.xMax && at.Y + reach > rect.yMin && at.Y - reach < rect.yMax)
                 {
                     at.Y = at.Y < half.Y ? rect.yMax + reach : rect.yMin - reach;

@@ -54,15 +54,7 @@ public sealed partial class AdsManager : Behaviour
         mainThreadId = Environment.CurrentManagedThreadId;
         mainThread = world.MainThread;
 
-        if (For(world) is { } registered && registered != this)
-        {
-            Destroy(gameObject);
-        }
-        else
-        {
-            world.Instances.Register(this);
-        }
-
+        world.Instances.Claim(this);
         GameContext.For(world).SocialSdk.Initialize();
     }
 

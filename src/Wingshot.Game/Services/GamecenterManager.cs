@@ -12,16 +12,7 @@ public sealed class GamecenterManager : Behaviour
 
     public string leaderboardID { get; set; } = string.Empty;
 
-    protected override void Awake()
-    {
-        if (For(world) is { } registered && registered != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-
-        world.Instances.Register(this);
-    }
+    protected override void Awake() => world.Instances.Claim(this);
 
     protected override void Start() => DontDestroyOnLoad(gameObject);
 

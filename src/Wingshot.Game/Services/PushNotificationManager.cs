@@ -32,16 +32,7 @@ public sealed class PushNotificationManager : Behaviour
         // Local notifications are not used.
     }
 
-    protected override void Awake()
-    {
-        if (For(world) is { } registered && registered != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-
-        world.Instances.Register(this);
-    }
+    protected override void Awake() => world.Instances.Claim(this);
 
     protected override void Start()
     {

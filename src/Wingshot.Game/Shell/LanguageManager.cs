@@ -15,16 +15,7 @@ public sealed class LanguageManager : Behaviour
     /// <summary>The world's registered instance, or none once its scene is gone.</summary>
     public static LanguageManager? For(World world) => world.Instances.Registered<LanguageManager>();
 
-    protected override void Awake()
-    {
-        if (For(world) is { } registered && registered != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-
-        world.Instances.Register(this);
-    }
+    protected override void Awake() => world.Instances.Claim(this);
 
     protected override void Start() => UpdateLanguage();
 

@@ -77,6 +77,14 @@ public sealed partial class UIGeneralMethods : Behaviour
         context.Write(PrefKeys.OncePerSession, 1);
         LeaderboardButton?.SetActive(false);
 
+        // The boot scene sets up the ad service; a hunt entered without it (started straight in
+        // that scene) has no video to buy the second chance with, so the lose panel goes without
+        // the offer instead of showing a button that does nothing.
+        if (Services.AdsManager.For(world) is null)
+        {
+            SecondChanceButton?.SetActive(false);
+        }
+
         var off = context.Read(PrefKeys.AudioOff) == 1;
         listener!.enabled = !off;
         muteButton?.SetActive(off);

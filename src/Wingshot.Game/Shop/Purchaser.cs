@@ -30,16 +30,7 @@ public sealed class Purchaser : Behaviour, IStoreListener
     // The service connection belongs to the world that made it, so it lives in the world's context.
     private StoreConnection Connection => GameContext.For(world).StoreConnection;
 
-    protected override void Awake()
-    {
-        if (For(world) is { } registered && registered != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-
-        world.Instances.Register(this);
-    }
+    protected override void Awake() => world.Instances.Claim(this);
 
     protected override void Start()
     {

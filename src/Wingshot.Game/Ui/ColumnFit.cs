@@ -28,6 +28,7 @@ internal sealed class ColumnFit : Behaviour
     private Rect[] partsAtRest = [];
     private Rect[] obstacles = [];
     private Vector2[] built = [];
+    private Vector2[] wide = [];
     private Vector2 fittedFor;
     private Vector2 restPosition;
 
@@ -37,8 +38,11 @@ internal sealed class ColumnFit : Behaviour
     /// <summary>The column's controls, whose rectangles must stay clear.</summary>
     public RectTransform[] parts { get; set; } = [];
 
-    /// <summary>The parts' places in the lower, wider arrangement, in the order of <see cref="parts"/>; none keeps the built one.</summary>
-    public Vector2[]? compact { get; set; }
+    /// <summary>
+    /// The parts that move in the lower, wider arrangement, each with its place there; the other
+    /// parts keep their built places. Empty: the column has no such arrangement.
+    /// </summary>
+    public (RectTransform Part, Vector2 Place)[] compact { get; set; } = [];
 
     /// <summary>The controls around the column, in any canvas of the same screen.</summary>
     public RectTransform[] around { get; set; } = [];
@@ -61,6 +65,15 @@ internal sealed class ColumnFit : Behaviour
         for (var i = 0; i < parts.Length; i++)
         {
             built[i] = parts[i].anchoredPosition;
+        }
+
+        if (compact.Length > 0)
+        {
+            wide = (Vector2[])built.Clone();
+            foreach (var (part, place) in compact)
+            {
+                wide[Array.IndexOf(parts, part)] = place;
+            }
         }
     }
 
@@ -88,7 +101,7 @@ internal sealed class ColumnFit : Behaviour
         }
 
         var (scaleBuilt, yBuilt) = Best(built, canvas, count);
-        if (compact is { } wide && scaleBuilt < 1f)
+        if (wide.Length > 0 && scaleBuilt < 1f)
         {
             var (scaleWide, yWide) = Best(wide, canvas, count);
             if (scaleWide > scaleBuilt)

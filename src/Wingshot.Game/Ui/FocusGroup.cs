@@ -30,7 +30,7 @@ public sealed class FocusGroup : Behaviour
     public bool TakesKeys => IsShown && OnTop();
 
     /// <summary>Moves the focus by <paramref name="step"/> reachable buttons, in the order they were built.</summary>
-    public void Move(int step)
+    private void Move(int step)
     {
         Collect();
         if (reachable.Count == 0)
@@ -51,7 +51,11 @@ public sealed class FocusGroup : Behaviour
             Focus(null);
         }
 
-        if (!TakesKeys)
+        // Under a card shown over this group its controls are covered: no ring shows through the
+        // card's dim, and none of them takes the focus or a press until the card goes.
+        var takesKeys = TakesKeys;
+        ring.Cover(!takesKeys);
+        if (!takesKeys)
         {
             return;
         }

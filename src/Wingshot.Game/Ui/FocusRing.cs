@@ -6,6 +6,7 @@ namespace Wingshot.Game.Ui;
 /// <summary>
 /// The ring drawn round the focused control: four thin bars just outside its edges, carried by the
 /// control so it moves and scales with it. Built on first use; moved, never rebuilt, afterwards.
+/// Hidden while the control is covered by a card shown over its screen.
 /// </summary>
 internal sealed class FocusRing
 {
@@ -13,27 +14,45 @@ internal sealed class FocusRing
     public const float Thickness = 4f;
 
     private RectTransform? ring;
+    private RectTransform? surrounded;
+    private bool covered;
 
     public void Surround(RectTransform? element)
     {
-        if (element is null)
+        surrounded = element;
+        if (element is not null)
         {
-            // The ring goes with the control it was round when that control's scene unloads.
-            if (ring is { gameObject.IsDestroyed: false })
+            if (ring is null || ring.gameObject.IsDestroyed)
             {
-                ring.gameObject.SetActive(false);
+                ring = Build(element);
             }
 
-            return;
+            ring.SetParent(element, false);
         }
 
-        if (ring is null || ring.gameObject.IsDestroyed)
+        Show();
+    }
+
+    /// <summary>
+    /// Whether a card shown over the control's screen covers it: the ring then keeps its place but
+    /// does not draw, or it would show through the card's dim; it comes back when the card goes.
+    /// </summary>
+    public void Cover(bool cover)
+    {
+        if (cover != covered)
         {
-            ring = Build(element);
+            covered = cover;
+            Show();
         }
+    }
 
-        ring.SetParent(element, false);
-        ring.gameObject.SetActive(true);
+    private void Show()
+    {
+        // The ring goes with the control it was round when that control's scene unloads.
+        if (ring is { gameObject.IsDestroyed: false })
+        {
+            ring.gameObject.SetActive(surrounded is not null && !covered);
+        }
     }
 
     private static RectTransform Build(RectTransform element)

@@ -30,6 +30,7 @@ public sealed record UiDialog : UiElement
         var card = (this with { Name = CardName, FillInset = null }).Place(backdrop.transform);
         new UiPanel { Name = CardName, Color = CardColor, Radius = Theme.CardRadius, CatchesPointer = true }.Paint(card);
         card.gameObject.AddComponent<FocusGroup>();
+        KeepClear.Mark(card, dims: true);
         if (DimFollowsCard)
         {
             var follow = backdrop.gameObject.AddComponent<DimWithCard>();

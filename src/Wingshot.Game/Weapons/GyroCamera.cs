@@ -67,18 +67,7 @@ public sealed class GyroCamera : Behaviour
         }
     }
 
-    protected override void Awake()
-    {
-        var registered = world.Instances.Registered<GyroCamera>();
-        if (registered is null)
-        {
-            world.Instances.Register(this);
-        }
-        else if (!ReferenceEquals(registered, this))
-        {
-            Destroy(gameObject);
-        }
-    }
+    protected override void Awake() => world.Instances.Claim(this);
 
     protected override void Start()
     {

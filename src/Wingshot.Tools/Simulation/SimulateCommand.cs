@@ -209,26 +209,19 @@ internal static class SimulateCommand
     private static BotSkill? Profile(string name) =>
         BotSkill.Profiles.FirstOrDefault(profile => string.Equals(profile.Name, name, StringComparison.OrdinalIgnoreCase));
 
-    private static Option<T> AtLeast<T>(Option<T> option, int minimum)
-    {
-        option.Validators.Add(result =>
-        {
-            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var value) && value < minimum)
-            {
-                result.AddError($"{option.Name} must be at least {minimum}, not {value}.");
-            }
-        });
-        return option;
-    }
+    private static Option<T> AtLeast<T>(Option<T> option, int minimum) => Limited(option, value => value < minimum, $"at least {minimum}");
 
     // Every round is planned before the first is played: an enormous count would fill memory instead of playing.
-    private static Option<T> AtMost<T>(Option<T> option, int maximum)
+    private static Option<T> AtMost<T>(Option<T> option, int maximum) => Limited(option, value => value > maximum, $"at most {maximum}");
+
+    /// <summary>Refuses a whole number that <paramref name="beyond"/> puts past the limit, which <paramref name="limit"/> words.</summary>
+    private static Option<T> Limited<T>(Option<T> option, Func<int, bool> beyond, string limit)
     {
         option.Validators.Add(result =>
         {
-            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var value) && value > maximum)
+            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var value) && beyond(value))
             {
-                result.AddError($"{option.Name} must be at most {maximum}, not {value}.");
+                result.AddError($"{option.Name} must be {limit}, not {value}.");
             }
         });
         return option;

@@ -77,6 +77,23 @@ public class TestHost
         Step(2);
     }
 
+    /// <summary>Types a number as a player does, one key tap a character: its digits and its decimal point.</summary>
+    public void Type(string number)
+    {
+        foreach (var c in number)
+        {
+            Tap(KeyOf(c));
+        }
+    }
+
+    /// <summary>The key that types a digit or the decimal point.</summary>
+    public static Key KeyOf(char c) => c switch
+    {
+        '.' => Key.Period,
+        >= '0' and <= '9' => Key.Alpha0 + (c - '0'),
+        _ => throw new ArgumentException($"No number key types '{c}'.", nameof(c)),
+    };
+
     /// <summary>Holds a gamepad button for the next frame, lets it go in the one after and runs both.</summary>
     public void Tap(GamepadButton button)
     {

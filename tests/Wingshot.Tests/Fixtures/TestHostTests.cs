@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Wingshot.Engine.Core;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
 using Xunit;
 using Wingshot.Tests.Engine.UI;
@@ -36,6 +38,18 @@ public sealed class TestHostTests
         Assert.Empty(clicks);
     }
 
+    [Fact]
+    public void TypeTapsTheKeyOfEachDigitAndOfThePointInTurn()
+    {
+        var host = new TestHost();
+        var typed = new GameObject(host.World, "Keys").AddComponent<KeysDown>();
+
+        host.Type("0.25");
+
+        Assert.Equal([Key.Alpha0, Key.Period, Key.Alpha2, Key.Alpha5], typed.Keys);
+        Assert.Throws<ArgumentException>(() => TestHost.KeyOf('-'));
+    }
+
     private static (UIScene Host, List<string> Clicks) ThreeButtons()
     {
         var host = new UIScene();
@@ -49,5 +63,18 @@ public sealed class TestHostTests
         }
 
         return (host, clicks);
+    }
+
+    private sealed class KeysDown : Behaviour
+    {
+        public List<Key> Keys { get; } = new();
+
+        protected internal override void Update()
+        {
+            if (Input.TryGetKeyDown(out var key))
+            {
+                Keys.Add(key);
+            }
+        }
     }
 }

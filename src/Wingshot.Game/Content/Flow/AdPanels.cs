@@ -22,6 +22,7 @@ public static class AdPanels
         var canvas = new UiCanvas { Name = "Banner Ad", SortingOrder = AdSortingOrder - 1 }.Build(world).gameObject;
         var strip = new UiImage { Name = "Strip", Color = Theme.Sheet, CatchesPointer = true, Anchor = Anchors.BottomCentre, Size = new Vector2(1280f, BannerHeight) }.Build(canvas.transform);
         FullWidth.Span(strip.rectTransform);
+        KeepClear.Mark(strip.rectTransform, atEdge: true);
         new UiLabel { Name = "Label", Text = AdvertisementLabel(world), FontSize = Theme.SmallSize, Color = Theme.InkDark, Size = new Vector2(600f, BannerHeight) }.Build(strip.transform);
         world.Scenes.DontDestroyOnLoad(canvas);
         return canvas;

@@ -59,7 +59,8 @@ internal sealed class GunHud
 
         var crosshair = new UiImage { Name = "Crosshair", Size = new Vector2(56f, 56f) }.Build(root);
 
-        var card = new UiPanel { Name = AmmoPanelName, Color = Theme.Glass, Radius = 22f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -BottomMargin + 8f), Size = new Vector2(240f, 82f) }.Build(root).transform;
+        var card = new UiPanel { Name = AmmoPanelName, Color = Theme.Glass, Radius = 22f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -BottomMargin + 8f), Size = new Vector2(240f, 82f) }.Build(root).rectTransform;
+        KeepClear.Mark(card, atEdge: true);
         var ammo = new UiLabel { Name = "Ammo Label", Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 8f), Size = new Vector2(220f, 42f) }.Build(card);
 
         var track = new UiPanel { Name = "Reload Track", Color = Theme.Track, Radius = 6f, Anchor = Anchors.BottomCentre, Position = new Vector2(0f, -16f), Size = new Vector2(196f, 12f) }.Build(card);

@@ -7,5 +7,8 @@ internal static class SoundBeds
 
     public const float AmbienceLevel = 0.4f;
 
-    public static readonly ISoundRecipe[] All = [MusicRecipe.MenuTheme, MusicRecipe.HuntLoop, AmbienceRecipe.Day, AmbienceRecipe.Dusk];
+    /// <summary>The menu's wind, quieter than a hunt's ambience: it sits under the theme.</summary>
+    public const float WindLevel = 0.25f;
+
+    public static readonly ISoundRecipe[] All = [MusicRecipe.MenuTheme, MusicRecipe.HuntLoop, AmbienceRecipe.Day, AmbienceRecipe.Dusk, WindRecipe.Menu];
 }

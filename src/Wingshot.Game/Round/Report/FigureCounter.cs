@@ -13,10 +13,10 @@ public sealed class FigureCounter : Behaviour
     /// <summary>Seconds a count takes.</summary>
     public const float CountSeconds = 1.2f;
 
-    private float target;
+    private double target;
     private float progress = 1f;
     private bool best;
-    private int shownStep = int.MinValue;
+    private long shownStep = long.MinValue;
 
     public ReportFigure figure { get; set; }
 
@@ -25,19 +25,19 @@ public sealed class FigureCounter : Behaviour
     /// <summary>The "New best!" mark beside the figure.</summary>
     public GameObject mark { get; set; } = null!;
 
-    /// <summary>The value the count runs to.</summary>
-    public float Target => target;
+    /// <summary>The value the count runs to; a double, so that any int count arrives whole.</summary>
+    public double Target => target;
 
     /// <summary>Whether the figure beat the level's record.</summary>
     public bool IsBest => best;
 
     /// <summary>Counts up to <paramref name="value"/> from zero.</summary>
-    public void Play(float value, bool newBest)
+    public void Play(double value, bool newBest)
     {
         target = value;
         best = newBest;
         progress = 0f;
-        shownStep = int.MinValue;
+        shownStep = long.MinValue;
         mark.SetActive(false);
     }
 
@@ -52,7 +52,7 @@ public sealed class FigureCounter : Behaviour
         var value = target * progress;
 
         // Formatted only when the figure shown moves on a step: a hundredth of a share, a whole second or count.
-        var step = (int)MathF.Round(figure == ReportFigure.Accuracy ? value * 100f : value, MidpointRounding.AwayFromZero);
+        var step = (long)Math.Round(figure == ReportFigure.Accuracy ? (float)value * 100f : value, MidpointRounding.AwayFromZero);
         if (step != shownStep)
         {
             shownStep = step;

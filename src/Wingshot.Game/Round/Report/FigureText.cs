@@ -27,12 +27,16 @@ public static class FigureText
 
     public static string NewBest(bool arabic) => Say(arabic, ("New best!", "رقم قياسي!"));
 
-    /// <summary>A figure's value as the card shows it: a whole percentage, minutes and seconds, or a count.</summary>
-    public static string Value(ReportFigure figure, float value, bool arabic)
+    /// <summary>
+    /// A figure's value as the card shows it: a whole percentage, minutes and seconds, or a count. The value
+    /// comes as a double, which holds every int count exactly (a float would round one above 2^24); the
+    /// accuracy, a float share, is scaled as a float, as the records show it.
+    /// </summary>
+    public static string Value(ReportFigure figure, double value, bool arabic)
     {
         var text = figure switch
         {
-            ReportFigure.Accuracy => Percent(value),
+            ReportFigure.Accuracy => Percent((float)value),
             ReportFigure.TimeUsed => Clock(value),
             _ => Whole(value),
         };
@@ -64,13 +68,13 @@ public static class FigureText
 
     private static string Percent(float share) => Whole(share * 100f) + "%";
 
-    private static string Clock(float seconds)
+    private static string Clock(double seconds)
     {
-        var whole = (int)MathF.Round(seconds, MidpointRounding.AwayFromZero);
+        var whole = (int)Math.Round(seconds, MidpointRounding.AwayFromZero);
         return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 
-    private static string Whole(float value) => Math.Round(value, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
+    private static string Whole(double value) => Math.Round(value, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
 
     // Arabic numbers take Arabic digits and the Arabic percent sign.
     private static string Localise(string text, bool arabic) => arabic ? ArabicShaper.Shape(text.Replace('%', '\u066A')) : text;

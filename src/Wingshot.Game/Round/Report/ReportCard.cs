@@ -39,17 +39,20 @@ public sealed class ReportCard : Behaviour
         killsMark?.SetActive((beaten & RecordMarks.MostKills) != 0);
     }
 
-    public static float Value(ReportFigure figure, RoundSummary summary) => figure switch
+    /// <summary>A figure of the round: a count, exact in a double, or the accuracy or the seconds used.</summary>
+    public static double Value(ReportFigure figure, RoundSummary summary) => figure switch
     {
+        // The two float figures are widened here: left as floats they make float the type of every arm,
+        // and a count past 2^24 would be rounded on its way to the card.
+        ReportFigure.Accuracy => (double)summary.Accuracy,
+        ReportFigure.TimeUsed => (double)summary.SecondsUsed,
         ReportFigure.Kills => summary.Kills,
         ReportFigure.Coins => summary.Coins,
-        ReportFigure.Accuracy => summary.Accuracy,
         ReportFigure.Shots => summary.Shots,
         ReportFigure.Hits => summary.Hits,
         ReportFigure.Pellets => summary.Pellets,
         ReportFigure.LongestStreak => summary.LongestStreak,
         ReportFigure.Reloads => summary.Reloads,
-        ReportFigure.TimeUsed => summary.SecondsUsed,
         _ => summary.BulletsUsed,
     };
 

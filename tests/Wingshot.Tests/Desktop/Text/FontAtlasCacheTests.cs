@@ -3,6 +3,7 @@ using System.IO;
 using System.Linq;
 using Raylib_cs;
 using Wingshot.Desktop.Text;
+using Wingshot.Engine.Core;
 using Xunit;
 using Wingshot.Tests.Fixtures;
 
@@ -67,6 +68,24 @@ public class FontAtlasCacheTests
         Assert.Equal(2, rig.Rasterised);
         AssertSame(good, rebuilt);
         AssertSame(good, again);
+    }
+
+    [Fact]
+    public void AFolderInPlaceOfTheAtlasLeavesNothingBehindAndTheAtlasIsStillMade()
+    {
+        using var folder = new TempFolder();
+        var rig = new Rig(folder);
+        Directory.CreateDirectory(rig.PathOf(latin));
+        using var log = Log.Capture();
+
+        var atlas = rig.Load(latin);
+        var again = rig.Load(latin);
+
+        AssertSame(atlas, again);
+        Assert.Equal((2, latin), (rig.Rasterised, atlas.Codepoints));
+        Assert.Empty(Directory.GetFiles(rig.CacheFolder));
+        Assert.Equal(new[] { rig.PathOf(latin) }, Directory.GetDirectories(rig.CacheFolder));
+        Assert.Contains(log.Lines, line => line.Contains("could not be written", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -13,14 +13,14 @@ public class RoundedOutlineTests
     [InlineData(2f)]
     [InlineData(6f)]
     [InlineData(12f)]
-    public void ACornerTakesTheFewestSegmentsThatKeepItWithinATenthOfAPixelOfItsArc(float radiusPixels)
+    public void ACornerTakesTheFewestSegmentsThatKeepItWithinTheToleranceOfItsArc(float radiusPixels)
     {
         var segments = RoundedOutline.Segments(radiusPixels);
 
-        Assert.InRange(Cut(radiusPixels, segments), 0f, 0.1f + 1e-5f);
+        Assert.InRange(Cut(radiusPixels, segments), 0f, RoundedOutline.ArcTolerancePixels + 1e-5f);
         if (segments > 1)
         {
-            Assert.True(Cut(radiusPixels, segments - 1) > 0.1f, $"{segments - 1} segments would have done");
+            Assert.True(Cut(radiusPixels, segments - 1) > RoundedOutline.ArcTolerancePixels, $"{segments - 1} segments would have done");
         }
     }
 

@@ -53,6 +53,28 @@ public sealed class SingleInstancesTests
     }
 
     [Fact]
+    public void AClaimKeepsTheFirstLiveInstanceAndDestroysTheObjectOfALaterOne()
+    {
+        var first = Make("first");
+        var second = Make("second");
+
+        Assert.True(Instances.Claim(first));
+        Assert.True(Instances.Claim(first));
+        Assert.False(Instances.Claim(second));
+        host.Step();
+
+        Assert.True(second.gameObject.IsDestroyed);
+        Assert.False(first.gameObject.IsDestroyed);
+        Assert.Same(first, Instances.Registered<Manager>());
+
+        host.World.Destroy(first.gameObject);
+        host.Step();
+        var third = Make("third");
+        Assert.True(Instances.Claim(third));
+        Assert.Same(third, Instances.Registered<Manager>());
+    }
+
+    [Fact]
     public void EachWorldKeepsItsOwnInstances()
     {
         var other = new GameHost(seed: 1);

@@ -9,6 +9,43 @@ namespace Wingshot.Tests.Engine.Storage;
 
 public class PreferenceStoreWriteTests
 {
+    private const string KeyText = "WingshotKey12345";
+    private static readonly byte[] keyVector = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16];
+
+    [Fact]
+    public void HandingAChangeToTheWriterEveryFrameAllocatesNothingOnceWarm()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("prefs.json");
+        var plain = new PreferenceStore(path);
+        plain.SetString("Name", "hunter");
+        int frame = 0;
+        long bytes;
+        using (var secure = new EncryptedPreferenceStore(plain, KeyText, keyVector))
+        {
+            // A plain counter and an encrypted value (rewritten in the store's own characters) change every frame.
+            void Frames()
+            {
+                for (int i = 0; i < 500; i++)
+                {
+                    frame++;
+                    plain.SetInt("Frame", frame);
+                    secure.SetInt("Score", frame);
+                    plain.SaveInBackground();
+                }
+            }
+
+            Frames();
+            bytes = SteadyAllocation.Bytes(Frames);
+            plain.Save();
+        }
+
+        Assert.Equal(0, bytes);
+        var reopened = new PreferenceStore(path);
+        using var reread = new EncryptedPreferenceStore(reopened, KeyText, keyVector);
+        Assert.Equal((frame, frame, "hunter"), (reopened.GetInt("Frame"), reread.GetInt("Score"), reopened.GetString("Name")));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,11 +1,9 @@
-using System;
 using System.Linq;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content;
 using Wingshot.Game.Round;
 using Wingshot.Game.Shop;
-using Wingshot.Game.Ui;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
@@ -81,19 +79,7 @@ public sealed class PointerFreePlayTests
         game.Step(2);
     }
 
-    private void FocusOn(string name)
-    {
-        for (var i = 0; i < 30; i++)
-        {
-            Tap(Key.Tab, GamepadButton.DPadDown);
-            if (game.World.FindObjectsOfType<FocusGroup>().Any(g => g.focused?.name == name))
-            {
-                return;
-            }
-        }
-
-        throw new InvalidOperationException($"The focus never reached \"{name}\".");
-    }
+    private void FocusOn(string name) => game.FocusOn(name, () => Tap(Key.Tab, GamepadButton.DPadDown));
 
     // The bird is held still in the sight line; the shots are the player's, by Space or the right trigger.
     private void KillOneByFiring()

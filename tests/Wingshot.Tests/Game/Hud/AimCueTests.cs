@@ -3,6 +3,7 @@ using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
 using Wingshot.Game.Weapons;
@@ -93,6 +94,32 @@ public sealed class AimCueTests
         }
 
         Assert.True(arrow.center.Y < hunt.Game.World.ScreenSize.Y / 2f, $"The arrow {arrow} left the top half.");
+    }
+
+    [Theory]
+    [InlineData(0f, -60f, 8f)]   // low ahead: the bottom edge's middle, over the ammunition
+    [InlineData(-60f, -40f, 3f)] // down and to the left: the bottom edge by the corner
+    [InlineData(60f, -40f, 3f)]  // down and to the right
+    public void AnArrowAtTheBottomEdgeSitsClearOfTheAdBannerAndTheHudsCards(float x, float y, float z)
+    {
+        var hunt = IdleHunt();
+        AdPanels.Banner(hunt.Game.World);
+        var arrows = hunt.Game.Find<OffscreenArrows>();
+        Bird(hunt, new Vector3(x, y, z));
+        hunt.Game.Step();
+
+        Assert.Equal(1, arrows.Shown);
+        var arrow = UILayout.ScreenRect(arrows.arrows[0].rectTransform);
+        var cards = hunt.Game.World.FindObjectsOfType<Graphic>().Where(g => g.gameObject.name is "Strip" or "Ammo Panel").ToArray();
+        Assert.Equal(2, cards.Length);
+        foreach (var card in cards)
+        {
+            var rect = UILayout.ScreenRect(card.rectTransform);
+            var overlaps = arrow.xMax > rect.xMin && arrow.xMin < rect.xMax && arrow.yMax > rect.yMin && arrow.yMin < rect.yMax;
+            Assert.False(overlaps, $"The arrow {arrow} covers the {card.gameObject.name} {rect}.");
+        }
+
+        Assert.True(arrow.center.Y > hunt.Game.World.ScreenSize.Y / 2f, $"The arrow {arrow} left the bottom half.");
     }
 
     [Fact]

@@ -1,8 +1,11 @@
+using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Animation;
 using Wingshot.Engine.Audio;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Data;
 using Wingshot.Game.Hud;
+using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Game.Hud;
@@ -59,6 +62,34 @@ public sealed class CounterTests
 
         Assert.InRange(ticks, fewest, most);
         Assert.Equal(ticks, counter.tick.playCount);
+    }
+
+    // Past 2^24 a float no longer holds every whole number: the count must still end on its own value.
+    [Theory]
+    [InlineData(0, 16_777_217)]
+    [InlineData(16_777_216, 16_777_219)]
+    [InlineData(0, int.MaxValue)]
+    public void ACountEndsOnItsExactValueHoweverLarge(int start, int end)
+    {
+        var scene = new WidgetScene();
+        var counter = Make(scene, 2f);
+
+        counter.Play(start, end, true);
+        scene.StepSeconds(counter.counterSpeed + 0.1f);
+
+        Assert.Equal((end, $"X {end}"), (counter.currentValue, counter.myText.text));
+    }
+
+    [Fact]
+    public void TheMenuShowsAStoredKillCountAboveTwoToThe24Whole()
+    {
+        var game = new TestGame();
+        game.Context.Write(PrefKeys.KilledBirds, 16_777_217);
+        game.OpenMenu();
+        game.StepSeconds(3f);
+
+        var label = game.World.FindObjectsOfType<Text>().Single(t => t.gameObject.name == "Kill Counter");
+        Assert.Equal("X 16777217", label.text);
     }
 
     [Fact]

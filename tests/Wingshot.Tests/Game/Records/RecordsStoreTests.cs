@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using Wingshot.Engine.Core;
 using Wingshot.Game.Records;
+using Wingshot.Game.Round.Report;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 using Wingshot.Tests.Fixtures;
@@ -30,6 +31,18 @@ public sealed class RecordsStoreTests
         Assert.Equal(
             (new LevelRecord(0.75f, 80f, 6, null), new LevelRecord(null, null, null, 41), default(LevelRecord)),
             (third.Records.Get(2), third.Records.Get(3), third.Records.Get(1)));
+    }
+
+    [Fact]
+    public void AStoredCountAboveTwoToThe24ReadsAndShowsWhole()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(RecordsStore.FileName), "{ \"int\": { \"version\": 1, \"level-1.most-kills\": 16777217, \"level-1.fewest-bullets\": 16777219 } }");
+
+        var record = RecordsStore.Open(folder.Path).Get(1);
+
+        Assert.Equal((16_777_217, 16_777_219), (record.MostKills, record.FewestBullets));
+        Assert.Equal("Kills 16777217  •  Fewest bullets 16777219", FigureText.Records(record, arabic: false, "\n"));
     }
 
     [Theory]

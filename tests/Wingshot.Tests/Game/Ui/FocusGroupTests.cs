@@ -97,6 +97,33 @@ public class FocusGroupTests
         Assert.Null(cardGroup.focused);
     }
 
+    /// <summary>A ring left on a control behind an open card would show through the card's dim as if that control had the keys.</summary>
+    [Fact]
+    public void ACardOpenedOverAFocusedButtonHidesItsRingUntilTheCardCloses()
+    {
+        var (kit, screen, pressed) = Column("A", "B");
+        var a = kit.UI.FindButton("A")!;
+        kit.Tap(Key.Tab);
+        Assert.True(Ringed(a));
+
+        var (root, card) = new UiDialog { Name = "Dialog", Size = new Vector2(400f, 300f) }.Build(kit.Canvas);
+        new UiButton { Name = "OK", Text = "OK", Size = new Vector2(200f, 64f), Action = () => pressed.Add("OK") }.Build(card);
+        kit.Frame(Vector2.Zero, held: false);
+        Assert.False(Ringed(a));
+
+        kit.Tap(Key.Tab);
+        kit.Tap(Key.Tab);
+        Assert.Single(kit.World.AllOfType<Button>(), b => Ringed((Button)b));
+        Assert.True(Ringed(kit.UI.FindButton("OK")!));
+        Assert.Equal("A", screen.focused!.gameObject.name);
+
+        root.SetActive(false);
+        kit.Frame(Vector2.Zero, held: false);
+        Assert.True(Ringed(a));
+        kit.Tap(Key.Enter);
+        Assert.Equal(new[] { "A" }, pressed);
+    }
+
     // A mirrored slider grows leftwards, so the arrow keys still move its knob the way they point.
     [Theory]
     [InlineData(false, 1f)]

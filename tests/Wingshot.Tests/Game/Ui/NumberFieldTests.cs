@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Wingshot.Engine.Input;
 using Wingshot.Game.Ui;
+using Wingshot.Tests.Fixtures;
 using Xunit;
 
 namespace Wingshot.Tests.Game.Ui;
@@ -10,10 +11,9 @@ public class NumberFieldTests
 {
     private static Key KeyOf(char c) => c switch
     {
-        '.' => Key.Period,
         '<' => Key.Backspace,
         '!' => Key.Escape,
-        _ => Key.Alpha0 + (c - '0'),
+        _ => TestHost.KeyOf(c),
     };
 
     // Typed keys ('<' is Backspace, '!' Escape), then Enter; what the field holds and what the listener heard.
@@ -55,10 +55,7 @@ public class NumberFieldTests
         var field = new UiNumberField { Name = "Sensitivity", Size = new Vector2(120f, 52f), Min = 0.01f, Max = 1f, Value = 0.1f, ArabicDigits = arabic }.Build(kit.Canvas);
 
         kit.Press("Sensitivity");
-        foreach (var c in "0.25")
-        {
-            kit.Tap(KeyOf(c));
-        }
+        kit.Type("0.25");
 
         Assert.Equal(typing, field.caption.text);
         kit.Tap(Key.Enter);

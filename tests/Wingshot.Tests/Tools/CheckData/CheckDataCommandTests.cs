@@ -35,6 +35,66 @@ public sealed class CheckDataCommandTests
             Lines(output));
     }
 
+    // Each refused field gets its own line; the rest of the file is still read and checked by its rules, and the
+    // stand-ins the reader put in for the refused fields (0, "") break no rule of their own.
+    [Fact]
+    public void EveryTypeErrorOfOneFileIsReportedAndTheFileIsStillChecked()
+    {
+        using var fixture = new DataFixture();
+        fixture.Record(DataFiles.Levels, 0)["wavesCount"] = "three";
+        fixture.Record(DataFiles.Levels, 1)["birdTypes"] = JsonNode.Parse("[\"duck\", 7]");
+        fixture.Record(DataFiles.Levels, 1)["timeToNextBird"] = true;
+        fixture.Record(DataFiles.Levels, 1)["bulletAllowance"] = -1;
+        fixture.Record(DataFiles.Levels, 1)["speed"] = 3;
+        fixture.Record(DataFiles.Levels, 0).Remove("Time");
+        fixture.Write();
+        var text = fixture.ReadText(DataFiles.Levels);
+        var birdTypesLine = text.Split('\n').ToList().FindIndex(line => line.TrimStart().StartsWith("7", StringComparison.Ordinal)) + 1;
+
+        var (code, output) = ToolCommand.Run("check-data", fixture.Folder);
+
+        Assert.Equal(1, code);
+        var lines = Lines(output);
+        Assert.Equal(
+            [
+                $"levels.json:{LineOf(text, "levelID", 0) - 1}: error: level 1: missing required fields: 'Time'",
+                $"levels.json:{LineOf(text, "wavesCount", 0)}: error: level 1: wavesCount: must be a whole number",
+                $"levels.json:{birdTypesLine}: error: level 2: birdTypes[1]: must be a text",
+                $"levels.json:{LineOf(text, "timeToNextBird", 1)}: error: level 2: timeToNextBird: must be a number",
+                $"levels.json:{LineOf(text, "bulletAllowance", 1)}: error: level 2 (levelID 2): bulletAllowance: must be at least 1, was -1",
+                $"levels.json:{LineOf(text, "speed", 0)}: error: level 2: speed: unknown field",
+                "6 errors, 0 warnings.",
+            ],
+            lines);
+    }
+
+    // What a record in place of which stands a text would hold is anyone's guess: reading stops there, after the faults before it.
+    [Fact]
+    public void ARecordOfTheWrongShapeEndsTheReadingOfItsFile()
+    {
+        using var fixture = new DataFixture();
+        fixture.Record(DataFiles.Birds, 0)["health"] = "lots";
+        fixture.Record(DataFiles.Birds, 0)["size"] = false;
+        fixture.Write();
+        var birds = JsonNode.Parse(fixture.ReadText(DataFiles.Birds))!.AsArray();
+        birds[1] = "not a bird";
+        birds.Add(JsonNode.Parse("{ \"name\": 3 }"));
+        fixture.WriteText(DataFiles.Birds, birds.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        var text = fixture.ReadText(DataFiles.Birds);
+
+        var (code, output) = ToolCommand.Run("check-data", fixture.Folder);
+
+        Assert.Equal(1, code);
+        Assert.Equal(
+            [
+                $"birds.json:{LineOf(text, "health", 0)}: error: entry 1: health: must be a number",
+                $"birds.json:{LineOf(text, "size", 0)}: error: entry 1: size: must be a number",
+                $"birds.json:{text.Split('\n').ToList().FindIndex(line => line.Contains("not a bird", StringComparison.Ordinal)) + 1}: error: entry 2: must be a JSON object",
+                "3 errors, 0 warnings.",
+            ],
+            Lines(output));
+    }
+
     [Fact]
     public void TheGameStopsAtTheFirstFaultOfTheSameRules()
     {
@@ -107,6 +167,32 @@ public sealed class CheckDataCommandTests
             findings.Select(f => (f.GetProperty("file").GetString(), f.GetProperty("field").GetString(), f.GetProperty("severity").GetString())));
         Assert.All(findings, f => Assert.True(f.GetProperty("line").GetInt32() > 1));
         Assert.Equal("0", findings[0].GetProperty("value").GetString());
+    }
+
+    [Fact]
+    public void EveryRefusedFieldOfTheSettingsIsReported()
+    {
+        using var fixture = new DataFixture();
+        var settings = fixture.Record(GameSettings.FileName, -1);
+        settings["mouseSensitivity"] = "fast";
+        settings["ads"]!["fillMode"] = "sometimes";
+        settings.Remove("pushAppId");
+        settings["frameRateCap"] = -5;
+        fixture.Write();
+        var text = fixture.ReadText(GameSettings.FileName);
+
+        var (code, output) = ToolCommand.Run("check-data", fixture.Folder);
+
+        Assert.Equal(1, code);
+        Assert.Equal(
+            [
+                "settings.json:1: error: missing required fields: 'pushAppId'",
+                $"settings.json:{LineOf(text, "fillMode", 0)}: error: ads.fillMode: must be one of always, never, alternate",
+                $"settings.json:{LineOf(text, "mouseSensitivity", 0)}: error: mouseSensitivity: must be a number",
+                $"settings.json:{LineOf(text, "frameRateCap", 0)}: error: frameRateCap: must be at least 0, was -5",
+                "4 errors, 0 warnings.",
+            ],
+            Lines(output));
     }
 
     [Fact]

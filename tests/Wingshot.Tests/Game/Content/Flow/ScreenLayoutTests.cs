@@ -76,6 +76,30 @@ public sealed class ScreenLayoutTests
             UIGeneralMethods.For(game.World)!.ActivateAR();
             game.StepSeconds(0.5f);
         }, "Pill"),
+        ["No camera toast over the pause card"] = (game =>
+        {
+            game.Context.DeviceCamera = new NoCamera();
+            Open(game, BuildIndex.MarshHunt);
+            var controller = UIGeneralMethods.For(game.World)!;
+            controller.TogglePause();
+            game.StepSeconds(0.5f);
+            controller.ActivateAR();
+            game.Step();
+        }, "Pill"),
+        ["Replay toast over the lose card"] = (game =>
+        {
+            Open(game, BuildIndex.LakeHunt);
+            CountDownTimer.For(game.World)!.initialSeconds = 0.5f;
+            game.StepSeconds(1f);
+            game.Press("Save Replay");
+            game.Step();
+        }, "Pill"),
+        ["Share toast over the menu"] = (game =>
+        {
+            Open(game, BuildIndex.Menu);
+            game.Press("Share");
+            game.Step();
+        }, "Pill"),
         ["Interstitial"] = (game =>
         {
             Open(game, BuildIndex.Menu);

@@ -1,4 +1,3 @@
-using System;
 using System.Linq;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
@@ -10,7 +9,7 @@ using Wingshot.Tests.Game.Fixtures;
 
 namespace Wingshot.Tests.Game.Content.SettingsPages;
 
-/// <summary>Plays the settings screen as a player does: opens it, turns its pages, clicks its sliders, types numbers.</summary>
+/// <summary>Plays the settings screen as a player does: opens it, turns its pages, clicks its sliders.</summary>
 internal sealed class SettingsDriver
 {
     public SettingsDriver(TestGame game) => Game = game;
@@ -20,14 +19,6 @@ internal sealed class SettingsDriver
     public SettingsService Settings => Game.Context.PlayerSettings;
 
     public SettingsScreen? Screen => Game.World.FindObjectOfType<SettingsScreen>();
-
-    public void Type(string text)
-    {
-        foreach (var c in text)
-        {
-            Game.Tap(c == '.' ? Key.Period : Key.Alpha0 + (c - '0'));
-        }
-    }
 
     /// <summary>Opens the screen from the menu's gear, or from the pause panel in a hunt (pausing first).</summary>
     public SettingsDriver OpenFromMenu()
@@ -63,21 +54,6 @@ internal sealed class SettingsDriver
     {
         var area = UILayout.ScreenRect((RectTransform)Slider(name).knob.parent!);
         Game.Click(new System.Numerics.Vector2(area.x + (fraction * area.width), area.center.Y));
-    }
-
-    /// <summary>Tabs until the control named <paramref name="name"/> has the focus.</summary>
-    public void FocusOn(string name)
-    {
-        for (var i = 0; i < 40; i++)
-        {
-            Game.Tap(Key.Tab);
-            if (Game.World.FindObjectsOfType<FocusGroup>().Any(g => g.focused?.name == name))
-            {
-                return;
-            }
-        }
-
-        throw new InvalidOperationException($"Tab never reached \"{name}\".");
     }
 
     public string Caption(string button) => UiButton.CaptionOf(Game.World.UI.FindButton(button)!)!.text;

@@ -51,9 +51,9 @@ public sealed class SettingsScreenTests
         var screen = new SettingsDriver(new TestGame().Load(BuildIndex.Menu));
         screen.Game.Step(3);
 
-        screen.FocusOn(MenuSceneBuilder.SettingsButtonName);
+        screen.Game.FocusOn(MenuSceneBuilder.SettingsButtonName);
         screen.Game.Tap(Key.Enter);
-        screen.FocusOn(SettingsScreen.TabName(SettingsSection.Controls));
+        screen.Game.FocusOn(SettingsScreen.TabName(SettingsSection.Controls));
         screen.Game.Tap(Key.Enter);
 
         Assert.Equal(SettingsSection.Controls, screen.Screen!.Section);
@@ -92,7 +92,7 @@ public sealed class SettingsScreenTests
     {
         var screen = Menu();
         screen.Page(SettingsSection.Controls);
-        screen.FocusOn(SettingsScreen.BindingButtonName(GameAction.Fire, 0));
+        screen.Game.FocusOn(SettingsScreen.BindingButtonName(GameAction.Fire, 0));
         screen.Game.StepSeconds(1f);
 
         var bytes = SteadyAllocation.Bytes(() => screen.Game.Step(120));
@@ -170,7 +170,7 @@ public sealed class SettingsScreenTests
         screen.Page(SettingsSection.Aim);
 
         screen.Game.Press("Mouse Sensitivity Number");
-        screen.Type("0.25");
+        screen.Game.Type("0.25");
         Assert.Equal("0.25_", screen.Caption("Mouse Sensitivity Number"));
         screen.Game.Tap(Key.Enter);
         Assert.Equal(0.25f, screen.Settings.Current.MouseSensitivity);
@@ -197,7 +197,7 @@ public sealed class SettingsScreenTests
         var screen = Hunt();
         screen.Page(SettingsSection.Screen);
 
-        screen.FocusOn("Field Of View");
+        screen.Game.FocusOn("Field Of View");
         screen.Game.Tap(Key.RightArrow);
         screen.Game.Tap(Key.RightArrow);
 

@@ -1,5 +1,7 @@
 using System;
 using System.Linq;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Wingshot.Engine.Audio;
 using Wingshot.Game.Content;
 using Wingshot.Game.Content.Sounds;
@@ -29,7 +31,7 @@ public sealed class SoundBedTests
     }
 
     [Theory]
-    [InlineData(BuildIndex.Menu, "Menu Theme", null)]
+    [InlineData(BuildIndex.Menu, "Menu Theme", "Ambience")]
     [InlineData(BuildIndex.LakeHunt, "Hunt Loop", "Day Ambience")]
     [InlineData(BuildIndex.MarshHunt, "Hunt Loop", "Dusk Ambience")]
     public void EachScenePlaysItsMusicAndAmbienceOnALoopUnderTheEffects(int scene, string music, string? ambience)
@@ -61,6 +63,38 @@ public sealed class SoundBedTests
         var heard = game.FindAll<AudioSource>().Where(s => s.isPlaying && s.loop).Select(s => s.clip!.name).Order();
 
         Assert.Equal(new[] { music, ambience }.Order(), heard);
+    }
+
+    /// <summary>
+    /// The wind is one bed of the process: a menu loaded again (after a hunt) plays the very clip
+    /// the first one made, so no load of the menu synthesises it again.
+    /// </summary>
+    [Fact]
+    public void EveryMenuLoadPlaysTheOneWindMadeForTheProcess()
+    {
+        var game = new TestGame().Load(BuildIndex.Menu);
+        Ready(game);
+        AudioClip Wind() => game.FindAll<AudioSource>().Single(s => s.clip?.name == WindRecipe.Menu.Name).clip!;
+        var first = Wind();
+
+        game.Load(BuildIndex.LakeHunt);
+        game.Step(3);
+        game.Load(BuildIndex.Menu);
+        Ready(game);
+
+        Assert.Same(first, Wind());
+    }
+
+    /// <summary>The wind's samples as the menu has always played them: 12 s at 22.05 kHz, pinned by their hash.</summary>
+    [Fact]
+    public void TheMenusWindSoundsAsItAlwaysHas()
+    {
+        var samples = WindRecipe.Menu.Render();
+
+        Assert.Equal(12 * 22050, samples.Length);
+        Assert.Equal(
+            "45e5c3aac5158ecbc2a48d6d22effc5620f3081868806735801c0c29df9e0f8c",
+            Convert.ToHexStringLower(SHA256.HashData(MemoryMarshal.AsBytes(samples.AsSpan()))));
     }
 
     /// <summary>A loop that ends mid-bar or clips would be heard at every turn.</summary>

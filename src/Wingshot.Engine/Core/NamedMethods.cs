@@ -2,10 +2,13 @@ using System;
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Wingshot.Engine.Animation;
+namespace Wingshot.Engine.Core;
 
-/// <summary>Finds the parameterless methods that animation events name, once per type and name.</summary>
-internal static class EventMethods
+/// <summary>
+/// Finds the parameterless methods that calls by name (<c>Invoke</c>, animation events) name, once
+/// per type and name: declared on the type or a base, public or not.
+/// </summary>
+internal static class NamedMethods
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> cache = new();
 
