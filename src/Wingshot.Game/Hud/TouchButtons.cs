@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Wingshot.Engine.Core;
+using Wingshot.Engine.Input;
 using Wingshot.Engine.Text;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Settings;
@@ -45,18 +46,27 @@ public sealed class TouchButtons : Behaviour
         }
     }
 
-    /// <summary>"R reload   P pause", with the first key of each action (a mouse button when it has no key).</summary>
+    /// <summary>
+    /// "R reload   P pause", with the first key of each action (a mouse button when it has no key).
+    /// An unbound reload is left out, since no key does it; an unbound pause names Escape, which always pauses.
+    /// </summary>
     public static string HintText(ControlBindings bindings, bool arabic)
     {
         var reload = KeyName(bindings, GameAction.Reload);
-        var pause = KeyName(bindings, GameAction.Pause);
+        var pause = KeyName(bindings, GameAction.Pause) ?? nameof(Key.Escape);
         // Shaped Arabic is in display order, drawn left to right: each key sits at its label's right, where an Arabic reader starts.
+        var pauseHint = arabic ? ArabicShaper.Shape("إيقاف") + " " + pause : pause + " pause";
+        if (reload is null)
+        {
+            return pauseHint;
+        }
+
         return arabic
-            ? ArabicShaper.Shape("إيقاف") + " " + pause + "   " + ArabicShaper.Shape("إعادة التعبئة") + " " + reload
-            : reload + " reload   " + pause + " pause";
+            ? pauseHint + "   " + ArabicShaper.Shape("إعادة التعبئة") + " " + reload
+            : reload + " reload   " + pauseHint;
     }
 
-    private static string KeyName(ControlBindings bindings, GameAction action)
+    private static string? KeyName(ControlBindings bindings, GameAction action)
     {
         InputBinding? mouse = null;
         for (var slot = 0; slot < ControlBindings.SlotsPerAction; slot++)
@@ -77,7 +87,7 @@ public sealed class TouchButtons : Behaviour
             0 => "Left click",
             1 => "Right click",
             2 => "Middle click",
-            _ => "-",
+            _ => null,
         };
     }
 }

@@ -1,6 +1,7 @@
 using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Guns;
+using Wingshot.Game.Hud;
 using Wingshot.Game.Settings;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
@@ -47,6 +48,20 @@ public sealed class TouchButtonsTests
 
         Assert.Contains("T", KeyHints(hunt).text);
         Assert.DoesNotContain("R", KeyHints(hunt).text);
+    }
+
+    [Theory]
+    [InlineData(GameAction.Reload, "P pause")]
+    [InlineData(GameAction.Pause, "R reload   Escape pause")]
+    public void AnUnboundActionNamesNoKeyItDoesNotHave(GameAction unbound, string expected)
+    {
+        var bindings = ControlBindings.Defaults;
+        for (var slot = 0; slot < ControlBindings.SlotsPerAction; slot++)
+        {
+            bindings = bindings.With(unbound, slot, InputBinding.None);
+        }
+
+        Assert.Equal(expected, TouchButtons.HintText(bindings, arabic: false));
     }
 
     private static Text KeyHints(HuntScene hunt) =>
