@@ -97,6 +97,7 @@ public sealed partial class World
     public void Step(float deltaSeconds)
     {
         MainThread.Drain();
+        Input.NoteLastDevice();
 
         Time.frameCount++;
         Time.unscaledDeltaTime = deltaSeconds;

@@ -18,6 +18,9 @@ internal sealed class ButtonStates(int count)
 
     public bool Up(int index) => up[index];
 
+    /// <summary>Whether any button went down this frame.</summary>
+    public bool AnyDown() => Array.IndexOf(down, true) >= 0;
+
     /// <summary>Marks a button held or not, deriving its down and up edges from the previous state.</summary>
     public void Set(int index, bool isHeld)
     {

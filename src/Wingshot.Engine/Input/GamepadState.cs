@@ -11,10 +11,14 @@ public sealed class GamepadState
     /// <summary>How far a trigger must travel before it counts as a held button.</summary>
     public const float TriggerPressPoint = 0.5f;
 
+    /// <summary>How far a stick must be pushed before it counts as the player using the pad; drift stays below it.</summary>
+    public const float StickUsePoint = 0.5f;
+
     private static readonly int buttonCount = Enum.GetValues<GamepadButton>().Length;
     private static readonly int axisCount = Enum.GetValues<GamepadAxis>().Length;
     private readonly ButtonStates buttons = new(buttonCount);
     private readonly float[] axes = new float[axisCount];
+    private bool stickWasOut;
 
     /// <summary>Whether a gamepad is connected; a disconnected one reads as released and centred.</summary>
     public bool isConnected { get; private set; }
@@ -66,6 +70,23 @@ public sealed class GamepadState
     /// <summary>Sets a button's held state and this frame's edges as given, without deriving them (replays restore a recorded frame).</summary>
     public void SetButtonState(GamepadButton button, bool isHeld, bool wentDown, bool wentUp) =>
         buttons.SetState((int)button, isHeld, wentDown, wentUp);
+
+    /// <summary>
+    /// Whether the player used the pad this frame: a button went down or a stick was pushed past
+    /// <see cref="StickUsePoint"/>. A stick held out counts once, so a resting thumb cannot outvote the keyboard.
+    /// </summary>
+    internal bool NoteUse()
+    {
+        var stickOut = false;
+        for (var axis = GamepadAxis.LeftX; axis <= GamepadAxis.RightY; axis++)
+        {
+            stickOut |= MathF.Abs(axes[(int)axis]) >= StickUsePoint;
+        }
+
+        var pushed = stickOut && !stickWasOut;
+        stickWasOut = stickOut;
+        return pushed || buttons.AnyDown();
+    }
 
     /// <summary>Clears the one-frame edges; held buttons and axes stay.</summary>
     public void EndFrame() => buttons.EndFrame();

@@ -12,6 +12,7 @@ public sealed class InputState
     private static readonly int keyCount = Enum.GetValues<Key>().Length;
     private readonly ButtonStates keys = new(keyCount);
     private readonly ButtonStates mouseButtons = new(MouseButtonCount);
+    private Vector2 notedPointer;
 
     /// <summary>The mouse buttons the snapshot keeps: 0 left (the pointer), 1 right, 2 middle.</summary>
     public const int MouseButtonCount = 3;
@@ -21,6 +22,14 @@ public sealed class InputState
 
     /// <summary>The first gamepad, polled by the host each frame.</summary>
     public GamepadState gamepad { get; } = new();
+
+    /// <summary>
+    /// The device the player used last: the gamepad from a frame where a pad button went down or a stick
+    /// was pushed, the keyboard and mouse from one where a key or mouse button went down or the mouse
+    /// moved (the keyboard wins a frame that has both). It stays until the other is used, and turns back
+    /// to the keyboard and mouse when the pad is unplugged.
+    /// </summary>
+    public InputDevice lastDevice { get; private set; }
 
     /// <summary>Whether the game's window has the focus; a test or a host without windows leaves it true.</summary>
     public bool hasFocus { get; set; } = true;
@@ -136,6 +145,22 @@ public sealed class InputState
     private static int MouseButton(int button) => IsMouseButton(button)
         ? button
         : throw new ArgumentOutOfRangeException(nameof(button), button, "The snapshot keeps mouse buttons 0 to 2.");
+
+    /// <summary>Works out <see cref="lastDevice"/> from this frame's input, once a frame before any step reads it.</summary>
+    internal void NoteLastDevice()
+    {
+        var padUsed = gamepad.NoteUse();
+        var pointerMoved = mousePosition != notedPointer || mouseX != 0f || mouseY != 0f;
+        notedPointer = mousePosition;
+        if (keys.AnyDown() || mouseButtons.AnyDown() || pointerMoved || !gamepad.isConnected)
+        {
+            lastDevice = InputDevice.KeyboardMouse;
+        }
+        else if (padUsed)
+        {
+            lastDevice = InputDevice.Gamepad;
+        }
+    }
 
     /// <summary>Clears the one-frame edges (keys, mouse buttons, gamepad) and the mouse movement; held state stays.</summary>
     public void EndFrame()

@@ -68,16 +68,8 @@ internal readonly struct SettingsWords
         _ => Say("Camera mode", "وضع الكاميرا"),
     };
 
-    /// <summary>A key by the name on its cap, a mouse button by its side.</summary>
-    public string Binding(InputBinding binding) => binding switch
-    {
-        { IsNone: true } => "—",
-        { MouseButton: 0 } => Say("Left click", "زر الفأرة الأيسر"),
-        { MouseButton: 1 } => Say("Right click", "زر الفأرة الأيمن"),
-        { MouseButton: 2 } => Say("Middle click", "زر الفأرة الأوسط"),
-        { Key: >= Engine.Input.Key.Alpha0 and <= Engine.Input.Key.Alpha9 } => ((char)('0' + (binding.Key - Engine.Input.Key.Alpha0))).ToString(),
-        _ => binding.Key.ToString(),
-    };
+    /// <summary>A binding by the same name the hunt's key hints give it.</summary>
+    public string Binding(InputBinding binding) => ControlNames.Of(binding, Arabic) ?? "—";
 
     // Shaped whole, so the button's Latin name keeps its place after the Arabic word.
     public string Pad(Engine.Input.GamepadButton button)
