@@ -103,7 +103,10 @@ internal sealed partial class HuntSceneBuilder
     /// <summary>"Ready… Go!", above the crosshair so the first bird can be aimed at: its animation's end event starts the countdown on the timer's object.</summary>
     private void BuildIntro(GameObject timerObject)
     {
-        new UiLabel { Name = "Intro", Text = Say("Ready… Go!", "استعد… انطلق!"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 180f), Size = new Vector2(600f, 80f) }.Build(timerObject.transform);
+        var intro = new UiLabel { Name = "Intro", Text = Say("Ready… Go!", "استعد… انطلق!"), FontSize = Theme.TitleSize, Bold = true, Anchor = Anchors.TopCentre, Position = new Vector2(0f, 180f), Size = new Vector2(600f, 80f) }.Build(timerObject.transform);
+
+        // In a tall window the arrows at the top edge come down to it; it stays active at alpha 0 once done.
+        KeepClear.Mark(intro.rectTransform, atEdge: true, fades: true);
         var clip = new AnimationClip("Intro", 1.6f, false)
             .AddCurve("Intro", AnimatedProperty.UniformScale, AnimationCurve.EaseInOut(0f, 0.6f, 0.4f, 1f))
             .AddCurve("Intro", AnimatedProperty.Alpha, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1.3f, 1f), new Keyframe(1.6f, 0f)))

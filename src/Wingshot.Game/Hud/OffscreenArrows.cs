@@ -162,6 +162,7 @@ public sealed class OffscreenArrows : Behaviour
         {
             direction = new Vector2(0f, 1f);
             at = new Vector2(screen.X, screen.Y) - (direction * edgeInset * scale);
+            at = ClearOfCards(at, size * 0.5f, arrows[Shown].rectTransform.rect.width * scale * 0.5f, upward: true);
         }
         else
         {
@@ -195,7 +196,7 @@ public sealed class OffscreenArrows : Behaviour
                 }
             }
 
-            at = ClearOfCards(at, half, arrows[Shown].rectTransform.rect.width * scale * 0.5f);
+            at = ClearOfCards(at, half, arrows[Shown].rectTransform.rect.width * scale * 0.5f, upward: false);
         }
 
         if (Shown < placed.Length)
@@ -214,8 +215,9 @@ public sealed class OffscreenArrows : Behaviour
     // ammunition, the ad banner): an arrow that would cover one moves up or down toward the middle,
     // so an arrow at the top edge ends under a card there and one at the bottom above it. A card
     // passed may meet another: a few passes settle it, and the passes are bounded so two cards
-    // facing each other across the middle cannot pass an arrow back and forth.
-    private Vector2 ClearOfCards(Vector2 at, Vector2 half, float reach)
+    // facing each other across the middle cannot pass an arrow back and forth. An arrow hanging over
+    // a point in view moves up instead, so it still points down at it, unless that leaves the window.
+    private Vector2 ClearOfCards(Vector2 at, Vector2 half, float reach, bool upward)
     {
         var marks = world.AllOfType<KeepClear>();
         var scale = UILayout.ScaleFactor(world.ScreenSize, world.UI.scale);
@@ -233,7 +235,7 @@ public sealed class OffscreenArrows : Behaviour
                 var rect = new Rect(area.x * scale, area.y * scale, area.width * scale, area.height * scale);
                 if (at.X + reach > rect.xMin && at.X - reach < rect.xMax && at.Y + reach > rect.yMin && at.Y - reach < rect.yMax)
                 {
-                    at.Y = at.Y < half.Y ? rect.yMax + reach : rect.yMin - reach;
+                    at.Y = (upward && rect.yMin - reach >= reach) || (!upward && at.Y >= half.Y) ? rect.yMin - reach : rect.yMax + reach;
                     moved = true;
                 }
             }

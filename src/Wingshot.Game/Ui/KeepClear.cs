@@ -19,11 +19,18 @@ internal sealed class KeepClear : Component
     /// <summary>Whether it is a dialog's card: its dim covers everything drawn under its canvas.</summary>
     public bool dims { get; set; }
 
-    public static KeepClear Mark(RectTransform element, bool atEdge = false, bool dims = false)
+    /// <summary>
+    /// Whether it fades out while staying active (a cue that is done once its alpha reaches zero), and
+    /// so counts only while its graphic can be seen.
+    /// </summary>
+    public bool fades { get; set; }
+
+    public static KeepClear Mark(RectTransform element, bool atEdge = false, bool dims = false, bool fades = false)
     {
         var mark = element.gameObject.AddComponent<KeepClear>();
         mark.atEdge = atEdge;
         mark.dims = dims;
+        mark.fades = fades;
         return mark;
     }
 
@@ -37,7 +44,7 @@ internal sealed class KeepClear : Component
         sortingOrder = 0;
         var element = (RectTransform)transform;
         var grown = element.localScale.X;
-        if (!gameObject.activeInHierarchy || grown < ShownScale || element.rootCanvas is not { renderMode: RenderMode.ScreenSpaceOverlay } canvas)
+        if (!gameObject.activeInHierarchy || grown < ShownScale || (fades && IsFadedOut()) || element.rootCanvas is not { renderMode: RenderMode.ScreenSpaceOverlay } canvas)
         {
             return false;
         }
@@ -49,4 +56,6 @@ internal sealed class KeepClear : Component
         sortingOrder = canvas.sortingOrder;
         return true;
     }
+
+    private bool IsFadedOut() => GetComponent<Graphic>() is not { } graphic || graphic.color.a <= 0f;
 }

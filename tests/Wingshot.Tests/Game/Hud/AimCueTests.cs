@@ -3,6 +3,7 @@ using System.Linq;
 using System.Numerics;
 using Wingshot.Engine.Mathematics;
 using Wingshot.Engine.UI;
+using Wingshot.Game.Content;
 using Wingshot.Game.Content.Flow;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Round;
@@ -94,6 +95,32 @@ public sealed class AimCueTests
         }
 
         Assert.True(arrow.center.Y < hunt.Game.World.ScreenSize.Y / 2f, $"The arrow {arrow} left the top half.");
+    }
+
+    // In a tall window the round start cue hangs an arrow over a flight area where "Ready… Go!" is
+    // written: the arrow rises above the label while it shows, and comes back to its area once the
+    // label has faded, though the label stays active at alpha 0.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void ACueArrowKeepsClearOfReadyGoOnlyWhileItShows(string language)
+    {
+        var game = new TestGame(language: language);
+        game.World.ScreenSize = new Vector2(1024f, 1280f);
+        game.Load(BuildIndex.LakeHunt);
+        game.StepSeconds(0.5f);
+        var arrow = game.Find<OffscreenArrows>().arrows[0].rectTransform;
+        var intro = game.World.FindObjectsOfType<Text>().Single(t => t.gameObject.name == "Intro");
+        var label = UILayout.ScreenRect(intro.rectTransform);
+
+        var showing = UILayout.ScreenRect(arrow);
+        Assert.True(showing.yMax <= label.yMin + 0.01f, $"The arrow {showing} covers Ready… Go! {label}.");
+
+        game.StepSeconds(1.5f);
+        var faded = UILayout.ScreenRect(arrow);
+        Assert.True(intro.gameObject.activeInHierarchy);
+        Assert.Equal(0f, intro.color.a);
+        Assert.True(faded.yMin > showing.yMin, $"The arrow stayed at {faded}, clear of a label no longer seen.");
     }
 
     [Theory]

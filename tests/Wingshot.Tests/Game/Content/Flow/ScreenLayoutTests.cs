@@ -26,7 +26,7 @@ public sealed class ScreenLayoutTests
 {
     private const int UiScaleStep = 5;
 
-    private static readonly (int Width, int Height)[] shapes = [(800, 600), (1440, 900), (1280, 720), (2560, 1080)];
+    private static readonly (int Width, int Height)[] shapes = [(800, 600), (1440, 900), (1280, 720), (2560, 1080), (1024, 1280)];
 
     // Each screen's setup and a control that only shows once it is up, so a setup that misses its screen fails.
     private static readonly Dictionary<string, (Action<TestGame> Open, string Shows)> screens = new()
