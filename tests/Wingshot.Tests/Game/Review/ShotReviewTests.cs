@@ -5,6 +5,7 @@ using Wingshot.Engine.Text;
 using Wingshot.Game;
 using Wingshot.Game.Data;
 using Wingshot.Game.Review;
+using Wingshot.Game.Shell;
 using Wingshot.Tests.Game.Fixtures;
 using Xunit;
 
@@ -67,6 +68,20 @@ public sealed class ShotReviewTests
 
         Assert.Contains(ArabicShaper.Shape(named), line, StringComparison.Ordinal);
         Assert.Equal(named == bird, line.Contains(bird, StringComparison.Ordinal));
+    }
+
+    // The settings write a degree value on its own ("60°"); in the review's right-to-left line the
+    // sign must keep the same side of the number rather than cross to the other.
+    [Theory]
+    [InlineData(4.6f, 0f, "4.6°")]
+    [InlineData(0.5f, -12f, "12.0°")]
+    public void InArabicTheReviewWritesAnAngleAsTheSettingsRowsDo(float yawOff, float pitchOff, string angle)
+    {
+        var mark = Miss(yawOff, pitchOff, leftToRight);
+        var shown = Numerals.For(true, angle);
+
+        Assert.Contains(shown, ShotReview.Of([mark]).Summary(arabic: true), StringComparison.Ordinal);
+        Assert.Contains(shown, ShotReviewPanel.Describe(0, 1, mark, arabic: true), StringComparison.Ordinal);
     }
 
     [Fact]
