@@ -19,11 +19,14 @@ internal static class CheckDataCommand
             Arity = ArgumentArity.ZeroOrOne,
         };
         folder.Validators.Add(result => DesignerCommands.MustBeFolder(result, result.GetValueOrDefault<string?>(), "check-data"));
-        var format = new Option<FindingFormat>("--format")
-        {
-            Description = "text: one finding a line, file:line: severity: record: field: rule, value seen; json: the same for editors and CI.",
-            DefaultValueFactory = _ => FindingFormat.Text,
-        };
+        var format = OptionValues.Choice(
+            new Option<FindingFormat>("--format")
+            {
+                Description = "text: one finding a line, file:line: severity: record: field: rule, value seen; json: the same for editors and CI.",
+                DefaultValueFactory = _ => FindingFormat.Text,
+            },
+            ("text", FindingFormat.Text),
+            ("json", FindingFormat.Json));
 
         var command = new Command("check-data", "Check every designer data file and report every error and warning (exit 0 clean, 1 errors found).")
         {
