@@ -54,7 +54,7 @@ internal static class CheckDataCommand
 
     /// <summary>
     /// The data files of <paramref name="dir"/>, or of its data/ folder when it is an assets
-    /// folder, and the settings.json beside them when there is one.
+    /// folder, and the settings.json beside them with the store vector it names when there is one.
     /// </summary>
     private static DataReport Check(string dir)
     {
@@ -66,6 +66,12 @@ internal static class CheckDataCommand
 
         var data = GameDataLoader.Check(dataFolder, GameBootstrap.FlightCentreCount, out _);
         var settings = Path.Combine(dir, GameSettings.FileName);
-        return File.Exists(settings) ? DataReport.Of(data, GameSettingsLoader.Check(settings, out _)) : data;
+        if (!File.Exists(settings))
+        {
+            return data;
+        }
+
+        var settingsReport = GameSettingsLoader.Check(settings, out var read);
+        return read is null ? DataReport.Of(data, settingsReport) : DataReport.Of(data, settingsReport, StoreVectorCheck.Check(dir, read));
     }
 }
