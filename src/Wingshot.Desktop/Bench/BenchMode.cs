@@ -40,7 +40,9 @@ internal static class BenchMode
 
     public static int Run(int seed, string dataFolder, IReadOnlyList<int> birdCounts, bool instancing)
     {
-        Window.Open(new WindowPlan(Width, Height, Game.Settings.WindowMode.Windowed, VSync: false, FrameRateCap: 0, Resizable: false));
+        var plan = new WindowPlan(Width, Height, Game.Settings.WindowMode.Windowed, VSync: false, FrameRateCap: 0, Resizable: false);
+        Log.Record(RunLog.WindowLine(plan));
+        Window.Open(plan);
         var renderer = new Renderer(DesktopHost.Fonts(dataFolder))
         {
             Instancing = instancing,

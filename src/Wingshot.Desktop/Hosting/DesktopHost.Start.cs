@@ -6,6 +6,7 @@ using Wingshot.Desktop.Audio;
 using Wingshot.Desktop.Bench;
 using Wingshot.Desktop.Input;
 using Wingshot.Desktop.Options;
+using Wingshot.Engine.Core;
 using Wingshot.Game.Replays;
 using Wingshot.Game.Settings;
 
@@ -42,8 +43,8 @@ internal sealed partial class DesktopHost
 
         var cursor = new CursorPolicy();
         var fonts = Fonts(dataFolder);
-        var preparation = LaunchPreparation.Begin(new LaunchLog(logOpened, settingsLines), options, settings, writeDefaults, dataFolder, cursor, fonts);
         var plan = WindowPlan.From(options, settings);
+        var preparation = LaunchPreparation.Begin(new LaunchLog(logOpened, settingsLines, plan), options, settings, writeDefaults, dataFolder, cursor, fonts);
         var openBeside = Display.IsReachable();
         if (openBeside)
         {
@@ -113,6 +114,7 @@ internal sealed partial class DesktopHost
         {
             var host = new DesktopHost(options, settings, dataFolder, playback.World, playback.Context.Prefs, script: null, new CursorPolicy()) { playback = playback };
             var plan = WindowPlan.From(options, settings);
+            Log.Record(RunLog.WindowLine(plan));
             Window.Create(plan);
             return host.RunWindow(plan, Fonts(dataFolder), RaylibSoundDevice.TryOpen());
         }

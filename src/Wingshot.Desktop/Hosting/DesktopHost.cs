@@ -78,7 +78,7 @@ internal sealed partial class DesktopHost
         }
 
         // The log opens on its own thread while this one reads the settings the window needs.
-        var logOpened = RunLog.OpenBeside(dataFolder, options, commandLine);
+        var logOpened = RunLog.OpenBeside(dataFolder, commandLine);
         try
         {
             return Start(options, dataFolder, logOpened);

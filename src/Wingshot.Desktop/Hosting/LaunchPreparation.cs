@@ -17,8 +17,8 @@ namespace Wingshot.Desktop.Hosting;
 /// <summary>What the start made ready beside the window: the world, the plain store and the audio device, when one opened.</summary>
 internal sealed record PreparedLaunch(World World, PreferenceStore Preferences, RaylibSoundDevice? Audio);
 
-/// <summary>The log being opened beside the start, and the lines the main thread's settings read left for it.</summary>
-internal sealed record LaunchLog(Task Opened, IReadOnlyList<string> SettingsLines);
+/// <summary>The log being opened beside the start, the lines the main thread's settings read left for it, and the window they ask for.</summary>
+internal sealed record LaunchLog(Task Opened, IReadOnlyList<string> SettingsLines, WindowPlan Window);
 
 /// <summary>
 /// The part of the start that needs no window: the defaults written in place of a missing or broken
@@ -40,12 +40,14 @@ internal static class LaunchPreparation
 
     private static PreparedLaunch Prepare(LaunchLog log, DesktopOptions options, PlayerSettings settings, bool writeSettings, string dataFolder, CursorPolicy cursor, FontAtlases fonts)
     {
-        // Everything here may log: the log's first line comes first, then what the settings read found.
+        // Everything here may log: the log's first line comes first, then what the settings read found and the window they give.
         log.Opened.GetAwaiter().GetResult();
         foreach (var line in log.SettingsLines)
         {
             Log.Line(line);
         }
+
+        Log.Record(RunLog.WindowLine(log.Window));
 
         if (writeSettings)
         {

@@ -17,6 +17,9 @@ namespace Wingshot.Engine.Storage;
 /// </summary>
 public sealed class EncryptedPreferenceStore : IDisposable
 {
+    /// <summary>The length in bytes of the fixed vector the stored keys are derived with.</summary>
+    public const int KeyVectorLength = BlockSize;
+
     private const int BlockSize = 16;
     private const string IntegerSuffix = "!I";
 
@@ -63,7 +66,7 @@ public sealed class EncryptedPreferenceStore : IDisposable
         aes.Padding = PaddingMode.None;
         blockEncryptor = aes.CreateEncryptor();
         blockDecryptor = aes.CreateDecryptor();
-        if (keyVector is { Length: BlockSize })
+        if (keyVector is { Length: KeyVectorLength })
         {
             this.keyVector = (byte[])keyVector.Clone();
         }

@@ -19,11 +19,14 @@ internal static class CheckDataCommand
             Arity = ArgumentArity.ZeroOrOne,
         };
         folder.Validators.Add(result => DesignerCommands.MustBeFolder(result, result.GetValueOrDefault<string?>(), "check-data"));
-        var format = new Option<FindingFormat>("--format")
-        {
-            Description = "text: one finding a line, file:line: severity: record: field: rule, value seen; json: the same for editors and CI.",
-            DefaultValueFactory = _ => FindingFormat.Text,
-        };
+        var format = OptionValues.Choice(
+            new Option<FindingFormat>("--format")
+            {
+                Description = "text: one finding a line, file:line: severity: record: field: rule, value seen; json: the same for editors and CI.",
+                DefaultValueFactory = _ => FindingFormat.Text,
+            },
+            ("text", FindingFormat.Text),
+            ("json", FindingFormat.Json));
 
         var command = new Command("check-data", "Check every designer data file and report every error and warning (exit 0 clean, 1 errors found).")
         {
@@ -51,7 +54,7 @@ internal static class CheckDataCommand
 
     /// <summary>
     /// The data files of <paramref name="dir"/>, or of its data/ folder when it is an assets
-    /// folder, and the settings.json beside them when there is one.
+    /// folder, and the settings.json beside them with the store vector it names when there is one.
     /// </summary>
     private static DataReport Check(string dir)
     {
@@ -63,6 +66,12 @@ internal static class CheckDataCommand
 
         var data = GameDataLoader.Check(dataFolder, GameBootstrap.FlightCentreCount, out _);
         var settings = Path.Combine(dir, GameSettings.FileName);
-        return File.Exists(settings) ? DataReport.Of(data, GameSettingsLoader.Check(settings, out _)) : data;
+        if (!File.Exists(settings))
+        {
+            return data;
+        }
+
+        var settingsReport = GameSettingsLoader.Check(settings, out var read);
+        return read is null ? DataReport.Of(data, settingsReport) : DataReport.Of(data, settingsReport, StoreVectorCheck.Check(dir, read));
     }
 }

@@ -23,8 +23,17 @@ internal static class SimulateCommand
     public const string ChartName = "difficulty.png";
     public const string TableName = "table.txt";
 
-    /// <summary>The most rounds per level and skill: hours of play for the whole data already.</summary>
+    /// <summary>
+    /// The most rounds per level and skill: hours of play for the whole data already. Every round is
+    /// planned before the first is played, so an enormous count would fill memory instead of playing.
+    /// </summary>
     public const int MaxRuns = 10_000;
+
+    /// <summary>
+    /// The most rounds at once: each holds a whole game on its own thread, and past one per
+    /// processor more of them only cost memory.
+    /// </summary>
+    public static int MaxJobs => Environment.ProcessorCount;
 
     public static Command Create()
     {
@@ -36,7 +45,7 @@ internal static class SimulateCommand
                 result.AddError($"--levels needs level numbers from 1 such as 1-15 or 1,3,7-9, not \"{result.Tokens[0].Value}\".");
             }
         });
-        var runs = AtMost(AtLeast(new Option<int>("--runs") { Description = "Rounds per level and skill.", HelpName = "N", DefaultValueFactory = _ => 20 }, 1), MaxRuns);
+        var runs = OptionValues.WholeNumber(new Option<int>("--runs") { Description = "Rounds per level and skill.", HelpName = "N", DefaultValueFactory = _ => 20 }, 1, MaxRuns);
         var skill = new Option<string[]>("--skill")
         {
             Description = "Skill profiles to play, repeated or comma-separated (default: all): "
@@ -53,12 +62,16 @@ internal static class SimulateCommand
                 }
             }
         });
-        var reaction = Between(new Option<float?>("--reaction") { Description = "Own skill: seconds before turning towards a new bird.", HelpName = "SECONDS" }, 0f, 10f);
-        var turnSpeed = Between(new Option<float?>("--turn-speed") { Description = "Own skill: turn speed in degrees per second.", HelpName = "DEG/S" }, 1f, 10_000f);
-        var aimError = Between(new Option<float?>("--aim-error") { Description = "Own skill: standard deviation of the aim error in degrees, per axis.", HelpName = "DEGREES" }, 0f, 45f);
-        var gun = AtLeast(new Option<int?>("--gun") { Description = "Equip this gunID (default: the starting gun).", HelpName = "ID" }, 0);
-        var seed = new Option<int>("--seed") { Description = "Seed of the rounds: the same seed gives the same table.", HelpName = "N", DefaultValueFactory = _ => 1 };
-        var jobs = AtLeast(new Option<int>("--jobs") { Description = "Rounds played at once, each on its own thread (default: one per core).", HelpName = "N", DefaultValueFactory = _ => Environment.ProcessorCount }, 1);
+        var reaction = OptionValues.Number(new Option<float?>("--reaction") { Description = "Own skill: seconds before turning towards a new bird.", HelpName = "SECONDS" }, 0f, 10f);
+        var turnSpeed = OptionValues.Number(new Option<float?>("--turn-speed") { Description = "Own skill: turn speed in degrees per second.", HelpName = "DEG/S" }, 1f, 10_000f);
+        var aimError = OptionValues.Number(new Option<float?>("--aim-error") { Description = "Own skill: standard deviation of the aim error in degrees, per axis.", HelpName = "DEGREES" }, 0f, 45f);
+        var gun = OptionValues.WholeNumber(new Option<int?>("--gun") { Description = "Equip this gunID (default: the starting gun).", HelpName = "ID" }, 0);
+        var seed = OptionValues.WholeNumber(new Option<int>("--seed") { Description = "Seed of the rounds: the same seed gives the same table.", HelpName = "N", DefaultValueFactory = _ => 1 }, int.MinValue);
+        var jobs = OptionValues.WholeNumber(
+            new Option<int>("--jobs") { Description = "Rounds played at once, each on its own thread (default and most: one per core).", HelpName = "N", DefaultValueFactory = _ => MaxJobs },
+            1,
+            MaxJobs,
+            "one per processor");
         var output = new Option<string>("--out") { Description = "Folder for runs.csv, difficulty.png and table.txt.", HelpName = "DIR", DefaultValueFactory = _ => "simulation" };
         output.Validators.Add(result =>
         {
@@ -70,11 +83,14 @@ internal static class SimulateCommand
         });
         var data = new Option<string?>("--data") { Description = "Folder of designer data to play (default: the shipped data).", HelpName = "DIR" };
         data.Validators.Add(result => DesignerCommands.MustBeFolder(result, result.GetValueOrDefault<string?>(), "--data"));
-        var hunt = new Option<HuntVariant>("--hunt")
-        {
-            Description = "Which round limit to play: Countdown (the lake) or BulletStock (the marsh).",
-            DefaultValueFactory = _ => HuntVariant.Countdown,
-        };
+        var hunt = OptionValues.Choice(
+            new Option<HuntVariant>("--hunt")
+            {
+                Description = "Which round limit to play: Countdown (the lake) or BulletStock (the marsh).",
+                DefaultValueFactory = _ => HuntVariant.Countdown,
+            },
+            (nameof(HuntVariant.Countdown), HuntVariant.Countdown),
+            (nameof(HuntVariant.BulletStock), HuntVariant.BulletStock));
 
         var command = new Command("simulate", "Let a bot play levels headless and report win rates, time or bullets left, shots, accuracy and income per level.")
         {
@@ -208,36 +224,4 @@ internal static class SimulateCommand
 
     private static BotSkill? Profile(string name) =>
         BotSkill.Profiles.FirstOrDefault(profile => string.Equals(profile.Name, name, StringComparison.OrdinalIgnoreCase));
-
-    private static Option<T> AtLeast<T>(Option<T> option, int minimum) => Limited(option, value => value < minimum, $"at least {minimum}");
-
-    // Every round is planned before the first is played: an enormous count would fill memory instead of playing.
-    private static Option<T> AtMost<T>(Option<T> option, int maximum) => Limited(option, value => value > maximum, $"at most {maximum}");
-
-    /// <summary>Refuses a whole number that <paramref name="beyond"/> puts past the limit, which <paramref name="limit"/> words.</summary>
-    private static Option<T> Limited<T>(Option<T> option, Func<int, bool> beyond, string limit)
-    {
-        option.Validators.Add(result =>
-        {
-            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var value) && beyond(value))
-            {
-                result.AddError($"{option.Name} must be {limit}, not {value}.");
-            }
-        });
-        return option;
-    }
-
-    private static Option<float?> Between(Option<float?> option, float minimum, float maximum)
-    {
-        option.Validators.Add(result =>
-        {
-            if (result.Tokens.Count == 1
-                && float.TryParse(result.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-                && !(value >= minimum && value <= maximum))
-            {
-                result.AddError(string.Create(CultureInfo.InvariantCulture, $"{option.Name} must be from {minimum} to {maximum}, not {result.Tokens[0].Value}."));
-            }
-        });
-        return option;
-    }
 }

@@ -141,9 +141,28 @@ public class StartupTests
         Assert.Contains("--seed 1", previous[0]);
         Assert.Contains("--seed 2", current[0]);
         Assert.DoesNotContain(current, line => line.Contains("--seed 1", StringComparison.Ordinal));
-        Assert.Matches($@"^\d{{4}}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{{3}}Z Wingshot {Regex.Escape(Version)} on .+, window 1280x720, options: --data-dir ", current[0]);
+        Assert.Matches($@"^\d{{4}}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{{3}}Z Wingshot {Regex.Escape(Version)} on .+, options: --data-dir ", current[0]);
         Assert.All(current.Concat(previous), line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3}Z \S", line));
         Assert.Contains(current, line => line.EndsWith("--scene 77: no scene is registered under this build index.", StringComparison.Ordinal));
+    }
+
+    // The first line is written while the settings are still being read, so it leaves the window to a later line.
+    [Theory]
+    [InlineData("\"windowed\", \"windowWidth\": 800, \"windowHeight\": 600", "", "Window: 800x600 windowed, vsync on, frame rate cap 240")]
+    [InlineData("\"fullscreen\", \"windowWidth\": 800, \"windowHeight\": 600", "", "Window: full screen at the monitor's resolution, vsync on, frame rate cap 240")]
+    [InlineData("\"windowed\", \"windowWidth\": 800, \"windowHeight\": 600", "--windowed 1024x768", "Window: 1024x768 windowed, vsync on, frame rate cap 240")]
+    [InlineData("\"windowed\", \"windowWidth\": 800, \"windowHeight\": 600", "--fullscreen", "Window: borderless over the whole monitor, vsync on, frame rate cap 240")]
+    public void TheLogGivesTheWindowTheSettingsAndOptionsAskFor(string windowSettings, string windowOption, string expected)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(DesktopSettings.FileName), $"{{ \"version\": 2, \"windowMode\": {windowSettings} }}");
+        string[] args = ["--data-dir", folder.Path, "--scene", "77", .. windowOption.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+
+        DesktopProcess.Run(timeout, args);
+
+        var log = File.ReadAllLines(folder.File(RunLog.FileName));
+        Assert.Single(log, line => line.EndsWith(" " + expected, StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.Contains("1280x720", StringComparison.Ordinal) || line.Contains(", window ", StringComparison.Ordinal));
     }
 
     [Fact]

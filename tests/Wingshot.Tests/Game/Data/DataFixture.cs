@@ -1,8 +1,10 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Wingshot.Engine.Storage;
 using Wingshot.Game.Data;
 using Wingshot.Tests.Fixtures;
 
@@ -99,17 +101,22 @@ internal sealed class DataFixture : IDisposable
 
     public string SettingsPath => Path.Combine(Folder, GameSettings.FileName);
 
+    /// <summary>The encrypted store's vector that the settings name.</summary>
+    public string VectorPath => Path.Combine(Folder, "vector.bin");
+
     /// <summary>The object that a test changes: a record of a list file, or the settings object.</summary>
     public JsonObject Record(string file, int index) =>
         index < 0 ? files[file].AsObject() : files[file][index]!.AsObject();
 
-    /// <summary>Writes every file as indented JSON.</summary>
+    /// <summary>Writes every file as indented JSON, and the store vector beside them.</summary>
     public void Write()
     {
         foreach (var (name, node) in files)
         {
             WriteText(name, node.ToJsonString(indented));
         }
+
+        File.WriteAllBytes(VectorPath, [.. Enumerable.Range(1, EncryptedPreferenceStore.KeyVectorLength).Select(i => (byte)i)]);
     }
 
     public void WriteText(string file, string text) => File.WriteAllText(Path.Combine(Folder, file), text);

@@ -224,6 +224,7 @@ public sealed class CheckDataCommandTests
         }
 
         File.Move(fixture.SettingsPath, Path.Combine(assets, GameSettings.FileName));
+        File.Move(fixture.VectorPath, Path.Combine(assets, Path.GetFileName(fixture.VectorPath)));
 
         var (code, output) = ToolCommand.Run("check-data", assets);
 
@@ -231,6 +232,33 @@ public sealed class CheckDataCommandTests
         Assert.Equal(
             [$"birds.json:{LineOf(File.ReadAllText(Path.Combine(data, DataFiles.Birds)), "size", 0)}: error: entry 1 (name \"sparrow\"): size: must be greater than 0, was 0", "1 error, 0 warnings."],
             Lines(output));
+    }
+
+    // The game starts without the vector, but its encrypted store then neither reads nor keeps the player's progress.
+    [Theory]
+    [InlineData(null, "vector.bin:1: error: is missing: it must hold the encrypted store's 16-byte vector, without which the player's progress is neither read nor kept")]
+    [InlineData(15, "vector.bin:1: error: must hold the encrypted store's 16-byte vector, without which the player's progress is neither read nor kept, was 15 bytes")]
+    [InlineData(17, "vector.bin:1: error: must hold the encrypted store's 16-byte vector, without which the player's progress is neither read nor kept, was 17 bytes")]
+    [InlineData(0, "vector.bin:1: error: must hold the encrypted store's 16-byte vector, without which the player's progress is neither read nor kept, was 0 bytes")]
+    [InlineData(-1, "vector.bin:1: error: is a folder, not the encrypted store's 16-byte vector, without which the player's progress is neither read nor kept")]
+    public void AStoreVectorOfAnyOtherLengthThanSixteenBytesIsAnError(int? length, string finding)
+    {
+        using var fixture = new DataFixture();
+        fixture.Write();
+        File.Delete(fixture.VectorPath);
+        if (length < 0)
+        {
+            Directory.CreateDirectory(fixture.VectorPath);
+        }
+        else if (length is int bytes)
+        {
+            File.WriteAllBytes(fixture.VectorPath, new byte[bytes]);
+        }
+
+        var (code, output) = ToolCommand.Run("check-data", fixture.Folder);
+
+        Assert.Equal(1, code);
+        Assert.Equal([finding, "1 error, 0 warnings."], Lines(output));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System;
+using System.Globalization;
 using Wingshot.Desktop.Options;
 using Xunit;
 
@@ -20,5 +22,19 @@ public sealed class SimulateOptionLimitsTests
         var outcome = OptionParser.Parse(["simulate", option, value]);
 
         Assert.Equal(error, outcome.Errors);
+    }
+
+    // Each job holds a whole game; the default is the most, so a run without --jobs is never refused.
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "--jobs must be at most {0} (one per processor), not {1}.")]
+    [InlineData(1_000_000, "--jobs must be at most {0} (one per processor), not {1}.")]
+    public void JobsStopAtOnePerProcessor(int pastTheProcessors, string? error)
+    {
+        var jobs = Environment.ProcessorCount + pastTheProcessors;
+
+        var outcome = OptionParser.Parse(["simulate", "--jobs", jobs.ToString(CultureInfo.InvariantCulture)]);
+
+        Assert.Equal(error is null ? null : string.Format(CultureInfo.InvariantCulture, error, Environment.ProcessorCount, jobs), outcome.Errors);
     }
 }

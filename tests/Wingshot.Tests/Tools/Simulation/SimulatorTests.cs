@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using Wingshot.Tools.Simulation;
@@ -87,7 +88,7 @@ public sealed class SimulatorTests
         using var data = new SimulationData();
         var output = Path.Combine(data.Folder, "out");
 
-        var (code, text) = ToolCommand.Run("simulate", "--data", data.Folder, "--runs", "2", "--skill", "novice,expert", "--jobs", "2", "--out", output);
+        var (code, text) = ToolCommand.Run("simulate", "--data", data.Folder, "--runs", "2", "--skill", "novice,expert", "--jobs", Math.Min(2, Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture), "--out", output);
 
         Assert.Equal(0, code);
         Assert.Contains("Time left", text, StringComparison.Ordinal);
