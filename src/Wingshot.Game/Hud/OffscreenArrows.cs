@@ -21,6 +21,10 @@ public sealed class OffscreenArrows : Behaviour
     private readonly int[] nearest = new int[8];
     private readonly float[] nearestDistance = new float[8];
     private readonly Vector2[] placed = new Vector2[8];
+
+    // The edge cards' areas in window pixels, gathered once a frame at the first arrow that needs them.
+    private readonly List<Rect> cardAreas = new();
+    private bool cardsGathered;
     private bool cueOver;
     private float cueTime;
 
@@ -62,6 +66,7 @@ public sealed class OffscreenArrows : Behaviour
     protected override void LateUpdate()
     {
         Shown = 0;
+        cardsGathered = false;
         var eye = world.MainCamera();
         if (eye is not null)
         {
@@ -219,20 +224,14 @@ public sealed class OffscreenArrows : Behaviour
     // a point in view moves up instead, so it still points down at it, unless that leaves the window.
     private Vector2 ClearOfCards(Vector2 at, Vector2 half, float reach, bool upward)
     {
-        var marks = world.AllOfType<KeepClear>();
-        var scale = UILayout.ScaleFactor(world.ScreenSize, world.UI.scale);
+        GatherCards();
         var moved = true;
-        for (var pass = 0; moved && pass <= marks.Count; pass++)
+        for (var pass = 0; moved && pass <= cardAreas.Count; pass++)
         {
             moved = false;
-            for (var i = 0; i < marks.Count; i++)
+            for (var i = 0; i < cardAreas.Count; i++)
             {
-                if (marks[i] is not KeepClear { atEdge: true } card || !card.TryGetArea(out var area, out _))
-                {
-                    continue;
-                }
-
-                var rect = new Rect(area.x * scale, area.y * scale, area.width * scale, area.height * scale);
+                var rect = cardAreas[i];
                 if (at.X + reach > rect.xMin && at.X - reach < rect.xMax && at.Y + reach > rect.yMin && at.Y - reach < rect.yMax)
                 {
                     at.Y = (upward && rect.yMin - reach >= reach) || (!upward && at.Y >= half.Y) ? rect.yMin - reach : rect.yMax + reach;
@@ -242,6 +241,26 @@ public sealed class OffscreenArrows : Behaviour
         }
 
         return at;
+    }
+
+    private void GatherCards()
+    {
+        if (cardsGathered)
+        {
+            return;
+        }
+
+        cardsGathered = true;
+        cardAreas.Clear();
+        var marks = world.AllOfType<KeepClear>();
+        var scale = UILayout.ScaleFactor(world.ScreenSize, world.UI.scale);
+        for (var i = 0; i < marks.Count; i++)
+        {
+            if (marks[i] is KeepClear { atEdge: true } card && card.TryGetArea(out var area, out _))
+            {
+                cardAreas.Add(new Rect(area.x * scale, area.y * scale, area.width * scale, area.height * scale));
+            }
+        }
     }
 
     /// <summary>The picture nearest a screen direction (y down), counting clockwise from up.</summary>
