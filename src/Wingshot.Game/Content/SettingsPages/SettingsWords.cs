@@ -71,10 +71,10 @@ internal readonly struct SettingsWords
     /// <summary>A binding by the same name the hunt's key hints give it.</summary>
     public string Binding(InputBinding binding) => ControlNames.Of(binding, Arabic) ?? "—";
 
-    // Shaped whole, so the button's Latin name keeps its place after the Arabic word.
+    /// <summary>A pad button by the name the hunt's hints give it; in Arabic the pieces are shaped and set in display order, the name after (left of) the word.</summary>
     public string Pad(Engine.Input.GamepadButton button)
     {
-        var name = button == Engine.Input.GamepadButton.RightTrigger ? "RT" : button.ToString();
-        return Say("Pad " + name, "اليد " + name);
+        var name = ControlNames.Of(button, Arabic);
+        return Arabic ? name + " " + ArabicShaper.Shape("اليد") : "Pad " + name;
     }
 }

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Wingshot.Engine.Input;
 using Wingshot.Engine.UI;
 using Wingshot.Game.Content.Guns;
+using Wingshot.Game.Content.SettingsPages;
 using Wingshot.Game.Hud;
 using Wingshot.Game.Settings;
 using Wingshot.Tests.Game.Fixtures;
@@ -116,7 +117,8 @@ public sealed class TouchButtonsTests
         var hints = bindings
             .Select(binding => TouchButtons.HintText(ControlBindings.Defaults.With(GameAction.Reload, 0, binding).With(GameAction.Pause, 0, binding), arabic: true))
             .Append(TouchButtons.PadHintText(arabic: true))
-            .Concat(Enum.GetValues<GamepadButton>().Select(button => ControlNames.Of(button, arabic: true)));
+            .Concat(Enum.GetValues<GamepadButton>().Select(button => ControlNames.Of(button, arabic: true)))
+            .Concat(Enum.GetValues<GameAction>().Select(action => new SettingsWords(arabic: true).Pad(GameControls.PadButton(action))));
 
         Assert.All(hints, hint => Assert.All(
             Regex.Matches(hint, "[A-Za-z][A-Za-z0-9-]*").Select(match => match.Value),
